@@ -1,0 +1,98 @@
+namespace Tolvane.Engine;
+
+/// <summary>
+/// The loaded scene: a root node and the frame that runs its components
+/// (Start for newcomers, Update, then timed routines). One scene is active at a time.
+/// </summary>
+public sealed class Scene
+{
+    private readonly List<Component> _frame = [];
+
+    public Scene(string name = "Main")
+    {
+        Name = name;
+        Root = new Node(name);
+        Root.BindScene(this);
+    }
+
+    public string Name { get; }
+
+    public Node Root { get; }
+
+    /// <summary>The scene that hosts run and that lookups search; set by <see cref="Load"/>.</summary>
+    public static Scene? Active { get; private set; }
+
+    /// <summary>True when something changed since the last drawn frame.</summary>
+    public bool NeedsRedraw { get; set; } = true;
+
+    /// <summary>Makes this the active scene.</summary>
+    public Scene Load()
+    {
+        Active = this;
+        return this;
+    }
+
+    /// <summary>Unloads the active scene: its whole tree is destroyed.</summary>
+    public static void Unload()
+    {
+        var scene = Active;
+        Active = null;
+        scene?.Root.Destroy();
+    }
+
+    /// <summary>Adds a node under the root and returns it.</summary>
+    public Node Add(Node node)
+    {
+        Root.AddChild(node);
+        return node;
+    }
+
+    /// <summary>The first component of the type in the active scene (pre-order), or null.</summary>
+    public static T? FindComponent<T>(bool includeInactive = false) where T : class =>
+        Active?.Root.GetComponentInChildren<T>(includeInactive);
+
+    /// <summary>Every component of the type in the active scene, pre-order.</summary>
+    public static List<T> FindComponents<T>(bool includeInactive = false) where T : class =>
+        Active?.Root.GetComponentsInChildren<T>(includeInactive) ?? [];
+
+    /// <summary>Notes that a node's scene needs drawing again.</summary>
+    public static void MarkDirty(Node node)
+    {
+        var scene = node.Scene;
+        if (scene != null) scene.NeedsRedraw = true;
+    }
+
+    /// <summary>Runs one frame of the components: Start where due, Update, then routines.</summary>
+    public void Tick()
+    {
+        _frame.Clear();
+        Root.CollectLive(_frame);
+        foreach (var c in _frame)
+        {
+            if (c.Live && !c.Started)
+            {
+                c.Started = true;
+                c.Start();
+            }
+        }
+        foreach (var c in _frame)
+            if (c.Live) c.Update();
+        foreach (var c in _frame)
+            if (c.Live) c.StepRoutines();
+        _frame.Clear();
+    }
+
+    public void SendFocus(bool hasFocus) => Broadcast(c => c.OnApplicationFocus(hasFocus));
+
+    public void SendPause(bool paused) => Broadcast(c => c.OnApplicationPause(paused));
+
+    public void SendQuit() => Broadcast(c => c.OnApplicationQuit());
+
+    private void Broadcast(Action<Component> send)
+    {
+        var targets = new List<Component>();
+        Root.CollectLive(targets);
+        foreach (var c in targets)
+            if (c.Live) send(c);
+    }
+}
