@@ -1,0 +1,83 @@
+namespace Tolvane.Game;
+
+/// <summary>
+/// The only way the game logs analytics events. The logging operations are static so that model
+/// code can log with no scene; events reach the analytics service as they come, and the service
+/// drops them until start-up has switched collection on (and whenever analytics are not allowed).
+/// </summary>
+public sealed class AnalyticsWrapper : SceneSingleton<AnalyticsWrapper>
+{
+    public const string CURRENCY_GOLD = "gold";
+    public const string CURRENCY_MAT = "materials";
+    public const string CURRENCY_STAR = "stars";
+    public const string CURRENCY_PEASANT = "peasants";
+    public const string CURRENCY_GEM = "gems";
+    public const string CURRENCY_TROPHY = "trophy";
+
+    private static LocalAnalyticsService? _service;
+
+    /// <summary>The analytics service's application object, set once its dependency check succeeded.</summary>
+    public LocalAnalyticsService? app;
+
+    /// <summary>The analytics service of this machine, made on first use over the data folder.</summary>
+    public static LocalAnalyticsService Service =>
+        _service ??= new LocalAnalyticsService(DataFolder.Resolve(), () => new DateTime(Time.NowTicks));
+
+    /// <summary>Forgets the service, so the next use makes one over the current data folder (tests).</summary>
+    public static void Reset() => _service = null;
+
+    protected override void Awake()
+    {
+        base.Awake();
+        // The local service resolves its dependencies at once, so the check completes here, before
+        // any other component of the scene logs.
+        var check = Service.CheckDependencies();
+        check.Wait();
+        var status = check.Result;
+        if (status != 0)
+        {
+            Log.Error($"Could not resolve all analytics dependencies: {status}");
+            return;
+        }
+        app = Service;
+        LocalCrashReporter.Install();
+        LocalCrashReporter.UserId = GameData.UID;
+        Service.UserId = GameData.UID;
+        SetEnabled(PlayerPrefManager.allowAnalytics.Value);
+    }
+
+    public static void SetEnabled(bool v) => Service.CollectionEnabled = v;
+
+    public static void LogEventEarnVirtualCurrency(string virtualCurrencyName, double value) =>
+        Service.LogEvent(LocalAnalyticsService.EventEarnVirtualCurrency,
+            new(LocalAnalyticsService.ParameterValue, value),
+            new(LocalAnalyticsService.ParameterVirtualCurrencyName, virtualCurrencyName));
+
+    public static void LogEventSpendVirtualCurrency(string virtualCurrencyName, double value, string itemName) =>
+        Service.LogEvent(LocalAnalyticsService.EventSpendVirtualCurrency,
+            new(LocalAnalyticsService.ParameterItemName, itemName),
+            new(LocalAnalyticsService.ParameterValue, value),
+            new(LocalAnalyticsService.ParameterVirtualCurrencyName, virtualCurrencyName));
+
+    public static void LogEventLevelUp(double level, string character) =>
+        Service.LogEvent(LocalAnalyticsService.EventLevelUp,
+            new(LocalAnalyticsService.ParameterCharacter, character),
+            new(LocalAnalyticsService.ParameterLevel, level));
+
+    public static void LogEventUnlockAchievement(string achievementId) =>
+        Service.LogEvent(LocalAnalyticsService.EventUnlockAchievement,
+            new AnalyticsParameter(LocalAnalyticsService.ParameterAchievementId, achievementId));
+
+    public static void LogEvent(string name) => Service.LogEvent(name);
+
+    public static void LogCustomEvent(string name, string key, string arg) =>
+        Service.LogEvent(name, new AnalyticsParameter(key, arg));
+
+    public static void LogPrestigeResetEvent(long resetCount, double gold, double mat, double gemsEarned, double ticks) =>
+        Service.LogEvent("prestige_reset",
+            new("resetCount", resetCount),
+            new("gold", gold),
+            new("materials", mat),
+            new("gemsEarned", gemsEarned),
+            new("ticks", ticks));
+}

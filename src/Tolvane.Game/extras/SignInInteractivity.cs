@@ -1,0 +1,8 @@
+namespace Tolvane.Game;
+
+/// <summary>Whether a sign-in may ask the player.</summary>
+public enum SignInInteractivity
+{
+    NoPrompt,
+    CanPromptOnce,
+}

@@ -1,0 +1,19 @@
+namespace Tolvane.Game;
+
+/// <summary>
+/// The game-services platform as the rest of the game reaches it: achievement progress, scores and
+/// the leaderboards screen. Until <see cref="GameServicesUtility.Init"/> activates a platform,
+/// reports go nowhere.
+/// </summary>
+public static class SocialPlatform
+{
+    public static LocalGameServices? Active { get; private set; }
+
+    public static void Activate(LocalGameServices? services) => Active = services;
+
+    public static void ReportProgress(string achievementId, double percent) => Active?.ReportProgress(achievementId, percent);
+
+    public static void ReportScore(long score, string leaderboardId) => Active?.ReportScore(score, leaderboardId);
+
+    public static void ShowLeaderboardUI() => Active?.ShowLeaderboardUI();
+}
