@@ -1,0 +1,12 @@
+namespace Tolvane.Game;
+
+/// <summary>One argument of a <see cref="UILocalizedText"/>: a key whose text is shown, or a value shown as it is.</summary>
+public sealed class LocalizedTextArgument
+{
+    public bool IsKey;
+    public string Value = "";
+
+    public static LocalizedTextArgument Key(string key) => new() { IsKey = true, Value = key };
+
+    public static LocalizedTextArgument Plain(string value = "") => new() { Value = value };
+}

@@ -1,0 +1,91 @@
+namespace Tolvane.Game;
+
+/// <summary>
+/// A label that shows a fixed composite format filled with arguments; each argument is either a
+/// localization key (its text is shown, following the language) or a plain value set by code.
+/// </summary>
+public sealed class UILocalizedText : Component
+{
+    private string _abstractFormat = "{0}";
+    private LocalizedTextArgument[] _arguments = [LocalizedTextArgument.Plain()];
+    private object?[] _values = [];
+    private bool _initialized;
+    private string _code = "";
+
+    /// <summary>The text shown now.</summary>
+    public string Shown { get; private set; } = "";
+
+
+    /// <summary>Sets the format and its arguments before the label first shows (a builder's editor values).</summary>
+    public UILocalizedText WithFormat(string format, params LocalizedTextArgument[] arguments)
+    {
+        _abstractFormat = format;
+        _arguments = arguments;
+        _initialized = false;
+        return this;
+    }
+
+    /// <summary>Fills the plain arguments, in order, with the given values and redraws.</summary>
+    public void SetValues(params object?[] argValues)
+    {
+        Init();
+        var next = 0;
+        for (var i = 0; i < _arguments.Length && next < argValues.Length; i++)
+        {
+            if (_arguments[i].IsKey) continue;
+            var value = Convert.ToString(argValues[next++], System.Globalization.CultureInfo.InvariantCulture) ?? "";
+            _arguments[i].Value = value;
+            _values[i] = value;
+        }
+        Apply();
+    }
+
+    /// <summary>Gives the key arguments, in order, new keys; then resolves every argument and redraws.</summary>
+    public void SetKeys(params string[] argValues)
+    {
+        Init();
+        var next = 0;
+        for (var i = 0; i < _arguments.Length && next < argValues.Length; i++)
+            if (_arguments[i].IsKey) _arguments[i].Value = argValues[next++];
+        UpdateValues();
+        Apply();
+    }
+
+    public void UpdateLocalizationValue(string activeCode)
+    {
+        Init();
+        _code = activeCode;
+        UpdateValues();
+        Apply();
+    }
+
+    protected override void Awake()
+    {
+        Init();
+        UpdateValues();
+    }
+
+    protected override void OnEnable()
+    {
+        var current = Localization.CurrentCode;
+        if (current != _code) UpdateLocalizationValue(current);
+    }
+
+    private void Init()
+    {
+        if (_initialized) return;
+        _values = new object?[_arguments.Length];
+        _initialized = true;
+    }
+
+    private void UpdateValues()
+    {
+        for (var i = 0; i < _arguments.Length; i++)
+            _values[i] = _arguments[i].IsKey ? Localization.Get(_arguments[i].Value) : _arguments[i].Value;
+    }
+
+    private void Apply()
+    {
+        Shown = Localization.Format(_abstractFormat, _values);
+    }
+}

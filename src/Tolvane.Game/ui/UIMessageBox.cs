@@ -1,0 +1,92 @@
+using System.Collections;
+
+namespace Tolvane.Game;
+
+/// <summary>
+/// The one modal dialog of the main screen: a text and a subset of its buttons; the tapped button is
+/// reported to the caller's callback. Requests made while a dialog shows, or before the dialog is
+/// ready, wait in a queue that is drained one at a time, at most one a second.
+/// </summary>
+public sealed class UIMessageBox : Component
+{
+    /// <summary>One waiting request.</summary>
+    public sealed record DialogArgs(string Message, DialogButton Buttons, Action<DialogButton>? Callback);
+
+    private readonly Queue<DialogArgs> _queue = new();
+    private readonly float _messagesDelay = 1f;
+    private Node? _root;
+    private UIMessageBoxButton[] _buttons = [];
+    private bool _initialized;
+
+    /// <summary>The callback of the dialog shown now (or last shown).</summary>
+    public Action<DialogButton>? Finished;
+
+    /// <summary>The text shown now.</summary>
+    public string Message { get; private set; } = "";
+
+    /// <summary>True while the dialog's panel is shown.</summary>
+    public bool IsShowing => _root is { ActiveSelf: true, IsDestroyed: false };
+
+    /// <summary>Requests waiting for the dialog.</summary>
+    public int QueuedCount => _queue.Count;
+
+    /// <summary>Sets the panel that shows the dialog (a builder's editor value).</summary>
+    public UIMessageBox WithRoot(Node root)
+    {
+        _root = root;
+        return this;
+    }
+
+    public void ShowDialog(string message, DialogButton dialogButtons, Action<DialogButton>? callback = null)
+    {
+        if (!_initialized || _root == null || IsShowing)
+        {
+            _queue.Enqueue(new DialogArgs(message, dialogButtons, callback));
+            return;
+        }
+        foreach (var b in _buttons) b.Node.SetActive((dialogButtons & b.Type) == b.Type && b.Type != DialogButton.Nothing);
+        Message = message;
+        _root.SetActive(true);
+        Finished = callback;
+    }
+
+    /// <summary>Shows the text of the key <paramref name="localizedMessage"/>, looked up now.</summary>
+    public void ShowDialogL(string localizedMessage, DialogButton buttons, Action<DialogButton>? callback = null) =>
+        ShowDialog(Localization.Get(localizedMessage), buttons, callback);
+
+    /// <summary>Hides the panel without reporting anything.</summary>
+    public void Hide() => _root?.SetActive(false);
+
+    /// <summary>Closes the dialog as a tap on a button of type <paramref name="type"/> does.</summary>
+    internal void Finish(DialogButton type)
+    {
+        Hide();
+        Finished?.Invoke(type);
+    }
+
+    protected override void Awake()
+    {
+        if (_root == null) return;
+        _buttons = [.. Node.GetComponentsInChildren<UIMessageBoxButton>(includeInactive: true)];
+        foreach (var b in _buttons) b.Bind(this);
+        _initialized = true;
+    }
+
+    protected override void Start() => StartRoutine(QueueCheck());
+
+    private IEnumerator QueueCheck()
+    {
+        var wait = new WaitForSeconds(1f);
+        while (!_initialized) yield return wait;
+        var delay = new WaitForSeconds(_messagesDelay);
+        while (true)
+        {
+            if (_queue.Count > 0 && !IsShowing)
+            {
+                var next = _queue.Dequeue();
+                ShowDialog(next.Message, next.Buttons, next.Callback);
+            }
+            yield return delay;
+        }
+    }
+}
