@@ -1,0 +1,113 @@
+using System.Text.RegularExpressions;
+
+namespace Tolvane.Game.Tests.Texts;
+
+/// <summary>
+/// Gathers the localization keys that the game asks for: the names its rules fix, the keys of the
+/// content files, and the key-like string literals of the game's sources with formatted families expanded.
+/// </summary>
+internal static partial class RequiredKeys
+{
+    public static readonly string[] WarehouseItems = ["Wood", "Stone", "Crops", "Food"];
+
+    public static readonly string[] SkillSourceFiles = ["SpLumberjack", "SpCooking", "SpMining", "SpFarming"];
+
+    /// <summary>Keys named outright by the game's rules.</summary>
+    public static readonly string[] Named =
+    [
+        "ui-err_no_gems", "ui-err_no_reqs", "ui-err_no_res", "ui-err_no_stars", "ui-err_not_ready",
+        "ui-buy", "ui-income", "ui-product_speed", "Locked", "gold", "owned", "label_sec",
+        "ui-click_upgrade_note", "ui-autoclick_upgrade_note", "click_upgrade", "auto_click_upgrade",
+        "ui-pr_condition", "ui-pr_confirm",
+        "ui-game_was_cracked", "ui-game_was_corrupted", "reborn_update_note", "reborn_update_header",
+        "ui-review_dialog", "ui-game_saved", "ui-quit_dialog_confirm",
+        "module_anvil", "module_anvil_note", "module_repeater", "module_repeater_note",
+        "module_compensator", "module_compensator_note", "ui-module_warning",
+        "ui-module_compensator_income_dialog", "ui-offline_d", "ui-offline_h", "ui-offline_m", "ui-offline_s",
+        "ad_offer_err_pending", "ad_offer_not_ready", "ad_offer_network", "ad_offer_error",
+        "ui-offer_ad_prompt", "ui-offer_ad_reward",
+        "ui-credits_support", "ui-credits_developer", "ui-credits_assets", "ui-credits_decorative_font",
+        "ui-privacy_policy", "ui-last_edit",
+    ];
+
+    /// <summary>Formatted key families and the values their placeholder takes.</summary>
+    public static Dictionary<string, IReadOnlyList<string>> Families(IReadOnlyList<string> houseIndices) => new()
+    {
+        ["tier_upgrade_{0}"] = Enumerable.Range(0, 7).Select(t => t.ToString()).ToList(),
+        ["ui-ach_note_{0}"] = Enumerable.Range(1, 63).Select(i => "ach" + i).ToList(),
+        ["rb_wh_{0}"] = WarehouseItems,
+        ["stats_{0}_collected"] = WarehouseItems,
+        ["stats_{0}_converted"] = WarehouseItems,
+        ["rb_civ_h{0}"] = houseIndices,
+    };
+
+    /// <summary>Everything the game asks for, given the content files as they stand.</summary>
+    public static SortedSet<string> All(out List<string> unknownFamilies)
+    {
+        var houses = TabTable.ReadAsset("PeasantHouses")?.Select(r => r[0]).ToList() ?? [];
+        var families = Families(houses);
+        var keys = new SortedSet<string>(Named, StringComparer.Ordinal);
+        foreach (var (family, values) in families)
+            keys.UnionWith(Expand(family, values));
+        keys.UnionWith(FromContentFiles());
+        var sources = Directory.EnumerateFiles(RepoPaths.GameSources, "*.cs", SearchOption.AllDirectories)
+            .Select(File.ReadAllText);
+        keys.UnionWith(FromSources(sources, families, out unknownFamilies));
+        return keys;
+    }
+
+    /// <summary>Producer titles and skill source keys (the houses come in through their family).</summary>
+    public static IEnumerable<string> FromContentFiles()
+    {
+        foreach (var row in TabTable.ReadAsset("Ch1Producers") ?? [])
+            yield return row[2];
+        foreach (var file in SkillSourceFiles)
+            foreach (var row in TabTable.ReadAsset(file) ?? [])
+                yield return row[0];
+    }
+
+    /// <summary>
+    /// Key-like string literals of the given sources. A placeholder ({0}, {index}) marks a family, expanded
+    /// over its known values; a family with no known values is reported. Literals that only start a key
+    /// (ending in "_" or "-", or a prefix of a family) are passed over.
+    /// </summary>
+    public static SortedSet<string> FromSources(IEnumerable<string> sources,
+        IReadOnlyDictionary<string, IReadOnlyList<string>> families, out List<string> unknownFamilies)
+    {
+        var keys = new SortedSet<string>(StringComparer.Ordinal);
+        var unknown = new SortedSet<string>(StringComparer.Ordinal);
+        foreach (var source in sources)
+        {
+            foreach (Match m in StringLiteral().Matches(source))
+            {
+                var literal = m.Groups[1].Value;
+                if (!KeyLike().IsMatch(literal) || literal.EndsWith('_') || literal.EndsWith('-'))
+                    continue;
+                var template = Placeholder().Replace(literal, "{0}");
+                if (!template.Contains("{0}"))
+                {
+                    if (!families.Keys.Any(f => f.StartsWith(literal, StringComparison.Ordinal)))
+                        keys.Add(literal);
+                }
+                else if (families.TryGetValue(template, out var values))
+                    keys.UnionWith(Expand(template, values));
+                else
+                    unknown.Add(template);
+            }
+        }
+        unknownFamilies = unknown.ToList();
+        return keys;
+    }
+
+    private static IEnumerable<string> Expand(string family, IEnumerable<string> values) =>
+        values.Select(v => family.Replace("{0}", v));
+
+    [GeneratedRegex("\"((?:[^\"\\\\\\n]|\\\\.)*)\"")]
+    private static partial Regex StringLiteral();
+
+    [GeneratedRegex(@"^(ui-|rb_|ad_offer_|module_|tier_upgrade_|stats_|reborn_)[A-Za-z0-9_\-{}]*$")]
+    private static partial Regex KeyLike();
+
+    [GeneratedRegex(@"\{[^{}]*\}")]
+    private static partial Regex Placeholder();
+}
