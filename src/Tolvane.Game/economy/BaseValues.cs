@@ -1,0 +1,62 @@
+namespace Tolvane.Game;
+
+/// <summary>
+/// The content of the game: one base object for every piece of progress. New games copy them,
+/// loaded games take their content values from them; they never change during play.
+/// </summary>
+public static partial class BaseValues
+{
+    public static PrestigeUpgrade Prestige = null!;
+    public static AutoClickUpgrade AutoClickUpgrade = null!;
+    public static ClickUpgrade ClickUpgrade = null!;
+    public static TierUpgrade[] TierUpgrades = null!;
+    public static Producer[] Producers = null!;
+
+    private static readonly (double Price, double Scale)[] TierTable =
+    [
+        (1_020, 0.008), (1.04e9, 0.016), (1.6e12, 0.024), (1.8e15, 0.032), (1.16e21, 0.04), (1.24e24, 0.048), (1.32e27, 0.064),
+    ];
+
+    static BaseValues()
+    {
+        BuildChapterOne();
+        BuildChapterTwo();
+    }
+
+    /// <summary>Builds the chapter-two base objects, after chapter one.</summary>
+    static partial void BuildChapterTwo();
+
+    private static void BuildChapterOne()
+    {
+        Prestige = new PrestigeUpgrade(matBase: 1_000_000, goldBase: 2e10, multBase: 9e12, factor: 3);
+        AutoClickUpgrade = new AutoClickUpgrade(50_000, 1.6, "ui-autoclick_upgrade_note", interval: 60, intervalDecreaseStep: 10);
+        ClickUpgrade = new ClickUpgrade(10, 10, "ui-click_upgrade_note");
+        TierUpgrades = new TierUpgrade[TierTable.Length];
+        for (int t = 0; t < TierTable.Length; t++) TierUpgrades[t] = new TierUpgrade(t, TierTable[t].Price, 0, "", 1, TierTable[t].Scale);
+        Producers = ReadProducers(DataFile.Load(GameData.DataProducers));
+    }
+
+    /// <summary>The producer records, ordered by group, then tier (stable for equal pairs).</summary>
+    public static Producer[] ReadProducers(string text)
+    {
+        var producers = new List<Producer>();
+        foreach (string[] r in DataFile.Records(text))
+        {
+            producers.Add(new Producer(
+                group: DataFile.Int(DataFile.Column(r, 0)),
+                title: DataFile.Column(r, 2),
+                tier: DataFile.Int(DataFile.Column(r, 1)),
+                unit: DataFile.Int(DataFile.Column(r, 5)),
+                scale: DataFile.Double(DataFile.Column(r, 6)),
+                goldPrice: DataFile.Double(DataFile.Column(r, 7)),
+                matPrice: DataFile.Double(DataFile.Column(r, 11)),
+                income: DataFile.Double(DataFile.Column(r, 8)),
+                type: ProducerUnit.Ticks,
+                product: DataFile.Enum<ProductType>(DataFile.Column(r, 3)),
+                locked: DataFile.Column(r, 4) == "1",
+                div: DataFile.Double(DataFile.Column(r, 9)),
+                divMult: DataFile.Double(DataFile.Column(r, 10))));
+        }
+        return producers.OrderBy(p => p.Group).ThenBy(p => p.Tier).ToArray();
+    }
+}

@@ -1,0 +1,142 @@
+namespace Tolvane.Game;
+
+// Currencies, their change events, clicks and the buy amount.
+public partial class Game
+{
+    public void SetClickAmount(int clickAmount)
+    {
+        if (clickAmount == ClickAmount) return;
+        ClickAmount = clickAmount;
+        PlayerPrefManager.BuyAmountMultiplier.Value = clickAmount;
+        ClickAmountChanged?.Invoke();
+    }
+
+    /// <summary>Takes both amounts, or nothing when either balance falls short.</summary>
+    public bool TakeCurrencies(double gold, double mat, string consumer)
+    {
+        if (Gold < gold || Mat < mat) return false;
+        SetGold(Gold - gold);
+        SetMat(Mat - mat);
+        if (gold > 0) AnalyticsWrapper.LogEventSpendVirtualCurrency(AnalyticsWrapper.CURRENCY_GOLD, gold, consumer);
+        if (mat > 0) AnalyticsWrapper.LogEventSpendVirtualCurrency(AnalyticsWrapper.CURRENCY_MAT, mat, consumer);
+        return true;
+    }
+
+    public void AddGold(double amount)
+    {
+        AnalyticsWrapper.LogEventEarnVirtualCurrency(AnalyticsWrapper.CURRENCY_GOLD, amount);
+        SetGold(Gold + amount);
+        overallStatistics.GoldEarned += amount;
+        AchievementManager.Instance?.HandleGoldChange(overallStatistics.GoldEarned);
+        GoldIncome?.Invoke(amount);
+    }
+
+    public void AddMat(double amount)
+    {
+        AnalyticsWrapper.LogEventEarnVirtualCurrency(AnalyticsWrapper.CURRENCY_MAT, amount);
+        _matCollected += amount;
+        SetMat(Mat + amount);
+        overallStatistics.MatEarned += amount;
+        AchievementManager.Instance?.HandleMatChange(overallStatistics.MatEarned);
+        MatIncome?.Invoke(amount);
+    }
+
+    public void AddGems(double amount)
+    {
+        AnalyticsWrapper.LogEventEarnVirtualCurrency(AnalyticsWrapper.CURRENCY_GEM, amount);
+        SetGems(Gems + amount);
+        AchievementManager.Instance?.HandleGemChange(overallStatistics.GemsEarned);
+    }
+
+    public bool TakeGems(double amount, string consumer)
+    {
+        if (amount > Gems) return false;
+        SetGems(Gems - amount);
+        AnalyticsWrapper.LogEventSpendVirtualCurrency(AnalyticsWrapper.CURRENCY_GEM, amount, consumer);
+        return true;
+    }
+
+    public void AddTrophy(int amount)
+    {
+        AnalyticsWrapper.LogEventEarnVirtualCurrency(AnalyticsWrapper.CURRENCY_TROPHY, amount);
+        SetTrophy(Trophy + amount);
+        overallStatistics.TrophyEarned += amount;
+    }
+
+    /// <summary>Logs the spend in every case, then takes the trophies when there are enough.</summary>
+    public bool TakeTrophy(int amount)
+    {
+        AnalyticsWrapper.LogEventSpendVirtualCurrency(AnalyticsWrapper.CURRENCY_TROPHY, amount, "NONE");
+        if (Trophy < amount) return false;
+        SetTrophy(Trophy - amount);
+        return true;
+    }
+
+    public void RegisterAchievement(string id)
+    {
+        UnlockedAchievementIds.Add(id);
+        AddTrophy(1);
+    }
+
+    /// <summary>A tap on the big button.</summary>
+    public void PerformClick() => HandleClick(autoclick: false, simulated: false);
+
+    /// <summary>A tap replayed by the repeater; the same as a real one.</summary>
+    public void SimulateClick() => HandleClick(autoclick: false, simulated: false);
+
+    private void HandleClick(bool autoclick, bool simulated)
+    {
+        _ = simulated;
+        Feedback.AnimatePickaxe();
+        if (autoclick)
+        {
+            overallStatistics.AutoClicksMade += AutoClickUpgrade.Owned;
+            AddGold(Prestige.Multiplier * AutoClickUpgrade.Owned);
+            return;
+        }
+        overallStatistics.ManualClicksMade += 1;
+        double gold = ClickGain() * Prestige.Multiplier;
+        if (gold > overallStatistics.GoldPerClickMax) overallStatistics.GoldPerClickMax = gold;
+        AddGold(gold);
+    }
+
+    /// <summary>Gold of one manual click before the prestige multiplier: 1 plus a share of every producer's yield.</summary>
+    private double ClickGain()
+    {
+        double bonus = ClickUpgrade.x * (1 + ClickUpgrade.Owned);
+        double gain = 1;
+        foreach (var producer in Producers)
+        {
+            if (producer.OwnedTotal >= 1) gain += bonus * producer.MultipliedIncome * producer.OwnedTotal;
+        }
+        return gain;
+    }
+
+    private void SetGold(double v)
+    {
+        Gold = v;
+        Feedback.SetGoldText(Misc.F(Gold));
+        CurrenciesChanged?.Invoke(Gold, Mat);
+    }
+
+    private void SetMat(double v)
+    {
+        Mat = v;
+        Feedback.SetMatText(Misc.F(Mat));
+        CurrenciesChanged?.Invoke(Gold, Mat);
+    }
+
+    private void SetGems(double v)
+    {
+        Gems = v;
+        Feedback.SetGemsText(Misc.FS(Gems));
+    }
+
+    private void SetTrophy(int v)
+    {
+        Trophy = v;
+        Feedback.SetAchievementsText(Trophy);
+        SocialPlatform.ReportProgress(GameServicesIds.achievement_first_trophy, 100);
+        SocialPlatform.ReportScore(Trophy, GameServicesIds.leaderboard_trophy_collector);
+    }
+}

@@ -1,0 +1,70 @@
+namespace Tolvane.Game;
+
+// The economy tick, the gold-per-tick rate, the material average and the tick delay.
+public partial class Game
+{
+    private int _matIncomeTicks;
+    private double _matCollected;
+    private double _matIncomeAvg;
+
+    /// <summary>Gold per tick of the tick-driven gold producers, as of the last tick.</summary>
+    public double CalculatedGoldPerTick { get; private set; }
+
+    /// <summary>Material earned per tick, averaged over the current window of 60 ticks.</summary>
+    public double AvgMatIncome => _matIncomeAvg;
+
+    /// <summary>Seconds between economy ticks; speed producers shorten it below one second.</summary>
+    public float TickDelay { get; private set; } = 1f;
+
+    /// <summary>Every how many ticks a producer with this period yields; the prestige shop shortens long periods.</summary>
+    public int ProductionPeriod(Producer producer) => Math.Max(1, producer.Unit - (10 - TicksToProduce));
+
+    public void PerformTick()
+    {
+        _matIncomeTicks += 1;
+        _matIncomeAvg = _matCollected / _matIncomeTicks;
+        if (_matIncomeTicks == 60)
+        {
+            _matIncomeTicks = 0;
+            _matCollected = 0;
+        }
+
+        _totalTicksMade += 1;
+        overallStatistics.TotalTicks += 1;
+
+        if (AutoClickUpgrade.Owned >= 1 && AutoClickUpgrade.Interval > 0 && _totalTicksMade % AutoClickUpgrade.Interval == 0)
+        {
+            HandleClick(autoclick: true, simulated: false);
+            Feedback.AnimatePickaxe();
+        }
+
+        double s = 0, mat = 0;
+        for (int i = Producers.Length - 1; i >= 0; i--)
+        {
+            var producer = Producers[i];
+            if (producer.Type != ProducerUnit.Ticks || producer.OwnedTotal < 1) continue;
+            if (producer.Product == ProductType.Gold) s += producer.MultipliedIncome * producer.OwnedTotal;
+            else if (producer.Product == ProductType.Material) mat += producer.MultipliedIncome * producer.OwnedTotal;
+            if (_totalTicksMade % ProductionPeriod(producer) == 0) producer.Produce(0);
+        }
+
+        CalculatedGoldPerTick = s;
+        Feedback.SetGoldIncomeText(Misc.F(s));
+        Feedback.SetGoldPerClickText(Misc.F(ClickGain() * Prestige.Multiplier));
+        if (s > overallStatistics.GoldPerTickMax) overallStatistics.GoldPerTickMax = s;
+        if (mat > overallStatistics.MatPerTickMax) overallStatistics.MatPerTickMax = mat;
+    }
+
+    /// <summary>Recomputes the tick delay from the speed producer of group 4, tier 0.</summary>
+    public void RecalculateTickDelay()
+    {
+        const int speedIndex = 4 * TiersCount;
+        if (Producers.Length <= speedIndex || TierUpgrades.Length == 0) return;
+        double u = Producers[speedIndex].OwnedTotal;
+        double m = TierUpgrades[0].Multiplier;
+        double p = Prestige.Multiplier;
+        SetTickDelay((float)Math.Pow(TimeConst, Math.Log(1 + u * m * p)));
+    }
+
+    public void SetTickDelay(float val) => TickDelay = val;
+}

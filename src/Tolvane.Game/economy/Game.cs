@@ -1,0 +1,201 @@
+namespace Tolvane.Game;
+
+/// <summary>
+/// The one object holding a player's progress and the root of the save file. Created on first use
+/// by loading the save or starting a new game, then completed from the content tables.
+/// </summary>
+public partial class Game : ISubscriber, IDisposable
+{
+    public const int TiersCount = 7;
+    public const int GroupCount = 5;
+    public const float TimeConst = 0.985f;
+
+    /// <summary>Support contact named in the tampered-save and unreadable-save dialogs.</summary>
+    public const string SupportContact = "support@tolvane.example";
+
+    private static Game? _instance;
+
+    [Saved] public long Seed;
+    [Saved] public int TicksToProduce = 10;
+    [Saved] public double Gold;
+    [Saved] public double Mat;
+    [Saved] public double Gems;
+    [Saved] public int Trophy;
+    [Saved] public PrestigeUpgrade Prestige = new();
+    [Saved] public AutoClickUpgrade AutoClickUpgrade = new();
+    [Saved] public ClickUpgrade ClickUpgrade = new();
+    [Saved] public TierUpgrade[] TierUpgrades = [];
+    [Saved] public Producer[] Producers = [];
+    [Saved] public List<string> UnlockedAchievementIds = [];
+    [Saved] public OverallStatistics overallStatistics = new();
+    [Saved] public long _totalTicksMade;
+    [Saved] public int _lastUnlockedProducerGroup;
+    [Saved] public Reborn? reborn;
+    [Saved] public Dictionary<PrestigeShopProductType, bool[]> PurchasedPrestigeShopProducts = new();
+    [Saved] public long SessionStart;
+
+    public double[] ProducerPurchasedAmount = new double[TiersCount];
+    public PrestigeShop prestigeShop;
+
+    public Game()
+    {
+        prestigeShop = new PrestigeShop();
+    }
+
+    /// <summary>The one game: the stored one, or a new one when there is none.</summary>
+    public static Game Instance
+    {
+        get
+        {
+            if (_instance != null) return _instance;
+            _instance = GameData.Load();
+            if (_instance == null)
+            {
+                _instance = new Game();
+                _instance.StartNewGame();
+            }
+            _instance.Init();
+            return _instance;
+        }
+    }
+
+    /// <summary>Whether the game was created in this run.</summary>
+    public static bool HasInstance => _instance != null;
+
+    public int ClickAmount { get; private set; }
+
+    public event Action<double, double>? CurrenciesChanged;
+
+    public event Action? ClickAmountChanged;
+
+    public event Action<double>? GoldIncome;
+
+    public event Action<double>? MatIncome;
+
+    /// <summary>Drops the game so the next <see cref="Instance"/> loads or starts one again (tests, restarts).</summary>
+    public static void ResetInstance()
+    {
+        _instance?.Dispose();
+        _instance = null;
+    }
+
+    /// <summary>Prepares a loaded or new game for play.</summary>
+    public void Init()
+    {
+        GameServicesUtility.Init();
+        foreach (var (product, prices) in prestigeShop.Prices)
+        {
+            if (!PurchasedPrestigeShopProducts.ContainsKey(product)) PurchasedPrestigeShopProducts[product] = new bool[prices.Length];
+        }
+        Prestige.InitFromBase(BaseValues.Prestige);
+        AutoClickUpgrade.InitFromBase(BaseValues.AutoClickUpgrade);
+        ClickUpgrade.InitFromBase(BaseValues.ClickUpgrade);
+        ProducerPurchasedAmount = new double[TiersCount];
+        for (int i = 0; i < TierUpgrades.Length; i++) TierUpgrades[i].InitFromBase(BaseValues.TierUpgrades[i]);
+
+        double goldPerTick = 0;
+        for (int i = 0; i < Producers.Length; i++)
+        {
+            var producer = Producers[i];
+            producer.InitFromBase(BaseValues.Producers[i]);
+            if (producer.Type == ProducerUnit.Ticks && producer.Product == ProductType.Gold)
+                goldPerTick += producer.MultipliedIncome * producer.OwnedTotal;
+        }
+        CalculatedGoldPerTick = goldPerTick;
+
+        SetClickAmount(PlayerPrefManager.BuyAmountMultiplier.Value);
+        SetGold(Gold);
+        SetMat(Mat);
+        SetGems(Gems);
+        SetTrophy(Trophy);
+        RecalculateTickDelay();
+
+        if (reborn == null)
+        {
+            reborn = new Reborn();
+            Feedback.ShowDialogL("reborn_update_note", DialogButton.OK, null);
+        }
+        reborn.InitFromBase();
+        reborn.Init();
+        Feedback.InitScreen();
+
+        MessageBus.Subscribe(this, MessageType.ProducerAdded);
+        for (int t = 0; t < TiersCount; t++)
+        {
+            double sum = 0;
+            for (int g = 0; g < GroupCount; g++) sum += Producers[t + g * TiersCount].OwnedBought;
+            ProducerPurchasedAmount[t] = sum;
+            MessageBus.Post(new TierStateMessage(t, sum));
+        }
+
+        if (PlayerPrefManager.Patch2Welcome.Value)
+        {
+            reborn.astronomy.Add(12);
+            PlayerPrefManager.Patch2Welcome.Value = false;
+            Feedback.ShowDialog(Localization.Get("reborn_update_header") + "\n\n" + Localization.Get("reborn_update_note"),
+                DialogButton.OK, null);
+        }
+    }
+
+    public void OnMessage(Message message)
+    {
+        if (message is not ProducerAddedMessage added) return;
+        var producer = added.Producer;
+        if (producer.Product == ProductType.Speed) RecalculateTickDelay();
+        if (!added.Purchased) return;
+        ProducerPurchasedAmount[producer.Tier] += added.AmountDelta;
+        MessageBus.Post(new TierStateMessage(producer.Tier, ProducerPurchasedAmount[producer.Tier]));
+        if (producer.Tier != TiersCount - 1) return;
+        string? achievement = producer.Group switch
+        {
+            0 => GameServicesIds.achievement_now_its_time_to_plant_a_tree,
+            1 => GameServicesIds.achievement_unleash_war,
+            2 => GameServicesIds.achievement_found_an_empire,
+            3 => GameServicesIds.achievement_hold_my_beer,
+            4 => GameServicesIds.achievement_education_to_the_masses,
+            _ => null,
+        };
+        if (achievement != null) SocialPlatform.ReportProgress(achievement, 100);
+    }
+
+    /// <summary>Leaves the bus and the income events; the tier upgrades stop following their tiers.</summary>
+    public void Dispose()
+    {
+        MessageBus.Unsubscribe(this, MessageType.ProducerAdded);
+        Prestige.Dispose();
+        foreach (var upgrade in TierUpgrades) upgrade.Dispose();
+        GC.SuppressFinalize(this);
+    }
+
+    private void StartNewGame()
+    {
+        SessionStart = Seed = Time.NowTicks;
+        Prestige = new PrestigeUpgrade(BaseValues.Prestige);
+        PurchasedPrestigeShopProducts = new Dictionary<PrestigeShopProductType, bool[]>();
+        foreach (var (product, prices) in prestigeShop.Prices) PurchasedPrestigeShopProducts[product] = new bool[prices.Length];
+        AutoClickUpgrade = new AutoClickUpgrade(BaseValues.AutoClickUpgrade);
+        ClickUpgrade = new ClickUpgrade(BaseValues.ClickUpgrade);
+        overallStatistics = new OverallStatistics();
+        ProducerPurchasedAmount = new double[TiersCount];
+        UnlockedAchievementIds = [];
+        PlayerPrefManager.LastPlayedVersion.Value = Application.Version;
+        PlayerPrefManager.VersionConfirmed.Value = false;
+        foreach (var upgrade in TierUpgrades) upgrade.Dispose();
+        TierUpgrades = Array.ConvertAll(BaseValues.TierUpgrades, u => u.DeepClone());
+        Producers = Array.ConvertAll(BaseValues.Producers, p => p.DeepClone());
+        _totalTicksMade = 0;
+        _lastUnlockedProducerGroup = 0;
+        TicksToProduce = 10;
+        SetGold(0);
+        SetMat(0);
+        SetGems(0);
+        SetTrophy(0);
+        RecalculateTickDelay();
+        reborn = new Reborn();
+        reborn.Init();
+
+        string contact = $"<color=#0D253F>{SupportContact}</color>";
+        if (GameData.Cracked) Feedback.ShowDialog(Localization.GetFormat("ui-game_was_cracked", contact), DialogButton.OK, null);
+        if (GameData.Corrupted) Feedback.ShowDialog(Localization.GetFormat("ui-game_was_corrupted", contact), DialogButton.OK, null);
+    }
+}

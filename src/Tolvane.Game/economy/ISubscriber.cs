@@ -1,0 +1,6 @@
+namespace Tolvane.Game;
+
+public interface ISubscriber
+{
+    void OnMessage(Message message);
+}

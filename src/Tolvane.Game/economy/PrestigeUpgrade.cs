@@ -1,0 +1,197 @@
+namespace Tolvane.Game;
+
+/// <summary>
+/// Counts the gold and material of the run toward pending gems (cube roots of lifetime totals) and
+/// holds the global prestige multiplier, which grows with the gold of finished runs.
+/// </summary>
+public class PrestigeUpgrade : IViewTarget, IDisposable
+{
+    [Saved] public double _gemsCreatedWithGold;
+    [Saved] public double _goldPendingGems;
+    [Saved] public double _goldCollected;
+    [Saved] public double _goldConsumed;
+    [Saved] public double _gemsCreatedWithMat;
+    [Saved] public double _matPendingGems;
+    [Saved] public double _matCollected;
+    [Saved] public double _matConsumed;
+    [Saved] public int _multLevel;
+
+    public double Multiplier = 1;
+    public double _goldRequired;
+    public double _matRequired;
+    public double _goldBase;
+    public double _matBase;
+    public double _multiplierBase;
+    public double _factor;
+    public double _rootFactor;
+
+    private static readonly double[] _mults = [1, 2, 3, 4, 5, 6, 10];
+
+    private Game? _subscribedGame;
+
+    /// <summary>An empty state for the save reader; <see cref="InitFromBase"/> completes it.</summary>
+    public PrestigeUpgrade()
+    {
+    }
+
+    public PrestigeUpgrade(double matBase, double goldBase, double multBase, double factor)
+    {
+        _matBase = matBase;
+        _goldBase = goldBase;
+        _multiplierBase = multBase;
+        _factor = factor;
+        _rootFactor = 1 / factor;
+        Multiplier = _mults[0];
+    }
+
+    public PrestigeUpgrade(PrestigeUpgrade other)
+    {
+        _gemsCreatedWithGold = other._gemsCreatedWithGold;
+        _goldPendingGems = other._goldPendingGems;
+        _goldCollected = other._goldCollected;
+        _goldConsumed = other._goldConsumed;
+        _gemsCreatedWithMat = other._gemsCreatedWithMat;
+        _matPendingGems = other._matPendingGems;
+        _matCollected = other._matCollected;
+        _matConsumed = other._matConsumed;
+        _multLevel = other._multLevel;
+        Multiplier = other.Multiplier;
+        _goldRequired = other._goldRequired;
+        _matRequired = other._matRequired;
+        _goldBase = other._goldBase;
+        _matBase = other._matBase;
+        _multiplierBase = other._multiplierBase;
+        _factor = other._factor;
+        _rootFactor = other._rootFactor;
+    }
+
+    public Action? StateChanged { get; set; }
+
+    public double PendingGems => _matPendingGems + _goldPendingGems;
+
+    public double GoldForGem => _goldRequired - (_goldCollected + _goldConsumed);
+
+    public double MatForGem => _matRequired - (_matCollected + _matConsumed);
+
+    public double NextMultiplier => GetMultiplier(false);
+
+    public void InitFromBase(PrestigeUpgrade upgradeBase)
+    {
+        _factor = upgradeBase._factor;
+        _rootFactor = 1 / _factor;
+        _goldBase = upgradeBase._goldBase;
+        _matBase = upgradeBase._matBase;
+        _multiplierBase = upgradeBase._multiplierBase;
+        _goldRequired = GetGemPrice(true);
+        _matRequired = GetGemPrice(false);
+        Multiplier = GetMultiplier(true);
+        Unsubscribe();
+        _subscribedGame = Game.Instance;
+        _subscribedGame.GoldIncome += HandleGoldUpdate;
+        _subscribedGame.MatIncome += HandleMatUpdate;
+    }
+
+    /// <summary>The prestige button: asks to confirm a reset, or explains that no gem is pending.</summary>
+    public void Buy()
+    {
+        double pending = PendingGems;
+        if (pending < 1)
+        {
+            Feedback.ShowDialog(Localization.GetFormat("ui-pr_condition", pending), DialogButton.OK, null);
+            Feedback.PlayErrorSFX();
+            return;
+        }
+        Feedback.ShowDialog(Localization.GetFormat("ui-pr_confirm", pending), DialogButton.YesCancel, answer =>
+        {
+            if (answer != DialogButton.Yes) return;
+            Feedback.PlayOkaySFX();
+            Game.Instance.PerformPrestigeReset();
+        });
+    }
+
+    /// <summary>The prestige state's part of a reset: grants the pending gems and closes the run's counters.</summary>
+    public void PrestigeReset()
+    {
+        var game = Game.Instance;
+        var stats = game.overallStatistics;
+        stats.PrestigeResets += 1;
+        stats.GemsEarnedByMat += _matPendingGems;
+        stats.GemsEarnedByGold += _goldPendingGems;
+        game.AddGems(_matPendingGems + _goldPendingGems);
+
+        _gemsCreatedWithGold += _goldPendingGems;
+        _goldConsumed += _goldCollected;
+        _goldPendingGems = 0;
+        _goldCollected = 0;
+        _goldRequired = GetGemPrice(true);
+
+        _gemsCreatedWithMat += _matPendingGems;
+        _matConsumed += _matCollected;
+        _matPendingGems = 0;
+        _matCollected = 0;
+        _matRequired = GetGemPrice(false);
+
+        Multiplier = GetMultiplier(true);
+        AnalyticsWrapper.LogPrestigeResetEvent(stats.PrestigeResets, _goldConsumed, _matConsumed,
+            _gemsCreatedWithMat + _gemsCreatedWithGold, game._totalTicksMade);
+        StateChanged?.Invoke();
+    }
+
+    /// <summary>The prestige shop's multiplier product: one step up the table, false at its top.</summary>
+    public bool UpgradeMult()
+    {
+        if (_multLevel + 1 >= _mults.Length) return false;
+        _multLevel += 1;
+        Multiplier = GetMultiplier(true);
+        return true;
+    }
+
+    public void Dispose()
+    {
+        Unsubscribe();
+        GC.SuppressFinalize(this);
+    }
+
+    /// <summary>The lifetime amount at which the next gem from gold (or material) is due.</summary>
+    private double GetGemPrice(bool forGold) => forGold
+        ? _goldBase * Math.Pow(_gemsCreatedWithGold + _goldPendingGems + 1, _factor)
+        : _matBase * Math.Pow(_gemsCreatedWithMat + _matPendingGems + 1, _factor);
+
+    private double GetMultiplier(bool current)
+    {
+        double g = current ? _goldConsumed : _goldConsumed + _goldCollected;
+        return _mults[_multLevel] + Math.Pow(g / _multiplierBase, _rootFactor);
+    }
+
+    private void HandleGoldUpdate(double v)
+    {
+        _goldCollected += v;
+        double p = Math.Floor(Math.Pow((_goldCollected + _goldConsumed) / _goldBase, _rootFactor));
+        if (_gemsCreatedWithGold <= p)
+        {
+            _goldPendingGems = p - _gemsCreatedWithGold;
+            _goldRequired = GetGemPrice(true);
+        }
+        StateChanged?.Invoke();
+    }
+
+    private void HandleMatUpdate(double v)
+    {
+        _matCollected += v;
+        double p = Math.Floor(Math.Pow((_matCollected + _matConsumed) / _matBase, _rootFactor));
+        if (_gemsCreatedWithMat <= p)
+        {
+            _matPendingGems = p - _gemsCreatedWithMat;
+            _matRequired = GetGemPrice(false);
+        }
+        StateChanged?.Invoke();
+    }
+
+    private void Unsubscribe()
+    {
+        if (_subscribedGame is null) return;
+        _subscribedGame.GoldIncome -= HandleGoldUpdate;
+        _subscribedGame.MatIncome -= HandleMatUpdate;
+        _subscribedGame = null;
+    }
+}
