@@ -124,7 +124,7 @@ public sealed class CompensatorModule : Module
         var text = Localization.GetFormat("ui-module_compensator_income_dialog",
             amount.ToString(CultureInfo.InvariantCulture), Localization.Get(unitKey),
             Misc.F(gold), Misc.F(mat), Misc.F(items));
-        Feedback.ShowDialog(text, DialogButton.Accept, null);
+        UI.Instance?.MessageBox.ShowDialog(text, DialogButton.Accept);
     }
 
     /// <summary>The largest whole unit of an absence: days, hours, minutes, else seconds, with its unit text key.</summary>

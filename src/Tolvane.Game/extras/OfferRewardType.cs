@@ -1,0 +1,9 @@
+namespace Tolvane.Game;
+
+public enum OfferRewardType
+{
+    Gold = 0,
+    Mat = 1,
+    Gems = 2,
+    Peasants = 3,
+}

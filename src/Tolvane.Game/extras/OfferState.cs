@@ -1,0 +1,9 @@
+namespace Tolvane.Game;
+
+public enum OfferState
+{
+    Default = 0,
+    Pending = 1,
+    Error = 2,
+    Ready = 3,
+}
