@@ -57,6 +57,22 @@ public static partial class BaseValues
                 div: DataFile.Double(DataFile.Column(r, 9)),
                 divMult: DataFile.Double(DataFile.Column(r, 10))));
         }
-        return producers.OrderBy(p => p.Group).ThenBy(p => p.Tier).ToArray();
+        var ordered = producers.OrderBy(p => p.Group).ThenBy(p => p.Tier).ToArray();
+        Validate(ordered);
+        return ordered;
+    }
+
+    // Positions are group × 7 + tier, so the table needs exactly one record per pair.
+    private static void Validate(Producer[] producers)
+    {
+        if (producers.Length != Game.GroupCount * Game.TiersCount)
+            throw new InvalidDataException($"The producer table has {producers.Length} records, not {Game.GroupCount * Game.TiersCount}");
+        for (int i = 0; i < producers.Length; i++)
+        {
+            var p = producers[i];
+            if (p.Index != i) throw new InvalidDataException($"No producer for group {i / Game.TiersCount}, tier {i % Game.TiersCount}");
+            if (p.Product == ProductType.Producer && p.Tier < 1) throw new InvalidDataException($"{p.Title} makes units of a tier below 0");
+            if (p.Unit < 1 || p.Scale <= 1 || p.div <= 0) throw new InvalidDataException($"{p.Title} has a period below 1, a scale of at most 1 or a milestone of at most 0");
+        }
     }
 }

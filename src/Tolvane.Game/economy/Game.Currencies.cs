@@ -87,7 +87,7 @@ public partial class Game
     private void HandleClick(bool autoclick, bool simulated)
     {
         _ = simulated;
-        Feedback.AnimatePickaxe();
+        UI.Instance?.AnimatePickaxe();
         if (autoclick)
         {
             overallStatistics.AutoClicksMade += AutoClickUpgrade.Owned;
@@ -115,27 +115,27 @@ public partial class Game
     private void SetGold(double v)
     {
         Gold = v;
-        Feedback.SetGoldText(Misc.F(Gold));
+        UI.Instance?.GoldText.SetValues(Misc.F(Gold));
         CurrenciesChanged?.Invoke(Gold, Mat);
     }
 
     private void SetMat(double v)
     {
         Mat = v;
-        Feedback.SetMatText(Misc.F(Mat));
+        UI.Instance?.MatText.SetValues(Misc.F(Mat));
         CurrenciesChanged?.Invoke(Gold, Mat);
     }
 
     private void SetGems(double v)
     {
         Gems = v;
-        Feedback.SetGemsText(Misc.FS(Gems));
+        UI.Instance?.GemsText.SetValues(Misc.FS(Gems));
     }
 
     private void SetTrophy(int v)
     {
         Trophy = v;
-        Feedback.SetAchievementsText(Trophy);
+        UI.Instance?.AchievementsText.SetValues(Trophy);
         SocialPlatform.ReportProgress(GameServicesIds.achievement_first_trophy, 100);
         SocialPlatform.ReportScore(Trophy, GameServicesIds.leaderboard_trophy_collector);
     }

@@ -18,7 +18,7 @@ public partial class Game
         Prestige.PrestigeReset();
         AutoClickUpgrade.PrestigeReset(BaseValues.AutoClickUpgrade);
         ClickUpgrade.PrestigeReset(BaseValues.ClickUpgrade);
-        reborn?.PrestigeReset();
+        reborn.PrestigeReset();
         SetGold(0);
         SetMat(0);
         _totalTicksMade = 0;
@@ -60,11 +60,10 @@ public partial class Game
         return true;
     }
 
-    public bool UnlockStarsUpgrade() => reborn != null && reborn.astronomy.PrestigeUpgrade();
+    public bool UnlockStarsUpgrade() => reborn.astronomy.PrestigeUpgrade();
 
     public bool UnlockMatConvUpgrade()
     {
-        if (reborn == null) return false;
         var warehouse = reborn.warehouse;
         warehouse.logConverter.PrestigeUpgrade();
         warehouse.stoneConverter.PrestigeUpgrade();

@@ -35,7 +35,7 @@ public partial class Game
         if (AutoClickUpgrade.Owned >= 1 && AutoClickUpgrade.Interval > 0 && _totalTicksMade % AutoClickUpgrade.Interval == 0)
         {
             HandleClick(autoclick: true, simulated: false);
-            Feedback.AnimatePickaxe();
+            UI.Instance?.AnimatePickaxe();
         }
 
         double s = 0, mat = 0;
@@ -49,8 +49,8 @@ public partial class Game
         }
 
         CalculatedGoldPerTick = s;
-        Feedback.SetGoldIncomeText(Misc.F(s));
-        Feedback.SetGoldPerClickText(Misc.F(ClickGain() * Prestige.Multiplier));
+        UI.Instance?.GoldIncomeText.SetValues(Misc.F(s));
+        UI.Instance?.GoldPerClickText.SetValues(Misc.F(ClickGain() * Prestige.Multiplier));
         if (s > overallStatistics.GoldPerTickMax) overallStatistics.GoldPerTickMax = s;
         if (mat > overallStatistics.MatPerTickMax) overallStatistics.MatPerTickMax = mat;
     }

@@ -30,7 +30,7 @@ public partial class Game : ISubscriber, IDisposable
     [Saved] public OverallStatistics overallStatistics = new();
     [Saved] public long _totalTicksMade;
     [Saved] public int _lastUnlockedProducerGroup;
-    [Saved] public Reborn? reborn;
+    [Saved] public Reborn reborn = null!;
     [Saved] public Dictionary<PrestigeShopProductType, bool[]> PurchasedPrestigeShopProducts = new();
     [Saved] public long SessionStart;
 
@@ -113,11 +113,10 @@ public partial class Game : ISubscriber, IDisposable
         if (reborn == null)
         {
             reborn = new Reborn();
-            Feedback.ShowDialogL("reborn_update_note", DialogButton.OK, null);
+            UI.Instance?.MessageBox.ShowDialogL("reborn_update_note", DialogButton.OK, null);
         }
         reborn.InitFromBase();
         reborn.Init();
-        Feedback.InitScreen();
 
         MessageBus.Subscribe(this, MessageType.ProducerAdded);
         for (int t = 0; t < TiersCount; t++)
@@ -132,7 +131,7 @@ public partial class Game : ISubscriber, IDisposable
         {
             reborn.astronomy.Add(12);
             PlayerPrefManager.Patch2Welcome.Value = false;
-            Feedback.ShowDialog(Localization.Get("reborn_update_header") + "\n\n" + Localization.Get("reborn_update_note"),
+            UI.Instance?.MessageBox.ShowDialog(Localization.Get("reborn_update_header") + "\n\n" + Localization.Get("reborn_update_note"),
                 DialogButton.OK, null);
         }
     }
@@ -194,8 +193,8 @@ public partial class Game : ISubscriber, IDisposable
         reborn = new Reborn();
         reborn.Init();
 
-        string contact = $"<color=#0D253F>{SupportContact}</color>";
-        if (GameData.Cracked) Feedback.ShowDialog(Localization.GetFormat("ui-game_was_cracked", contact), DialogButton.OK, null);
-        if (GameData.Corrupted) Feedback.ShowDialog(Localization.GetFormat("ui-game_was_corrupted", contact), DialogButton.OK, null);
+        string contact = string.Format("<color={0}>{1}</color>", new Colorp("#0D253F"), SupportContact);
+        if (GameData.Cracked) UI.Instance?.MessageBox.ShowDialog(Localization.GetFormat("ui-game_was_cracked", contact), DialogButton.OK, null);
+        if (GameData.Corrupted) UI.Instance?.MessageBox.ShowDialog(Localization.GetFormat("ui-game_was_corrupted", contact), DialogButton.OK, null);
     }
 }

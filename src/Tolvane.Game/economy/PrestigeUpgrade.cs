@@ -97,14 +97,14 @@ public class PrestigeUpgrade : IViewTarget, IDisposable
         double pending = PendingGems;
         if (pending < 1)
         {
-            Feedback.ShowDialog(Localization.GetFormat("ui-pr_condition", pending), DialogButton.OK, null);
-            Feedback.PlayErrorSFX();
+            UI.Instance?.MessageBox.ShowDialog(Localization.GetFormat("ui-pr_condition", pending), DialogButton.OK, null);
+            EffectsManager.Instance?.PlayErrorSFX();
             return;
         }
-        Feedback.ShowDialog(Localization.GetFormat("ui-pr_confirm", pending), DialogButton.YesCancel, answer =>
+        UI.Instance?.MessageBox.ShowDialog(Localization.GetFormat("ui-pr_confirm", pending), DialogButton.YesCancel, answer =>
         {
             if (answer != DialogButton.Yes) return;
-            Feedback.PlayOkaySFX();
+            EffectsManager.Instance?.PlayOkaySFX();
             Game.Instance.PerformPrestigeReset();
         });
     }

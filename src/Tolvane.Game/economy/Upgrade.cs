@@ -36,7 +36,7 @@ public abstract class Upgrade : IViewTarget
     {
         if (!Game.Instance.TakeCurrencies(GoldPrice, MatPrice, GetTitle()))
         {
-            Feedback.PlayClickError("ui-err_no_res", localize: true, mute: false);
+            EffectsManager.Instance?.PlayClickError("ui-err_no_res", localize: true, mute: false);
             return;
         }
         Owned += 1;
@@ -44,7 +44,7 @@ public abstract class Upgrade : IViewTarget
         if (GoldPrice > 0) GoldPrice *= ProgressionFactor;
         if (MatPrice > 0) MatPrice *= ProgressionFactor;
         StateChanged?.Invoke();
-        Feedback.PlayOkaySFX();
+        EffectsManager.Instance?.PlayOkaySFX();
         Upgraded();
         MessageBus.Post(new UpgradeBoughtMessage(this));
     }
