@@ -1,0 +1,140 @@
+namespace Tolvane.Game;
+
+/// <summary>
+/// The chapter-two container: peasants, houses, the four skills with their sources, the warehouse
+/// and astronomy. The game creates, reloads, ticks and prestige-resets the chapter through it.
+/// </summary>
+public class Reborn
+{
+    [Saved] public PeasantsProducer peasantsProducer;
+    [Saved] public PeasantHouse[] houses;
+    [Saved] public Skill lumberjack;
+    [Saved] public SkillProducer[] treeSources;
+    [Saved] public Skill cooking;
+    [Saved] public SkillProducer[] food;
+    [Saved] public Skill mining;
+    [Saved] public SkillProducer[] mineSources;
+    [Saved] public Skill farming;
+    [Saved] public SkillProducer[] crops;
+    [Saved] public Warehouse warehouse;
+    [Saved] public Astronomy astronomy;
+
+    /// <summary>Every member a copy of its base object; the save reader then writes the saved fields over it.</summary>
+    public Reborn()
+    {
+        peasantsProducer = BaseValues.peasantsProducer.DeepClone();
+        houses = Array.ConvertAll(BaseValues.houses, house => house.DeepClone());
+        lumberjack = BaseValues.lumberjack.DeepClone();
+        treeSources = CloneSources(BaseValues.treeSources);
+        cooking = BaseValues.cooking.DeepClone();
+        food = CloneSources(BaseValues.food);
+        mining = BaseValues.mining.DeepClone();
+        mineSources = CloneSources(BaseValues.mineSources);
+        farming = BaseValues.farming.DeepClone();
+        crops = CloneSources(BaseValues.crops);
+        warehouse = BaseValues.warehouse.DeepClone();
+        astronomy = BaseValues.astronomy.DeepClone();
+    }
+
+    /// <summary>The skills in the order the skill tabs and the prestige reset list them.</summary>
+    public IEnumerable<Skill> Skills => [lumberjack, cooking, farming, mining];
+
+    /// <summary>Sets the shared links between houses, producer, skills and sources; may run any number of times.</summary>
+    public void Init()
+    {
+        foreach (var house in houses) house.peasantsProducer = peasantsProducer;
+        Link(lumberjack, treeSources);
+        Link(cooking, food);
+        Link(mining, mineSources);
+        Link(farming, crops);
+    }
+
+    /// <summary>
+    /// Back onto the current content while keeping saved progress. Saved arrays are fitted to the
+    /// content tables first: extra saved elements are dropped, missing ones start from their base.
+    /// </summary>
+    public void InitFromBase()
+    {
+        RestoreMissingMembers();
+        peasantsProducer.InitFromBase(BaseValues.peasantsProducer);
+        houses = Fit(houses, BaseValues.houses, house => house.DeepClone());
+        for (var i = 0; i < houses.Length; i++) houses[i].InitFromBase(BaseValues.houses[i]);
+        treeSources = InitSkill(lumberjack, BaseValues.lumberjack, treeSources, BaseValues.treeSources);
+        food = InitSkill(cooking, BaseValues.cooking, food, BaseValues.food);
+        crops = InitSkill(farming, BaseValues.farming, crops, BaseValues.crops);
+        mineSources = InitSkill(mining, BaseValues.mining, mineSources, BaseValues.mineSources);
+        warehouse.InitFromBase(BaseValues.warehouse);
+        astronomy.InitFromBase(BaseValues.astronomy);
+    }
+
+    /// <summary>Advances the chapter by one frame: peasants, then every source, then the converters.</summary>
+    public void Tick(float delta)
+    {
+        astronomy.NotifyFrame();
+        peasantsProducer.Tick(delta);
+        TickSources(treeSources, delta);
+        TickSources(food, delta);
+        TickSources(mineSources, delta);
+        TickSources(crops, delta);
+        warehouse.logConverter.Tick(delta);
+        warehouse.stoneConverter.Tick(delta);
+        warehouse.cropConverter.Tick(delta);
+        warehouse.foodConverter.Tick(delta);
+    }
+
+    /// <summary>Back to the chapter's start; stars, locked flags and prestige-shop levels survive.</summary>
+    public void PrestigeReset()
+    {
+        InitFromBase();
+        Init();
+        peasantsProducer.PrestigeReset();
+        foreach (var house in houses) house.PrestigeReset();
+        foreach (var skill in Skills) skill.PrestigeReset();
+        warehouse.PrestigeReset();
+    }
+
+    /// <summary>A member that a save wrote as null starts from its base object.</summary>
+    private void RestoreMissingMembers()
+    {
+        peasantsProducer ??= BaseValues.peasantsProducer.DeepClone();
+        lumberjack ??= BaseValues.lumberjack.DeepClone();
+        cooking ??= BaseValues.cooking.DeepClone();
+        mining ??= BaseValues.mining.DeepClone();
+        farming ??= BaseValues.farming.DeepClone();
+        warehouse ??= BaseValues.warehouse.DeepClone();
+        astronomy ??= BaseValues.astronomy.DeepClone();
+    }
+
+    private static SkillProducer[] CloneSources(SkillProducer[] sources) =>
+        Array.ConvertAll(sources, source => source.DeepClone());
+
+    private static void Link(Skill skill, SkillProducer[] sources)
+    {
+        skill.producers = sources;
+        foreach (var source in sources) source.skill = skill;
+    }
+
+    private static SkillProducer[] InitSkill(Skill skill, Skill baseSkill, SkillProducer[] sources, SkillProducer[] baseSources)
+    {
+        skill.InitFromBase(baseSkill);
+        sources = Fit(sources, baseSources, source => source.DeepClone());
+        for (var i = 0; i < sources.Length; i++) sources[i].InitFromBase(baseSources[i]);
+        return sources;
+    }
+
+    /// <summary>The saved array cut or padded to the content table's length; null elements start from their base.</summary>
+    private static T[] Fit<T>(T[]? saved, T[] content, Func<T, T> fresh) where T : class
+    {
+        if (saved != null && saved.Length == content.Length && Array.TrueForAll(saved, element => element != null))
+            return saved;
+        var fitted = new T[content.Length];
+        for (var i = 0; i < content.Length; i++)
+            fitted[i] = saved != null && i < saved.Length && saved[i] != null ? saved[i] : fresh(content[i]);
+        return fitted;
+    }
+
+    private static void TickSources(SkillProducer[] sources, float delta)
+    {
+        foreach (var source in sources) source.Tick(delta);
+    }
+}

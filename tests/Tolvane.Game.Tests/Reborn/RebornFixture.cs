@@ -1,0 +1,61 @@
+using Tolvane.Engine;
+namespace Tolvane.Game.Tests.Reborn;
+
+/// <summary>
+/// A fresh headless game for chapter-two tests: its own data folder and preferences, a fake clock,
+/// the static tables of the game forgotten, and a new game built from the packaged content.
+/// </summary>
+internal sealed class RebornFixture : IDisposable
+{
+    private readonly string _dir = Directory.CreateTempSubdirectory("tolvane-reborn-").FullName;
+
+    public RebornFixture()
+    {
+        Log.Enabled = false;
+        Time.Reset();
+        Clock = new FakeClock();
+        Time.Clock = Clock;
+        DataFolder.Override(_dir);
+        KeyValueStore.ResetShared();
+        PlayerPrefManager.Reset();
+        Resources.Reset();
+        Localization.Reset();
+        MessageBus.Reset();
+        GameData.Reset();
+        AnalyticsWrapper.Reset();
+        SceneSingleton<UI>.ResetSingleton();
+        Game.ResetInstance();
+    }
+
+    public FakeClock Clock { get; }
+
+    public Game Game => Game.Instance;
+
+    public Tolvane.Game.Reborn Reborn => Game.reborn!;
+
+    /// <summary>Forgets the running game so the next access loads the save from the data folder.</summary>
+    public void Restart()
+    {
+        Game.ResetInstance();
+        MessageBus.Reset();
+        GameData.Reset();
+    }
+
+    /// <summary>Gives the game gold without counting it as income.</summary>
+    public void SetGold(double gold)
+    {
+        Game.TakeCurrencies(Game.Gold, 0, "test");
+        Game.AddGold(gold);
+    }
+
+    public void Dispose()
+    {
+        Game.ResetInstance();
+        MessageBus.Reset();
+        DataFolder.Override(null);
+        KeyValueStore.ResetShared();
+        Time.Reset();
+        Log.Enabled = true;
+        try { Directory.Delete(_dir, recursive: true); } catch (IOException) { }
+    }
+}
