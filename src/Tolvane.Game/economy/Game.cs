@@ -91,6 +91,8 @@ public partial class Game : ISubscriber, IDisposable
         AutoClickUpgrade.InitFromBase(BaseValues.AutoClickUpgrade);
         ClickUpgrade.InitFromBase(BaseValues.ClickUpgrade);
         ProducerPurchasedAmount = new double[TiersCount];
+        TierUpgrades = Conform(TierUpgrades, BaseValues.TierUpgrades, b => b.DeepClone(), u => u.Dispose());
+        Producers = Conform(Producers, BaseValues.Producers, b => b.DeepClone(), _ => { });
         for (int i = 0; i < TierUpgrades.Length; i++) TierUpgrades[i].InitFromBase(BaseValues.TierUpgrades[i]);
 
         double goldPerTick = 0;
@@ -164,6 +166,20 @@ public partial class Game : ISubscriber, IDisposable
         Prestige.Dispose();
         foreach (var upgrade in TierUpgrades) upgrade.Dispose();
         GC.SuppressFinalize(this);
+    }
+
+    /// <summary>
+    /// A saved array paired with its content table by index: entries the save lacks start as copies
+    /// of the base, entries beyond the table are dropped, so a changed table never breaks a load.
+    /// </summary>
+    private static T[] Conform<T>(T[]? saved, T[] bases, Func<T, T> clone, Action<T> drop)
+    {
+        saved ??= [];
+        if (saved.Length == bases.Length) return saved;
+        var result = new T[bases.Length];
+        for (int i = 0; i < bases.Length; i++) result[i] = i < saved.Length ? saved[i] : clone(bases[i]);
+        for (int i = bases.Length; i < saved.Length; i++) drop(saved[i]);
+        return result;
     }
 
     private void StartNewGame()

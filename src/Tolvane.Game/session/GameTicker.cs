@@ -1,0 +1,107 @@
+using System.Collections;
+
+namespace Tolvane.Game;
+
+/// <summary>
+/// Turns engine time into game time: the economy tick every second, the chapter-two tick every
+/// frame, an autosave every minute, a once-a-minute session step, saves when the application leaves
+/// the foreground or closes, and a delayed invitation to rate the game. Absence is not caught up.
+/// </summary>
+public sealed class GameTicker : Component
+{
+    /// <summary>Seconds after start at which the rate invitation shows, when it is due.</summary>
+    public const float RateAppDelay = 360;
+
+    private const float SessionStepDelay = 60;
+    private const long TicksPerHour = 36_000_000_000;
+
+    private float _saveGameDelay = 60;
+
+    protected override void Start()
+    {
+        Log.Enabled = false;
+        StartRoutine(TickRoutine());
+        StartRoutine(SaveRoutine());
+        StartRoutine(SessionRoutine());
+        long rateDate = PlayerPrefManager.RateAppNoteDate.Value;
+        if (rateDate != -1 && rateDate < Time.NowTicks) StartRoutine(RateAppLater());
+    }
+
+    protected override void Update() => Game.Instance.reborn.Tick(Time.DeltaTime);
+
+    protected override void OnApplicationFocus(bool hasFocus)
+    {
+        if (!hasFocus) GameData.Dump();
+    }
+
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (paused) GameData.Dump();
+    }
+
+    protected override void OnDestroy()
+    {
+        StopAllRoutines();
+        GameData.Dump();
+        PlayerPrefManager.LastCheckIn.Value = Time.NowTicks;
+    }
+
+    private static IEnumerator TickRoutine()
+    {
+        yield return new WaitForSeconds(1);
+        while (true)
+        {
+            var game = Game.Instance;
+            game.PerformTick();
+            // Speed producers shorten the tick below one second.
+            yield return new WaitForSeconds(game.TickDelay);
+        }
+    }
+
+    private IEnumerator SaveRoutine()
+    {
+        while (true)
+        {
+            yield return new WaitForSeconds(_saveGameDelay);
+            GameData.Dump();
+        }
+    }
+
+    private static IEnumerator SessionRoutine()
+    {
+        var game = Game.Instance;
+        while (true)
+        {
+            yield return new WaitForSeconds(SessionStepDelay);
+            long now = Time.NowTicks;
+            PlayerPrefManager.LastCheckIn.Value = now;
+            double hours = ((double)now - (double)game.SessionStart) / TicksPerHour;
+            if (hours > game.overallStatistics.LongestSession) game.overallStatistics.LongestSession = hours;
+            if (game.Gold > 10_000)
+            {
+                long score = (long)Math.Round(Math.Log10(game.Gold), MidpointRounding.ToEven) + 1;
+                SocialPlatform.ReportScore(score, GameServicesIds.leaderboard_richest_kingdom_length_of_gold_amount);
+            }
+        }
+    }
+
+    private static IEnumerator RateAppLater()
+    {
+        yield return new WaitForSeconds(RateAppDelay);
+        RateApp();
+    }
+
+    private static void RateApp() =>
+        UI.Instance?.MessageBox.ShowDialogL("ui-review_dialog", DialogButton.YesNo, answer =>
+        {
+            if (answer == DialogButton.Yes)
+            {
+                PlayerPrefManager.RateAppNoteDate.Value = -1;
+                Application.OpenUrl(GameData.StoreURL);
+            }
+            else
+            {
+                PlayerPrefManager.RateAppNoteDate.Value = Time.NowTicks + TimeSpan.FromDays(7).Ticks;
+            }
+        });
+}
