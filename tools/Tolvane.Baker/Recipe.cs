@@ -1,0 +1,141 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
+namespace Tolvane.Baker;
+
+/// <summary>
+/// The art recipe: icon sets and fonts to take from the installed packages, shared styles, and every sprite
+/// folder or sheet as an ordered list of entries. An entry is a sprite spec, or {"product": [axis, ...]}, which
+/// stands for the merge of one element of each axis in row-major order (the last axis varies fastest).
+/// </summary>
+public sealed class Recipe
+{
+    private static readonly JsonSerializerOptions s_options = new()
+    {
+        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
+        ReadCommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+        UnmappedMemberHandling = System.Text.Json.Serialization.JsonUnmappedMemberHandling.Disallow,
+    };
+
+    public AtlasSettings Atlas { get; set; } = new();
+
+    /// <summary>Icon set prefix -> package folder holding an Iconify "icons.json".</summary>
+    public Dictionary<string, string> IconSets { get; set; } = [];
+    public List<FontSpec> Fonts { get; set; } = [];
+    public List<string> Credits { get; set; } = [];
+    public Dictionary<string, JsonObject> Styles { get; set; } = [];
+    public Dictionary<string, JsonArray> Folders { get; set; } = [];
+
+    public static Recipe Parse(string json)
+    {
+        try
+        {
+            return JsonSerializer.Deserialize<Recipe>(json, s_options) ?? throw new RecipeException("The recipe is empty.");
+        }
+        catch (JsonException e)
+        {
+            throw new RecipeException($"The recipe is not valid: {e.Message}");
+        }
+    }
+
+    public static Recipe Load(string path) => Parse(File.ReadAllText(path));
+
+    /// <summary>Every sprite of every folder, folders in ordinal order, entries in position order.</summary>
+    public List<RecipeSprite> Expand()
+    {
+        var result = new List<RecipeSprite>();
+        foreach (var folder in Folders.Keys.Order(StringComparer.Ordinal))
+        {
+            var names = new HashSet<string>(StringComparer.Ordinal);
+            var leaf = folder[(folder.LastIndexOf('/') + 1)..];
+            var position = 0;
+            foreach (var merged in Folders[folder].SelectMany(e => ExpandEntry(folder, e)))
+            {
+                var sprite = ToSprite(folder, position, leaf, merged);
+                if (!names.Add(sprite.Name))
+                    throw new RecipeException($"{folder}: the name \"{sprite.Name}\" appears twice.");
+                result.Add(sprite);
+                position++;
+            }
+        }
+        return result;
+    }
+
+    private static IEnumerable<JsonObject> ExpandEntry(string folder, JsonNode? entry)
+    {
+        if (entry is JsonValue v && v.TryGetValue(out string? icon))
+            return [new JsonObject { ["icon"] = icon }];
+        if (entry is not JsonObject obj)
+            throw new RecipeException($"{folder}: an entry must be an object or an icon name.");
+        if (!obj.TryGetPropertyValue("product", out var axesNode))
+            return [obj];
+        if (axesNode is not JsonArray axes || axes.Count == 0)
+            throw new RecipeException($"{folder}: \"product\" needs a list of axes.");
+
+        // Properties beside "product" apply to every combination, under the axes' own values.
+        var common = (JsonObject)obj.DeepClone();
+        common.Remove("product");
+        IEnumerable<JsonObject> combos = [common];
+        foreach (var axisNode in axes)
+        {
+            if (axisNode is not JsonArray axis || axis.Count == 0)
+                throw new RecipeException($"{folder}: every axis of a product must be a non-empty list.");
+            var parts = axis.SelectMany(a => ExpandEntry(folder, a)).ToList();
+            combos = combos.SelectMany(c => parts.Select(p => Merge(c, p))).ToList();
+        }
+        return combos;
+    }
+
+    private RecipeSprite ToSprite(string folder, int position, string leaf, JsonObject entry)
+    {
+        var merged = entry;
+        if (entry["style"]?.GetValue<string>() is { } styleName)
+        {
+            if (!Styles.TryGetValue(styleName, out var style))
+                throw new RecipeException($"{folder}[{position}]: unknown style \"{styleName}\".");
+            merged = Merge(style, entry);
+        }
+        merged.Remove("style");
+
+        SpriteSpec spec;
+        try
+        {
+            spec = merged.Deserialize<SpriteSpec>(s_options)!;
+        }
+        catch (JsonException e)
+        {
+            throw new RecipeException($"{folder}[{position}]: {e.Message}");
+        }
+        if (spec.Size is < 1 or > 1024 || spec.PixelHeight is < 1 or > 1024)
+            throw new RecipeException($"{folder}[{position}]: the size must be 1 to 1024 pixels.");
+        if (spec.Bg is not ("none" or "round" or "circle" or "rays"))
+            throw new RecipeException($"{folder}[{position}]: unknown background \"{spec.Bg}\".");
+        if (spec.Bg == "none" && spec.AllLayers().Count == 0)
+            throw new RecipeException($"{folder}[{position}]: a sprite needs an icon or a background.");
+
+        var name = spec.Name ?? $"{leaf}_{position}";
+        merged.Remove("name");
+        var key = Canonical(merged);
+        return new RecipeSprite(folder, position, name, spec, key);
+    }
+
+    /// <summary>JSON text with object properties in ordinal order, so equal specs give equal keys.</summary>
+    private static string Canonical(JsonNode? node) => node switch
+    {
+        JsonObject o => "{" + string.Join(",", o.OrderBy(p => p.Key, StringComparer.Ordinal)
+            .Select(p => JsonValue.Create(p.Key).ToJsonString() + ":" + Canonical(p.Value))) + "}",
+        JsonArray a => "[" + string.Join(",", a.Select(Canonical)) + "]",
+        null => "null",
+        _ => node.ToJsonString(),
+    };
+
+    /// <summary>A copy of <paramref name="under"/> with every property of <paramref name="over"/> laid on top.</summary>
+    private static JsonObject Merge(JsonObject under, JsonObject over)
+    {
+        var result = (JsonObject)under.DeepClone();
+        foreach (var (k, value) in over)
+            result[k] = value?.DeepClone();
+        return result;
+    }
+}

@@ -1,0 +1,122 @@
+using SkiaSharp;
+
+namespace Tolvane.Baker;
+
+/// <summary>Draws one <see cref="SpriteSpec"/> into a new bitmap: the background shape, then each icon layer.</summary>
+public sealed class SpriteRenderer(IconLibrary icons)
+{
+    public SKBitmap Render(SpriteSpec spec)
+    {
+        var w = spec.Size;
+        var h = spec.PixelHeight;
+        var bitmap = new SKBitmap(new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear(SKColors.Transparent);
+        DrawBackground(canvas, spec, w, h);
+
+        var pad = spec.EffectivePadding;
+        var boxW = w * (1 - 2 * pad);
+        var boxH = h * (1 - 2 * pad);
+        foreach (var layer in spec.AllLayers())
+            DrawLayer(canvas, layer, spec.Shadow, w, h, boxW, boxH);
+        canvas.Flush();
+        return bitmap;
+    }
+
+    private void DrawLayer(SKCanvas canvas, LayerSpec layer, bool shadow, int w, int h, float boxW, float boxH)
+    {
+        var icon = icons.Get(layer.Icon);
+        var scale = Math.Min(boxW / icon.Width, boxH / icon.Height) * layer.Scale;
+        var matrix = SKMatrix.CreateTranslation(-icon.Width / 2, -icon.Height / 2);
+        if (layer.FlipX != icon.FlipX)
+            matrix = matrix.PostConcat(SKMatrix.CreateScale(-1, 1));
+        matrix = matrix
+            .PostConcat(SKMatrix.CreateScale(scale, scale))
+            .PostConcat(SKMatrix.CreateRotationDegrees(layer.Rotate))
+            .PostConcat(SKMatrix.CreateTranslation(w / 2f + layer.X * w, h / 2f + layer.Y * h));
+
+        using var paint = new SKPaint { IsAntialias = true };
+        paint.ColorFilter = ColorFilterFor(layer);
+        if (shadow)
+            paint.ImageFilter = SKImageFilter.CreateDropShadow(0, w * 0.025f, w * 0.02f, w * 0.02f, new SKColor(0, 0, 0, 110));
+        canvas.DrawPicture(icon.Picture, in matrix, paint);
+    }
+
+    private static SKColorFilter? ColorFilterFor(LayerSpec layer)
+    {
+        SKColorFilter? filter = null;
+        if (Math.Abs(layer.Saturation - 1) > 1e-4)
+            filter = Compose(filter, SKColorFilter.CreateColorMatrix(ColorMatrices.Saturation(layer.Saturation)));
+        if (Math.Abs(layer.Hue) > 1e-4)
+            filter = Compose(filter, SKColorFilter.CreateColorMatrix(ColorMatrices.HueRotation(layer.Hue)));
+        if (layer.Tint is not null)
+            filter = Compose(filter, SKColorFilter.CreateBlendMode(Colors.Parse(layer.Tint), SKBlendMode.Modulate));
+        if (layer.Alpha < 1)
+            filter = Compose(filter, SKColorFilter.CreateColorMatrix(ColorMatrices.Alpha(layer.Alpha)));
+        return filter;
+    }
+
+    private static SKColorFilter Compose(SKColorFilter? first, SKColorFilter then) =>
+        first is null ? then : SKColorFilter.CreateCompose(then, first);
+
+    private static void DrawBackground(SKCanvas canvas, SpriteSpec spec, int w, int h)
+    {
+        if (spec.Bg == "none")
+            return;
+        var top = Colors.Parse(spec.BgColor ?? "#FF4A5A7A");
+        var bottom = spec.BgColor2 is null ? Colors.Shade(top, 0.72f) : Colors.Parse(spec.BgColor2);
+        if (spec.Bg == "rays")
+        {
+            DrawRays(canvas, spec.Rays, top, bottom, w, h);
+            return;
+        }
+
+        var border = spec.Border is null ? Colors.Shade(top, 0.5f) : Colors.Parse(spec.Border);
+        var stroke = spec.BorderWidth * w;
+        var rect = new SKRect(stroke / 2, stroke / 2, w - stroke / 2, h - stroke / 2);
+        using var fill = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Fill };
+        fill.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, h), [top, bottom], SKShaderTileMode.Clamp);
+        using var line = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = stroke, Color = border };
+        if (spec.Bg == "circle")
+        {
+            canvas.DrawOval(rect, fill);
+            if (stroke > 0)
+                canvas.DrawOval(rect, line);
+        }
+        else
+        {
+            var radius = spec.Radius * w;
+            canvas.DrawRoundRect(rect, radius, radius, fill);
+            if (stroke > 0)
+                canvas.DrawRoundRect(rect, radius, radius, line);
+        }
+    }
+
+    /// <summary>A sunburst: alternating wedges in two colours, fading out towards the rim.</summary>
+    private static void DrawRays(SKCanvas canvas, int rays, SKColor a, SKColor b, int w, int h)
+    {
+        var centre = new SKPoint(w / 2f, h / 2f);
+        var radius = Math.Min(w, h) / 2f;
+        canvas.SaveLayer();
+        using var paint = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Fill };
+        var count = Math.Max(2, rays) * 2;
+        for (var i = 0; i < count; i++)
+        {
+            var a0 = i * MathF.Tau / count;
+            var a1 = (i + 1) * MathF.Tau / count;
+            using var builder = new SKPathBuilder();
+            builder.MoveTo(centre);
+            builder.LineTo(centre.X + radius * 1.5f * MathF.Cos(a0), centre.Y + radius * 1.5f * MathF.Sin(a0));
+            builder.LineTo(centre.X + radius * 1.5f * MathF.Cos(a1), centre.Y + radius * 1.5f * MathF.Sin(a1));
+            builder.Close();
+            using var path = builder.Detach();
+            paint.Color = i % 2 == 0 ? a : b;
+            canvas.DrawPath(path, paint);
+        }
+        using var mask = new SKPaint { BlendMode = SKBlendMode.DstIn };
+        mask.Shader = SKShader.CreateRadialGradient(centre, radius,
+            [SKColors.White, SKColors.White.WithAlpha(150), SKColors.Transparent], [0f, 0.55f, 1f], SKShaderTileMode.Clamp);
+        canvas.DrawRect(0, 0, w, h, mask);
+        canvas.Restore();
+    }
+}

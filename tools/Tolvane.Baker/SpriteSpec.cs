@@ -1,0 +1,61 @@
+namespace Tolvane.Baker;
+
+/// <summary>
+/// How one sprite is drawn: a background shape and one or more icon layers. Styles of the recipe give
+/// shared defaults; an entry's own values override them.
+/// </summary>
+public sealed class SpriteSpec
+{
+    public string? Name { get; set; }
+    public string? Style { get; set; }
+
+    /// <summary>Width in pixels; <see cref="Height"/> defaults to it.</summary>
+    public int Size { get; set; } = 128;
+    public int? Height { get; set; }
+
+    /// <summary>Shorthand for a single layer; its recolouring fields follow.</summary>
+    public string? Icon { get; set; }
+    public string? Tint { get; set; }
+    public float Hue { get; set; }
+    public float Saturation { get; set; } = 1f;
+    public float Scale { get; set; } = 1f;
+    public bool FlipX { get; set; }
+
+    public List<LayerSpec>? Layers { get; set; }
+
+    /// <summary>"none", "round" (rounded tile), "circle" or "rays" (a sunburst).</summary>
+    public string Bg { get; set; } = "none";
+    public string? BgColor { get; set; }
+    public string? BgColor2 { get; set; }
+    public string? Border { get; set; }
+
+    /// <summary>Border width as a fraction of the sprite's width.</summary>
+    public float BorderWidth { get; set; } = 0.04f;
+
+    /// <summary>Corner radius of a rounded tile as a fraction of the sprite's width.</summary>
+    public float Radius { get; set; } = 0.22f;
+
+    /// <summary>Number of rays of a sunburst.</summary>
+    public int Rays { get; set; } = 16;
+
+    /// <summary>Inset of the icons' box from each edge, as a fraction of the sprite; default depends on the background.</summary>
+    public float? Padding { get; set; }
+
+    /// <summary>A soft shadow under the icons.</summary>
+    public bool Shadow { get; set; }
+
+    public int PixelHeight => Height ?? Size;
+
+    /// <summary>The layers to draw: <see cref="Layers"/>, or the single <see cref="Icon"/> with this spec's recolouring.</summary>
+    public IReadOnlyList<LayerSpec> AllLayers()
+    {
+        var layers = new List<LayerSpec>();
+        if (Icon is not null)
+            layers.Add(new LayerSpec { Icon = Icon, Tint = Tint, Hue = Hue, Saturation = Saturation, Scale = Scale, FlipX = FlipX });
+        if (Layers is not null)
+            layers.AddRange(Layers);
+        return layers;
+    }
+
+    public float EffectivePadding => Padding ?? (Bg == "none" ? 0.02f : 0.15f);
+}
