@@ -12,6 +12,12 @@ public static class ArtLibrary
     /// <summary>Environment variable naming the baked art folder, for installs that keep it elsewhere.</summary>
     public const string FolderVariable = "TOLVANE_ART_DIR";
 
+    /// <summary>Folder of the pictures the screens draw: the click button, tab icons, currency chips, decorations.</summary>
+    public const string ScreenFolder = "UI";
+
+    /// <summary>Sheet of the inline sprites of rich text: "&lt;sprite=N&gt;" shows position N of it.</summary>
+    public const string InlineFolder = "UI/Inline";
+
     /// <summary>Texture ids of atlas pages are this plus the page number.</summary>
     public const int TextureIdBase = 1000;
 

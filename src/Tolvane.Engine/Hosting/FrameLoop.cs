@@ -1,12 +1,21 @@
 namespace Tolvane.Engine;
 
 /// <summary>
-/// One frame of the running program, shared by the window and the headless host:
-/// time advances, then the scene's components and routines run. Lifetime events pass through here.
+/// One frame of the running program, shared by the window and the headless host: time advances, the
+/// layout catches up, queued pointer events are sent, the scene's components and routines run and the
+/// layout catches up again. Drawing is the host's choice. Lifetime events pass through here.
 /// </summary>
-public sealed class FrameLoop(Scene scene)
+public sealed class FrameLoop
 {
-    public Scene Scene { get; } = scene;
+    public FrameLoop(Scene scene, Canvas canvas)
+    {
+        Scene = scene;
+        Canvas = canvas;
+    }
+
+    public Scene Scene { get; }
+
+    public Canvas Canvas { get; }
 
     public bool HasQuit { get; private set; }
 
@@ -14,7 +23,10 @@ public sealed class FrameLoop(Scene scene)
     {
         if (HasQuit) return;
         Time.BeginFrame(unscaledDelta);
+        Canvas.UpdateLayout();
+        Canvas.Input.Dispatch();
         Scene.Tick();
+        Canvas.UpdateLayout();
     }
 
     public void SetFocus(bool hasFocus)

@@ -2,12 +2,20 @@ namespace Tolvane.Engine;
 
 public sealed partial class Node
 {
-    /// <summary>Hooks for the layout and widget layer: tree changes that may need a new layout or a redraw.</summary>
-    private void OnChildrenChanged() => Scene.MarkDirty(this);
+    private RectTransform? _rectTransform;
 
-    private void OnActiveChanged() => Scene.MarkDirty(this);
+    /// <summary>The node's placement in its parent (made on first use).</summary>
+    public RectTransform RectTransform => _rectTransform ??= new RectTransform(this);
 
-    private void OnComponentAdded(Component comp) => Scene.MarkDirty(this);
+    /// <summary>The rectangle of the last layout, in interface units.</summary>
+    public Rect Bounds => RectTransform.Bounds;
 
-    private void OnComponentRemoved(Component comp) => Scene.MarkDirty(this);
+    // Tree changes can move anything: the scene lays out and draws again.
+    private void OnChildrenChanged() => Scene.MarkLayoutDirty(this);
+
+    private void OnActiveChanged() => Scene.MarkLayoutDirty(this);
+
+    private void OnComponentAdded(Component comp) => Scene.MarkLayoutDirty(this);
+
+    private void OnComponentRemoved(Component comp) => Scene.MarkLayoutDirty(this);
 }

@@ -22,8 +22,11 @@ public sealed class Scene
     /// <summary>The scene that hosts run and that lookups search; set by <see cref="Load"/>.</summary>
     public static Scene? Active { get; private set; }
 
-    /// <summary>True when something changed since the last drawn frame.</summary>
+    /// <summary>True when something visible changed since the last drawn frame.</summary>
     public bool NeedsRedraw { get; set; } = true;
+
+    /// <summary>True when sizes or positions may have changed since the last layout.</summary>
+    public bool LayoutDirty { get; set; } = true;
 
     /// <summary>Makes this the active scene.</summary>
     public Scene Load()
@@ -60,6 +63,15 @@ public sealed class Scene
     {
         var scene = node.Scene;
         if (scene != null) scene.NeedsRedraw = true;
+    }
+
+    /// <summary>Notes that a node's scene needs a new layout (and so a new drawing).</summary>
+    public static void MarkLayoutDirty(Node node)
+    {
+        var scene = node.Scene;
+        if (scene == null) return;
+        scene.LayoutDirty = true;
+        scene.NeedsRedraw = true;
     }
 
     /// <summary>Runs one frame of the components: Start where due, Update, then routines.</summary>

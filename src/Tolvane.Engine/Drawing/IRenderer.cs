@@ -1,0 +1,25 @@
+namespace Tolvane.Engine;
+
+/// <summary>
+/// Draws in interface units (the canvas maps them to pixels). Calls arrive in painter's order;
+/// clip rectangles nest (each pushed one is intersected with the current one).
+/// </summary>
+public interface IRenderer
+{
+    void DrawRect(Rect rect, Color color);
+
+    void DrawRoundedRect(Rect rect, float radius, Color color);
+
+    /// <summary>Draws the <paramref name="source"/> pixels of a texture into <paramref name="dest"/>, tinted.</summary>
+    void DrawTexture(Texture texture, Rect source, Rect dest, Color tint);
+
+    /// <summary>A convex polygon as a fan around its first vertex, textured (or plain when null) and tinted.</summary>
+    void DrawPolygon(Texture? texture, ReadOnlySpan<Vertex> fan, Color tint);
+
+    /// <summary>One run of text with its top-left corner at (x, y).</summary>
+    void DrawText(string text, float x, float y, float fontSize, FontStyle style, Color color);
+
+    void PushClip(Rect rect);
+
+    void PopClip();
+}

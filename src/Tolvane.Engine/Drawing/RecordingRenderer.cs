@@ -1,0 +1,53 @@
+namespace Tolvane.Engine;
+
+/// <summary>A renderer without a screen: it keeps the calls of the last frame for tests and benchmarks.</summary>
+public sealed class RecordingRenderer : IRenderer
+{
+    private readonly Stack<Rect> _clips = new();
+
+    public List<DrawCall> Calls { get; } = [];
+
+    public void Clear()
+    {
+        Calls.Clear();
+        _clips.Clear();
+    }
+
+    public IEnumerable<DrawCall> Texts => Calls.Where(c => c.Kind == "text");
+
+    public void DrawRect(Rect rect, Color color) => Calls.Add(new("rect", rect, color));
+
+    public void DrawRoundedRect(Rect rect, float radius, Color color) => Calls.Add(new("rounded", rect, color, Size: radius));
+
+    public void DrawTexture(Texture texture, Rect source, Rect dest, Color tint) =>
+        Calls.Add(new("texture", dest, tint, TextureId: texture.Id));
+
+    public void DrawPolygon(Texture? texture, ReadOnlySpan<Vertex> fan, Color tint)
+    {
+        float minX = float.MaxValue, minY = float.MaxValue, maxX = float.MinValue, maxY = float.MinValue;
+        foreach (var v in fan)
+        {
+            minX = Math.Min(minX, v.Position.X);
+            minY = Math.Min(minY, v.Position.Y);
+            maxX = Math.Max(maxX, v.Position.X);
+            maxY = Math.Max(maxY, v.Position.Y);
+        }
+        Calls.Add(new("polygon", new Rect(minX, minY, maxX - minX, maxY - minY), tint, TextureId: texture?.Id ?? -1, Size: fan.Length));
+    }
+
+    public void DrawText(string text, float x, float y, float fontSize, FontStyle style, Color color) =>
+        Calls.Add(new("text", new Rect(x, y, 0, fontSize), color, text, Size: fontSize));
+
+    public void PushClip(Rect rect)
+    {
+        var clip = _clips.Count > 0 ? _clips.Peek().Intersect(rect) : rect;
+        _clips.Push(clip);
+        Calls.Add(new("clip", clip, Color.Clear));
+    }
+
+    public void PopClip()
+    {
+        if (_clips.Count > 0) _clips.Pop();
+        Calls.Add(new("unclip", default, Color.Clear));
+    }
+}

@@ -1,0 +1,41 @@
+namespace Tolvane.Engine;
+
+/// <summary>
+/// A component that draws into its node's rectangle. With <see cref="RaycastTarget"/> it also catches the
+/// pointer, which then goes to the nearest handler on this node or above it.
+/// </summary>
+public abstract class Graphic : Component
+{
+    private Color _color = Color.White;
+    private Color _stateTint = Color.White;
+
+    public Color Color { get => _color; set { if (_color != value) { _color = value; Redraw(); } } }
+
+    public bool RaycastTarget { get; set; } = true;
+
+    /// <summary>A tint set by the selectable that owns this graphic (pressed, disabled).</summary>
+    internal Color StateTint { get => _stateTint; set { if (_stateTint != value) { _stateTint = value; Redraw(); } } }
+
+    /// <summary>The colour to draw with: own colour, state tint and group opacity.</summary>
+    protected Color DrawColor(DrawContext context)
+    {
+        var c = _color * _stateTint;
+        return c with { A = c.A * context.Alpha };
+    }
+
+    protected internal abstract void Draw(DrawContext context);
+
+    protected void Redraw()
+    {
+        if (Node != null) Scene.MarkDirty(Node);
+    }
+
+    protected void Relayout()
+    {
+        if (Node != null) Scene.MarkLayoutDirty(Node);
+    }
+
+    protected internal override void OnEnable() => Redraw();
+
+    protected internal override void OnDisable() => Redraw();
+}

@@ -1,0 +1,9 @@
+namespace Tolvane.Engine;
+
+public enum PointerAction
+{
+    Move,
+    Down,
+    Up,
+    Scroll,
+}

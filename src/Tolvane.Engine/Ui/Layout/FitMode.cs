@@ -1,0 +1,8 @@
+namespace Tolvane.Engine;
+
+public enum FitMode
+{
+    Unconstrained,
+    MinSize,
+    PreferredSize,
+}

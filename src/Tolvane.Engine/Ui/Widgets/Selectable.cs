@@ -1,0 +1,64 @@
+namespace Tolvane.Engine;
+
+/// <summary>
+/// Base of the widgets the player operates. It tints its target graphic by state (normal, pressed,
+/// not interactable); it takes input only while <see cref="Interactable"/> and no canvas group above
+/// forbids it. A selectable that does not take input still catches the pointer.
+/// </summary>
+public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHandler
+{
+    private bool _interactable = true;
+    private bool _pressed;
+
+    public Graphic? TargetGraphic { get; set; }
+
+    public bool Interactable
+    {
+        get => _interactable;
+        set
+        {
+            if (_interactable == value) return;
+            _interactable = value;
+            ApplyTint();
+        }
+    }
+
+    public Color NormalColor { get; set; } = Color.White;
+    public Color PressedColor { get; set; } = new(0.78f, 0.78f, 0.78f);
+    public Color DisabledColor { get; set; } = new(0.78f, 0.78f, 0.78f, 0.5f);
+
+    public bool IsInteractable() => _interactable && IsActiveAndEnabled && CanvasGroup.AllowsInteraction(Node);
+
+    public bool IsPressed => _pressed;
+
+    protected internal override void Awake() => TargetGraphic ??= Node.GetComponent<Graphic>();
+
+    protected internal override void OnEnable() => ApplyTint();
+
+    protected internal override void OnDisable()
+    {
+        _pressed = false;
+        ApplyTint();
+    }
+
+    // Groups above may change their interactable flag at any time; the tint follows each frame.
+    protected internal override void Update() => ApplyTint();
+
+    public virtual void OnPointerDown(PointerEventData data)
+    {
+        _pressed = IsInteractable();
+        ApplyTint();
+    }
+
+    public virtual void OnPointerUp(PointerEventData data)
+    {
+        _pressed = false;
+        ApplyTint();
+    }
+
+    protected void ApplyTint()
+    {
+        if (TargetGraphic == null) return;
+        TargetGraphic.StateTint = !IsInteractable() ? DisabledColor : _pressed ? PressedColor : NormalColor;
+    }
+}
