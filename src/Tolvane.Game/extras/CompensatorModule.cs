@@ -14,6 +14,9 @@ public sealed class CompensatorModule : Module
     /// <summary>A gap between two frames longer than this is time the game did not run.</summary>
     public const double FrameGapSeconds = 10;
 
+    /// <summary>Inside the gift notice; accepts the gift.</summary>
+    public Button? _acceptGiftButton;
+
     /// <summary>The absence waiting in the notice, in seconds.</summary>
     public float _secondsElapsed;
 
@@ -32,6 +35,7 @@ public sealed class CompensatorModule : Module
         // The check-in as the previous run left it, before this run writes it again.
         _runStartTicks = Time.NowTicks;
         _checkInAtStart = PlayerPrefManager.LastCheckIn.Value;
+        _acceptGiftButton?.OnClick.AddListener(AcceptGift);
     }
 
     protected override void TurnedOn(bool firstRun)

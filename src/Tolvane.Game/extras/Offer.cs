@@ -18,10 +18,12 @@ public sealed class Offer : Component
 
     /// <summary>The panel's content; hidden while the player does not allow rewarded offers.</summary>
     public Node? _root;
-    public UILocalizedText? _infoText;
-    public Node? _requestAdButton;
-    public Node? _showAdButton;
+    public Text? _infoText;
+    public Button? _requestAdButton;
+    public Button? _showAdButton;
     public Node? _pendingRoot;
+    /// <summary>The spinner: a radially filled image whose fill origin turns a quarter every 90 degrees.</summary>
+    public Image? _pendingIcon;
     public OfferRewardType _offerType;
     /// <summary>Localization key of the info text; {0} is the amount.</summary>
     public string _contentLocalizationKey = "";
@@ -47,6 +49,8 @@ public sealed class Offer : Component
             _ads.RewardedAdLoaded += HandleReady;
             _ads.RewardedAdLoadFailed += HandleError;
         }
+        _requestAdButton?.OnClick.AddListener(OnClickRequestAd);
+        _showAdButton?.OnClick.AddListener(OnClickShowAd);
         SetButtons(requestShown: true, showShown: false, pendingShown: false);
         _offerState = OfferState.Default;
     }
@@ -62,13 +66,15 @@ public sealed class Offer : Component
     protected override void OnEnable()
     {
         _root?.SetActive(PlayerPrefManager.AllowRewardedAds.Value);
-        _infoText?.SetValues(Localization.GetFormat(_contentLocalizationKey, Misc.F(GetRewardAmount())));
+        if (_infoText != null) _infoText.Content = Localization.GetFormat(_contentLocalizationKey, Misc.F(GetRewardAmount()));
         if (_offerState == OfferState.Error) OffersManager.Instance?.HideTip();
     }
 
     protected override void Update()
     {
-        if (_offerState == OfferState.Pending) _rotation += Time.DeltaTime * 100;
+        if (_offerState != OfferState.Pending) return;
+        _rotation += Time.DeltaTime * 100;
+        if (_pendingIcon != null) _pendingIcon.FillOrigin = (int)(_rotation / 90) % 4;
     }
 
     public void OnClickRequestAd()
@@ -171,8 +177,8 @@ public sealed class Offer : Component
 
     private void SetButtons(bool requestShown, bool showShown, bool pendingShown)
     {
-        _requestAdButton?.SetActive(requestShown);
-        _showAdButton?.SetActive(showShown);
+        _requestAdButton?.Node.SetActive(requestShown);
+        _showAdButton?.Node.SetActive(showShown);
         _pendingRoot?.SetActive(pendingShown);
     }
 }

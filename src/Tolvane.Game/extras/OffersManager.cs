@@ -4,18 +4,14 @@ namespace Tolvane.Game;
 public sealed class OffersManager : SceneSingleton<OffersManager>
 {
     public Node? root;
-    public UILocalizedText? indicatorText;
+    public Image? indicatorImage;
+    public Text? indicatorText;
     public Color colorOk = Color.FromHex(0x6DAA2C);
     public Color colorErr = Color.FromHex(0xE0403A);
 
-    /// <summary>The colour the light's image is painted with.</summary>
-    public Color IndicatorColor { get; private set; } = Color.White;
-
-    public bool TipShown => root is { ActiveSelf: true };
-
     public void ShowTip(bool success)
     {
-        IndicatorColor = success ? colorOk : colorErr;
+        if (indicatorImage != null) indicatorImage.Color = success ? colorOk : colorErr;
         root?.SetActive(true);
     }
 

@@ -14,8 +14,11 @@ public sealed class RepeaterModule : Module
     public const float _blinkSpeed = 3f;
     private const float RestPhase = 1.5707964f;
 
+    /// <summary>Blinks while replaying.</summary>
+    public Image? _indicatorImage;
+
     /// <summary>Shows the number of taps still to replay.</summary>
-    public UILocalizedText? _amountText;
+    public Text? _amountText;
 
     public UIClickButton? _clickButton;
 
@@ -30,9 +33,6 @@ public sealed class RepeaterModule : Module
     public bool Working => _working;
 
     public long ClicksToDo => _clicksToDo;
-
-    /// <summary>The indicator's colour: white at rest, swinging towards green while replaying.</summary>
-    public Color IndicatorColor { get; private set; } = Color.White;
 
     protected override void TurnedOn(bool firstRun)
     {
@@ -58,7 +58,7 @@ public sealed class RepeaterModule : Module
     {
         _working = false;
         _elapsed = _repeatingDelay;
-        IndicatorColor = _color;
+        Paint(_color);
         _clicksToDo++;
         ShowCount();
     }
@@ -70,7 +70,7 @@ public sealed class RepeaterModule : Module
         _elapsed = _repeatingDelay;
         ShowCount();
         _color = Color.White;
-        IndicatorColor = _color;
+        Paint(_color);
         _x = RestPhase;
     }
 
@@ -95,7 +95,7 @@ public sealed class RepeaterModule : Module
         var a = MathF.Sin(_x) * 0.5f + 0.5f;
         _x += _blinkSpeed * delta;
         _color = _color with { R = a, B = a };
-        IndicatorColor = _color;
+        Paint(_color);
 
         _elapsed += delta;
         if (_elapsed < _clickDelay) return;
@@ -107,5 +107,14 @@ public sealed class RepeaterModule : Module
         if (_clicksToDo <= 0) StopWorking();
     }
 
-    private void ShowCount() => _amountText?.SetValues(_clicksToDo);
+    private void ShowCount()
+    {
+        if (_amountText != null) _amountText.Content = _clicksToDo.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    // White at rest; while replaying it swings between white and green.
+    private void Paint(Color color)
+    {
+        if (_indicatorImage != null) _indicatorImage.Color = color;
+    }
 }
