@@ -56,5 +56,10 @@ public sealed partial class UI : SceneSingleton<UI>
         PeasantsText ??= Readout(spare);
     }
 
-    private static UILocalizedText Readout(Node parent) => new Node("Readout", parent).AddComponent<UILocalizedText>();
+    private static UILocalizedText Readout(Node parent)
+    {
+        var node = new Node("Readout", parent);
+        node.AddComponent<Text>();
+        return node.AddComponent<UILocalizedText>();
+    }
 }

@@ -6,8 +6,22 @@ public sealed class UILocalization : Component
     private string _key = "";
     private string _code = "";
 
-    /// <summary>The text shown now.</summary>
-    public string Shown { get; private set; } = "";
+    private Text? _text;
+    private bool _warned;
+
+    /// <summary>The text shown now (empty without a text widget).</summary>
+    public string Shown => Label?.Content ?? "";
+
+    /// <summary>The text widget written to: on this node, else the first among its children.</summary>
+    public Text? Label
+    {
+        get
+        {
+            if (_text == null) _text = TextLookup.FindTextComponent(Node, !_warned);
+            _warned |= _text == null;
+            return _text;
+        }
+    }
 
     public string Key => _key;
 
@@ -28,8 +42,10 @@ public sealed class UILocalization : Component
     public void UpdateLocalizationValue(string activeCode)
     {
         _code = activeCode;
-        Shown = Localization.Get(_key);
+        if (Label != null) Label.Content = Localization.Get(_key);
     }
+
+    protected override void Awake() => _ = Label;
 
     protected override void OnEnable()
     {

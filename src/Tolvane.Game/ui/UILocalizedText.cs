@@ -12,8 +12,22 @@ public sealed class UILocalizedText : Component
     private bool _initialized;
     private string _code = "";
 
-    /// <summary>The text shown now.</summary>
-    public string Shown { get; private set; } = "";
+    private Text? _text;
+    private bool _warned;
+
+    /// <summary>The text shown now (empty without a text widget).</summary>
+    public string Shown => Label?.Content ?? "";
+
+    /// <summary>The text widget written to: on this node, else the first among its children.</summary>
+    public Text? Label
+    {
+        get
+        {
+            if (_text == null) _text = TextLookup.FindTextComponent(Node, !_warned);
+            _warned |= _text == null;
+            return _text;
+        }
+    }
 
 
     /// <summary>Sets the format and its arguments before the label first shows (a builder's editor values).</summary>
@@ -74,6 +88,7 @@ public sealed class UILocalizedText : Component
     private void Init()
     {
         if (_initialized) return;
+        _ = Label;
         _values = new object?[_arguments.Length];
         _initialized = true;
     }
@@ -86,6 +101,6 @@ public sealed class UILocalizedText : Component
 
     private void Apply()
     {
-        Shown = Localization.Format(_abstractFormat, _values);
+        if (Label != null) Label.Content = Localization.Format(_abstractFormat, _values);
     }
 }

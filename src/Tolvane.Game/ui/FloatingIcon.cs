@@ -1,0 +1,34 @@
+using System.Numerics;
+
+namespace Tolvane.Game;
+
+/// <summary>An icon that flies along a curve for a while, then hides itself and waits in the pool.</summary>
+public sealed class FloatingIcon : Component
+{
+    private readonly SplinePath _path = new();
+    private float _duration;
+    private float _elapsed;
+
+    /// <summary>Where the icon stands, in its container's coordinates (y negative downwards).</summary>
+    public Vector2 Position { get; private set; }
+
+    public bool IsFlying => Node.ActiveSelf;
+
+    public void Init(float duration, Vector2 a, Vector2 b, Vector2 c, Vector2 d)
+    {
+        _path.Init(a, b, c, d);
+        _duration = duration;
+        _elapsed = 0;
+        Place(_path.Pos(0));
+        Node.SetActive(true);
+    }
+
+    protected override void Update()
+    {
+        _elapsed += Time.DeltaTime;
+        Place(_path.Pos(_duration > 0 ? Math.Clamp(_elapsed / _duration, 0f, 1f) : 1f));
+        if (_elapsed > _duration) Node.SetActive(false);
+    }
+
+    private void Place(Vector2 p) => Position = p;
+}
