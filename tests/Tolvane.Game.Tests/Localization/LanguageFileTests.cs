@@ -28,7 +28,7 @@ public partial class LanguageFileTests
         Assert.True(unknownFamilies.Count == 0,
             "Key families in the sources with no known values (add them to RequiredKeys.Families): " +
             string.Join(", ", unknownFamilies));
-        var texts = Entries.ToDictionary(e => e[0]);
+        var texts = Entries.GroupBy(e => e[0]).ToDictionary(g => g.Key, g => g.First());
         var missing = required
             .Where(key => !texts.TryGetValue(key, out var e) || e.Length < Header.Length ||
                           e.Skip(1).Any(string.IsNullOrWhiteSpace))

@@ -44,7 +44,7 @@ internal static partial class RequiredKeys
     /// <summary>Everything the game asks for, given the content files as they stand.</summary>
     public static SortedSet<string> All(out List<string> unknownFamilies)
     {
-        var houses = TabTable.ReadAsset("PeasantHouses")?.Select(r => r[0]).ToList() ?? [];
+        var houses = TabTable.ReadAsset("PeasantHouses").Select(r => r[0]).ToList();
         var families = Families(houses);
         var keys = new SortedSet<string>(Named, StringComparer.Ordinal);
         foreach (var (family, values) in families)
@@ -59,10 +59,10 @@ internal static partial class RequiredKeys
     /// <summary>Producer titles and skill source keys (the houses come in through their family).</summary>
     public static IEnumerable<string> FromContentFiles()
     {
-        foreach (var row in TabTable.ReadAsset("Ch1Producers") ?? [])
+        foreach (var row in TabTable.ReadAsset("Ch1Producers"))
             yield return row[2];
         foreach (var file in SkillSourceFiles)
-            foreach (var row in TabTable.ReadAsset(file) ?? [])
+            foreach (var row in TabTable.ReadAsset(file))
                 yield return row[0];
     }
 

@@ -9,10 +9,6 @@ internal static class TabTable
     public static List<string[]> Parse(string text) =>
         text.Split('\r', '\n').Where(line => line.Length > 0).Select(line => line.Split('\t')).ToList();
 
-    /// <summary>The records of a packaged text asset, or none when the file does not exist.</summary>
-    public static List<string[]>? ReadAsset(string name)
-    {
-        var path = RepoPaths.TextAsset(name);
-        return File.Exists(path) ? Parse(File.ReadAllText(path)) : null;
-    }
+    /// <summary>The records of a packaged text asset.</summary>
+    public static List<string[]> ReadAsset(string name) => Parse(File.ReadAllText(RepoPaths.TextAsset(name)));
 }
