@@ -1,0 +1,51 @@
+using System.Globalization;
+
+namespace Tolvane.Game;
+
+/// <summary>
+/// What the next purchase of a producer costs at the chosen buy amount: the count n it buys and the
+/// gold and material totals for those n units at prices rising by the producer's scale.
+/// </summary>
+public readonly record struct ProducerPrice(double Count, double Gold, double Mat)
+{
+    /// <summary>
+    /// Prices a purchase of <paramref name="amount"/> units (1, 10, 100), or of as many as the held
+    /// currencies pay for when it is -1. A currency held at zero, or not asked for, puts no limit on that count.
+    /// </summary>
+    public static ProducerPrice For(Producer producer, int amount, double gold, double mat)
+    {
+        double n = amount;
+        if (amount == -1)
+        {
+            n = AffordableCount(producer, gold, mat);
+        }
+        if (n <= 1) return new ProducerPrice(n < 1 ? 1 : n, producer.GoldPrice, producer.MatPrice);
+        double factor = Mathp.ExpSumFactor(n, producer.Scale);
+        return new ProducerPrice(n, producer.GoldPrice * factor, producer.MatPrice * factor);
+    }
+
+    /// <summary>The price label: gold part, " + ", material part, and for MAX the count " (+n)".</summary>
+    public string Label(int amount)
+    {
+        var parts = new List<string>(2);
+        if (Gold > 0) parts.Add($"<color={UI.GoldColor}>{Misc.F(Gold)}</color>");
+        if (Mat > 0) parts.Add($"<color={UI.MatColor}>{Misc.F(Mat)}</color>");
+        var label = string.Join(" + ", parts);
+        if (amount == -1) label += " (+" + Count.ToString(CultureInfo.InvariantCulture) + ")";
+        return label;
+    }
+
+    private static double AffordableCount(Producer producer, double gold, double mat)
+    {
+        double limit = double.PositiveInfinity;
+        if (gold > 0 && producer.GoldPrice > 0) limit = Math.Min(limit, Mathp.ExpTermsPerSum(gold, producer.Scale, producer.GoldPrice));
+        if (mat > 0 && producer.MatPrice > 0) limit = Math.Min(limit, Mathp.ExpTermsPerSum(mat, producer.Scale, producer.MatPrice));
+        if (double.IsInfinity(limit) || limit < 1) return 1;
+        // The logarithm can land a hair above a whole count: step back so the label never promises more than pays.
+        double factor = Mathp.ExpSumFactor(limit, producer.Scale);
+        if (limit > 1 && (Over(producer.GoldPrice * factor, gold) || Over(producer.MatPrice * factor, mat))) limit -= 1;
+        return limit;
+    }
+
+    private static bool Over(double total, double held) => total > 0 && held > 0 && total > held;
+}

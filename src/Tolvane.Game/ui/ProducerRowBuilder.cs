@@ -1,0 +1,58 @@
+namespace Tolvane.Game;
+
+/// <summary>
+/// Builds one producer row: a rounded card with the icon and its tier badge, the title, the owned
+/// counts, the income line and a buy button that carries the price.
+/// </summary>
+public static class ProducerRowBuilder
+{
+    public const float RowHeight = 156;
+    private const float TextLeft = 128;
+    private const float ButtonWidth = 200;
+
+    public static UIProducerView Build(Node parent, int index)
+    {
+        var row = new Node("ProducerRow" + index, parent);
+        ViewKit.Height(row, RowHeight);
+        var group = row.AddComponent<CanvasGroup>();
+        ViewKit.Panel(row, "Card", ViewKit.Card).Node.RectTransform.Stretch();
+
+        var tile = ViewKit.Panel(row, "IconTile", ViewKit.Tile, 22);
+        tile.Node.RectTransform.Place(0, 0, 100, 100, 14, 14);
+        var icon = ViewKit.Icon(tile.Node, "Icon");
+        icon.Node.RectTransform.Stretch(8, 8, 8, 8);
+        var badge = ViewKit.Panel(row, "TierBadge", ViewKit.Accent, 20);
+        badge.Node.RectTransform.Place(0, 0, 44, 40, 6, 6);
+        var tier = ViewKit.Text(badge.Node, "Tier", ViewKit.Small, Alignment.MiddleCenter, ViewKit.CardDark, FontStyle.Bold);
+        tier.Node.RectTransform.Stretch();
+
+        var title = ViewKit.Localized(row, "Title", "", ViewKit.Title, style: FontStyle.Bold);
+        ViewKit.Span(title, TextLeft, 10, 14, 40);
+        var owned = ViewKit.Formatted(row, "Owned", "{0}: {1} ({2})",
+            [LocalizedTextArgument.Key("ui-owned"), LocalizedTextArgument.Plain("0"), LocalizedTextArgument.Plain("0")],
+            ViewKit.Small, color: ViewKit.Muted);
+        ViewKit.Span(owned, TextLeft, 50, ButtonWidth + 26, 34);
+        var income = ViewKit.Formatted(row, "Income", "{0}", [LocalizedTextArgument.Plain()], ViewKit.Small);
+        ViewKit.Span(income, TextLeft, 84, ButtonWidth + 26, 66);
+        // The row writes the income line itself; a language switch must not refill it from the format.
+        income.Enabled = false;
+
+        var buy = ViewKit.Button(row, "Buy", ViewKit.Buy);
+        buy.Node.RectTransform.Place(1, 0, ButtonWidth, 92, -12, 54);
+        var price = ViewKit.Formatted(buy.Node, "Price", "{0}", [LocalizedTextArgument.Plain()], ViewKit.Small,
+            Alignment.MiddleCenter, style: FontStyle.Bold);
+        price.Node.RectTransform.Stretch(8, 4, 8, 4);
+
+        return row.AddComponent<UIProducerView>(v =>
+        {
+            v.Group = group;
+            v.TextTier = tier;
+            v.Icon = icon;
+            v._titleText = title;
+            v._ownedText = owned;
+            v._incomeText = income;
+            v._priceText = price;
+            v.BuyButton = buy;
+        });
+    }
+}

@@ -1,0 +1,10 @@
+using System.Globalization;
+
+namespace Tolvane.Game;
+
+/// <summary>The auto-click upgrade: its note tells how many ticks pass between automatic clicks.</summary>
+public sealed class UIAutoClickUpgrade : UIUpgradeView<AutoClickUpgrade>
+{
+    protected override string Note(AutoClickUpgrade upgrade) =>
+        Localization.GetFormat(upgrade.Description, Game.Instance.AutoClickUpgrade.Interval.ToString(CultureInfo.InvariantCulture));
+}

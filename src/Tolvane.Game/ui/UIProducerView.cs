@@ -1,0 +1,156 @@
+namespace Tolvane.Game;
+
+/// <summary>
+/// One producer row: tier, icon, title, owned counts, income line and a buy button priced for the
+/// chosen buy amount. A locked producer shows only its icon, tier and (greyed) price and cannot be bought.
+/// </summary>
+public sealed class UIProducerView : UIViewComponent<Producer>
+{
+    public CanvasGroup Group = null!;
+    public Text TextTier = null!;
+    public Image Icon = null!;
+    public UILocalization _titleText = null!;
+    public UILocalizedText _ownedText = null!;
+    public UILocalizedText _incomeText = null!;
+    public UILocalizedText _priceText = null!;
+    public Button BuyButton = null!;
+
+    private Game? _subscribedGame;
+
+    protected override void Awake()
+    {
+        BuyButton.OnClick.AddListener(Buy);
+    }
+
+    /// <summary>Buys the chosen amount of the producer.</summary>
+    public void Buy()
+    {
+        if (_target == null) return;
+        var game = Game.Instance;
+        _target.Buy(game.ClickAmount);
+        EffectsManager.Instance?.PlayClickSFX(1);
+        UpdateButtonState(game.Gold, game.Mat);
+    }
+
+    protected override void OnTargetChange()
+    {
+        var producer = _target!;
+        TextTier.Content = (producer.Tier + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        Icon.Sprite = ResourcesManager.GetProducerIcon(producer.Index);
+        if (producer.Locked)
+        {
+            producer.Unlocked += HandleUnlocked;
+            ClearView();
+            return;
+        }
+        ShowUnlockedLabels(producer);
+        _priceText.Enabled = true;
+    }
+
+    protected override void ClearView()
+    {
+        _titleText.Node.SetActive(false);
+        _ownedText.Node.SetActive(false);
+        _incomeText.Enabled = false;
+        Label(_incomeText).Content = "???";
+        _priceText.Enabled = false;
+        Label(_priceText).Content = Localization.Get("Locked");
+        BuyButton.Interactable = false;
+        Group.Alpha = 0.5f;
+    }
+
+    protected override void UpdateView()
+    {
+        var producer = _target;
+        if (producer == null || producer.Locked) return;
+        Label(_incomeText).Content = Localization.Get("ui-income") + ": " + IncomeLine(producer);
+        WritePrice(producer, Game.Instance);
+        _ownedText.SetValues(Misc.FS(producer.OwnedTotal), Misc.FS(producer.OwnedBought));
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        var game = Game.Instance;
+        _subscribedGame = game;
+        game.CurrenciesChanged += UpdateButtonState;
+        game.ClickAmountChanged += UpdateButtonState;
+        UpdateButtonState();
+    }
+
+    protected override void OnDisable()
+    {
+        if (_subscribedGame == null) return;
+        _subscribedGame.CurrenciesChanged -= UpdateButtonState;
+        _subscribedGame.ClickAmountChanged -= UpdateButtonState;
+        _subscribedGame = null;
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        if (_target != null) _target.Unlocked -= HandleUnlocked;
+    }
+
+    /// <summary>Refreshes the price and the buy button with the game's current currencies.</summary>
+    public void UpdateButtonState()
+    {
+        if (!Node.ActiveInHierarchy) return;
+        var game = Game.Instance;
+        UpdateButtonState(game.Gold, game.Mat);
+    }
+
+    /// <summary>Refreshes the price and makes the button buyable exactly when the producer is open and paid for.</summary>
+    public void UpdateButtonState(double gold, double mat)
+    {
+        if (!Node.ActiveInHierarchy || _target == null) return;
+        var price = WritePrice(_target, Game.Instance);
+        var buyable = !_target.Locked && gold >= price.Gold && mat >= price.Mat;
+        BuyButton.Interactable = buyable;
+        Group.Alpha = buyable ? 1f : 0.5f;
+    }
+
+    private void HandleUnlocked()
+    {
+        var producer = _target;
+        if (producer == null) return;
+        producer.Unlocked -= HandleUnlocked;
+        ShowUnlockedLabels(producer);
+        _incomeText.Enabled = false;
+        _priceText.Enabled = true;
+        UpdateButtonState();
+    }
+
+    private void ShowUnlockedLabels(Producer producer)
+    {
+        _titleText.Node.SetActive(true);
+        _titleText.SetKey(producer.Title);
+        _ownedText.Node.SetActive(true);
+        _ownedText.Enabled = true;
+    }
+
+    private ProducerPrice WritePrice(Producer producer, Game game)
+    {
+        var price = ProducerPrice.For(producer, game.ClickAmount, game.Gold, game.Mat);
+        _priceText.SetValues(price.Label(game.ClickAmount));
+        return price;
+    }
+
+    private static string IncomeLine(Producer producer)
+    {
+        var unit = producer.Unit.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        var unitName = producer.Type == ProducerUnit.Ticks ? "Ticks" : "Clicks";
+        var income = producer.MultipliedIncome;
+        return producer.Product switch
+        {
+            ProductType.Gold => $"<color={UI.GoldColor}>{Misc.F(income)}</color> / {unit} {unitName}",
+            ProductType.Material => $"<color={UI.MatColor}>{Misc.F(income)}</color> / {unit} {unitName}",
+            ProductType.Producer =>
+                $"<color={UI.ProducerColor}>{income.ToString("0", System.Globalization.CultureInfo.InvariantCulture)} " +
+                $"{Localization.Get(Game.Instance.Producers[producer.PrevProducerIndex].Title)}</color> / {unit} {unitName}",
+            _ => $"<color={UI.TickColor}>{Localization.Get("ui-product_speed")}</color>",
+        };
+    }
+
+    private static Text Label(Component component) => ViewKit.Label(component);
+}

@@ -1,0 +1,148 @@
+namespace Tolvane.Game;
+
+/// <summary>
+/// The look of the buy views and the info screens: their palette and small factories for cards,
+/// labels and buttons, so every row and panel shares one style.
+/// </summary>
+public static class ViewKit
+{
+    public static readonly Color Card = Color.FromBytes(58, 50, 84);
+    public static readonly Color CardDark = Color.FromBytes(40, 35, 60);
+    public static readonly Color Tile = Color.FromBytes(86, 76, 122);
+    public static readonly Color Accent = Color.FromBytes(255, 196, 64);
+    public static readonly Color Buy = Color.FromBytes(76, 175, 80);
+    public static readonly Color Danger = Color.FromBytes(214, 76, 66);
+    public static readonly Color Calm = Color.FromBytes(66, 133, 214);
+    public static readonly Color Muted = Color.FromBytes(190, 182, 214);
+    public static readonly Color TextColor = Color.FromBytes(246, 242, 255);
+
+    public const float Small = 26;
+    public const float Body = 28;
+    public const float Title = 32;
+    public const float Radius = 18;
+
+    /// <summary>A child node placed by anchors inside <paramref name="parent"/>.</summary>
+    public static Node Box(Node parent, string name) => new(name, parent);
+
+    /// <summary>A rounded panel of one colour.</summary>
+    public static Image Panel(Node parent, string name, Color color, float radius = Radius)
+    {
+        var image = new Node(name, parent).AddComponent<Image>();
+        image.Color = color;
+        image.CornerRadius = radius;
+        image.RaycastTarget = false;
+        return image;
+    }
+
+    /// <summary>An icon that keeps its proportions.</summary>
+    public static Image Icon(Node parent, string name, Sprite? sprite = null)
+    {
+        var image = new Node(name, parent).AddComponent<Image>();
+        image.Sprite = sprite;
+        image.PreserveAspect = true;
+        image.RaycastTarget = false;
+        return image;
+    }
+
+    /// <summary>A text label.</summary>
+    public static Text Text(Node parent, string name, float size = Body, Alignment alignment = Alignment.MiddleLeft,
+        Color? color = null, FontStyle style = FontStyle.Regular)
+    {
+        var text = new Node(name, parent).AddComponent<Text>();
+        text.FontSize = size;
+        text.MinFontSize = Small - 2;
+        text.Alignment = alignment;
+        text.Color = color ?? TextColor;
+        text.FontStyle = style;
+        text.Overflow = TextOverflow.Ellipsis;
+        return text;
+    }
+
+    /// <summary>A label that shows one localization key.</summary>
+    public static UILocalization Localized(Node parent, string name, string key, float size = Body,
+        Alignment alignment = Alignment.MiddleLeft, Color? color = null, FontStyle style = FontStyle.Regular)
+    {
+        var text = Text(parent, name, size, alignment, color, style);
+        return text.Node.AddComponent<UILocalization>(l => l.WithKey(key));
+    }
+
+    /// <summary>A label whose text is a format filled with keys and values.</summary>
+    public static UILocalizedText Formatted(Node parent, string name, string format, LocalizedTextArgument[] arguments,
+        float size = Body, Alignment alignment = Alignment.MiddleLeft, Color? color = null, FontStyle style = FontStyle.Regular)
+    {
+        var text = Text(parent, name, size, alignment, color, style);
+        return text.Node.AddComponent<UILocalizedText>(l => l.WithFormat(format, arguments));
+    }
+
+    /// <summary>A rounded button of one colour; greyed when it cannot be tapped.</summary>
+    public static Button Button(Node parent, string name, Color color, float radius = Radius)
+    {
+        var node = new Node(name, parent);
+        var image = node.AddComponent<Image>();
+        image.Color = color;
+        image.CornerRadius = radius;
+        var button = node.AddComponent<Button>();
+        button.DisabledColor = new Color(0.55f, 0.55f, 0.6f, 1f);
+        return button;
+    }
+
+    /// <summary>A rounded button with a localized caption filling it.</summary>
+    public static Button CaptionButton(Node parent, string name, string key, Color color, float size = Body)
+    {
+        var button = Button(parent, name, color);
+        var caption = Localized(button.Node, "Caption", key, size, Alignment.MiddleCenter, style: FontStyle.Bold);
+        caption.Node.RectTransform.Stretch(8, 4, 8, 4);
+        return button;
+    }
+
+    /// <summary>Gives a child of a layout group its preferred height (and, optionally, width).</summary>
+    public static LayoutElement Height(Node node, float height, float width = -1)
+    {
+        var element = node.GetOrAddComponent<LayoutElement>();
+        element.PreferredHeight = height;
+        element.MinHeight = height;
+        if (width >= 0)
+        {
+            element.PreferredWidth = width;
+            element.MinWidth = width;
+        }
+        return element;
+    }
+
+    /// <summary>A vertical list that stacks its children at their preferred heights across its full width.</summary>
+    public static VerticalLayoutGroup Column(Node node, float spacing = 12, Padding? padding = null)
+    {
+        var column = node.AddComponent<VerticalLayoutGroup>();
+        column.Spacing = spacing;
+        column.Padding = padding ?? Padding.All(0);
+        column.ControlChildWidth = true;
+        column.ControlChildHeight = true;
+        column.ForceExpandWidth = true;
+        column.ForceExpandHeight = false;
+        column.ChildAlignment = Alignment.UpperCenter;
+        return column;
+    }
+
+    /// <summary>A column that grows to the height of its content (the scrolled part of a tab).</summary>
+    public static VerticalLayoutGroup FittedColumn(Node node, float spacing = 12, Padding? padding = null)
+    {
+        var column = Column(node, spacing, padding);
+        node.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
+        return column;
+    }
+
+    /// <summary>Stretches a node across its parent's width, <paramref name="top"/> units down, <paramref name="height"/> tall.</summary>
+    public static T Span<T>(T component, float left, float top, float right, float height) where T : Component
+    {
+        var rect = component.Node.RectTransform;
+        rect.SetAnchors(0, 0, 1, 0);
+        rect.Pivot = new System.Numerics.Vector2(0.5f, 0);
+        rect.OffsetMin = new System.Numerics.Vector2(left, top);
+        rect.OffsetMax = new System.Numerics.Vector2(-right, top + height);
+        return component;
+    }
+
+    /// <summary>The text widget that a localized label writes to (on its node or below it).</summary>
+    public static Text Label(Component component) =>
+        component.Node.GetComponent<Text>() ?? component.Node.GetComponentInChildren<Text>(includeInactive: true)!;
+}
