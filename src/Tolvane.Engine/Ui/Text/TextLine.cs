@@ -39,7 +39,10 @@ public sealed class TextLine
             break;
         }
         var ellipsisWidth = metrics.Measure(ellipsis, fontSize, style.FontStyle);
-        result.Runs.Add(new TextRun(x, ellipsisWidth, ellipsis, style));
+        if (result.Runs.Count > 0 && result.Runs[^1] is { IsSprite: false } last && last.Style == style)
+            result.Runs[^1] = last with { Text = last.Text + ellipsis, Width = last.Width + ellipsisWidth };
+        else
+            result.Runs.Add(new TextRun(x, ellipsisWidth, ellipsis, style));
         result.Width = x + ellipsisWidth;
         return result;
     }

@@ -1,0 +1,88 @@
+using Tolvane.Engine;
+
+namespace Tolvane.Engine.Tests;
+
+public class DrawTests
+{
+    private readonly HeadlessHost _host = new();
+
+    [Fact]
+    public void Group_opacity_multiplies_down_the_tree_and_invisible_groups_draw_nothing()
+    {
+        var outer = new Node("Outer", _host.Root);
+        outer.AddComponent<CanvasGroup>(g => g.Alpha = 0.5f);
+        var inner = new Node("Inner", outer);
+        var innerGroup = inner.AddComponent<CanvasGroup>(g => g.Alpha = 0.5f);
+        Widgets.Image(inner, "Img", Color.White.WithAlpha(0.8f));
+        _host.Step();
+        Assert.Equal(0.2f, _host.Renderer.Calls.Single(c => c.Kind == "rect").Color.A, 4);
+
+        innerGroup.Alpha = 0;
+        _host.Step();
+        Assert.DoesNotContain(_host.Renderer.Calls, c => c.Kind == "rect");
+    }
+
+    [Fact]
+    public void Rich_text_draws_coloured_bold_runs_and_placeholder_for_missing_sprites()
+    {
+        var tex = new Texture(7, "atlas.png", 64, 64);
+        var wood = new Sprite("Wood", tex, new Rect(0, 0, 32, 32));
+        var label = Widgets.Label(_host.Root, "L", "<b>Gold</b> <color=#FF0000>+5</color> <sprite=0><sprite=3><sprite name=Wood> <u>x</u>", 20);
+        label.Wrap = false;
+        label.InlineSprites = [wood];
+        _host.Step();
+
+        var texts = _host.Renderer.Texts.Select(t => (t.Text, t.Color)).ToList();
+        Assert.Equal(("Gold", Color.White), texts[0]);
+        Assert.Equal(("+5", new Color(1, 0, 0)), texts[1]);
+        Assert.Equal(" <u>x</u>", texts[^1].Text);  // unknown tags stay as written
+        Assert.Equal(2, _host.Renderer.Calls.Count(c => c.Kind == "texture" && c.TextureId == 7));
+        Assert.Single(_host.Renderer.Calls, c => c.Kind == "rounded");
+        var spans = RichText.Parse("<b>a<i>b</b>c</i>", new SpanStyle(Color.White, FontStyle.Regular));
+        Assert.Equal([FontStyle.Bold, FontStyle.Bold | FontStyle.Italic, FontStyle.Italic], spans.Select(s => s.Style.FontStyle));
+        Assert.Equal("<color=nope>x", RichText.StripTags("<color=nope>x</color>"));
+    }
+
+    [Theory]
+    [InlineData(TextOverflow.Overflow, "aaaa|bbbb|cccc")]
+    [InlineData(TextOverflow.Truncate, "aaaa|bbbb")]
+    [InlineData(TextOverflow.Ellipsis, "aaaa|bbb\u2026")]
+    public void Text_that_does_not_fit_is_cut_as_asked(TextOverflow overflow, string lines)
+    {
+        var label = Widgets.Label(_host.Root, "L", "aaaa bbbb cccc", 20, alignment: Alignment.UpperLeft);
+        label.Node.RectTransform.Place(0, 0, 45, 50);
+        label.Overflow = overflow;
+        _host.Step();
+        Assert.Equal(lines, string.Join('|', _host.Renderer.Texts.Select(t => t.Text)));
+    }
+
+    [Fact]
+    public void Auto_size_shrinks_until_the_text_fits()
+    {
+        var label = Widgets.Label(_host.Root, "L", "abcdefghij", 40);
+        label.Node.RectTransform.Place(0, 0, 150, 40);
+        label.AutoSize = true;
+        label.Wrap = false;
+        _host.Step();
+        Assert.Equal(30, label.ShownFontSize);
+    }
+
+    [Theory]
+    [InlineData(FillMethod.Horizontal, 0, 0.25f, "0,0,25,100")]
+    [InlineData(FillMethod.Horizontal, 1, 0.25f, "75,0,25,100")]
+    [InlineData(FillMethod.Vertical, 0, 0.5f, "0,50,100,50")]
+    [InlineData(FillMethod.Radial360, 0, 0.25f, "0,50,50,50")]
+    [InlineData(FillMethod.Radial360, 2, 0.5f, "50,0,50,100")]
+    public void Filled_images_cover_the_expected_part(FillMethod method, int origin, float amount, string rect)
+    {
+        var image = Widgets.Image(_host.Root, "I", Color.White);
+        image.Node.RectTransform.Place(0, 0, 100, 100);
+        image.Type = ImageType.Filled;
+        image.FillMethod = method;
+        image.FillOrigin = origin;
+        image.FillAmount = amount;
+        _host.Step();
+        var r = _host.Renderer.Calls.Single(c => c.Kind is "rect" or "polygon").Rect;
+        Assert.Equal(rect, string.Join(",", new[] { r.X, r.Y, r.Width, r.Height }.Select(v => MathF.Round(v) + 0f)));
+    }
+}
