@@ -98,9 +98,12 @@ public sealed class SpriteRenderer(IconLibrary icons)
         var centre = new SKPoint(w / 2f, h / 2f);
         var radius = Math.Min(w, h) / 2f;
         canvas.SaveLayer();
-        using var paint = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Fill };
+        // The second colour fills the whole disc and the first draws every other wedge on it, so no seams show.
+        using var paint = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Fill, Color = b };
+        canvas.DrawCircle(centre, radius, paint);
+        paint.Color = a;
         var count = Math.Max(2, rays) * 2;
-        for (var i = 0; i < count; i++)
+        for (var i = 0; i < count; i += 2)
         {
             var a0 = i * MathF.Tau / count;
             var a1 = (i + 1) * MathF.Tau / count;
@@ -110,7 +113,6 @@ public sealed class SpriteRenderer(IconLibrary icons)
             builder.LineTo(centre.X + radius * 1.5f * MathF.Cos(a1), centre.Y + radius * 1.5f * MathF.Sin(a1));
             builder.Close();
             using var path = builder.Detach();
-            paint.Color = i % 2 == 0 ? a : b;
             canvas.DrawPath(path, paint);
         }
         using var mask = new SKPaint { BlendMode = SKBlendMode.DstIn };

@@ -65,7 +65,7 @@ public static class ArtLibrary
             return Fail($"Baked art in {dir} is unreadable ({e.Message}); drawing placeholder shapes.");
         }
         if (manifest.Version != ArtManifest.CurrentVersion)
-            return Fail($"Baked art in {dir} has version {manifest.Version}, expected {ArtManifest.CurrentVersion}; bake it again.");
+            return Fail($"Baked art in {dir} has version {manifest.Version}, not {ArtManifest.CurrentVersion} (bake it again); drawing placeholder shapes.");
 
         var textures = new List<Texture>();
         for (var p = 0; p < manifest.Pages.Count; p++)
@@ -77,7 +77,7 @@ public static class ArtLibrary
             textures.Add(new Texture(TextureIdBase + p, path, page.Width, page.Height));
         }
         if (!AllRectsOnPages(manifest, textures.Count))
-            return Fail($"Baked art in {dir} names a page it does not have; bake it again.");
+            return Fail($"Baked art in {dir} names a page it does not have (bake it again); drawing placeholder shapes.");
 
         foreach (var texture in textures)
             Resources.RegisterTexture(texture);

@@ -1,7 +1,7 @@
 namespace Tolvane.Game;
 
 /// <summary>
-/// The game's four sound effects, made in code as 16-bit mono PCM at <see cref="Synth.DefaultSampleRate"/>:
+/// The game's four sound effects, made in code as 16-bit mono samples at <see cref="Synth.DefaultSampleRate"/>:
 /// the tap on the big button, the purchase, the confirmation and the refusal. Each is under 0.3 s.
 /// </summary>
 public static class GameSounds

@@ -1,0 +1,95 @@
+using SkiaSharp;
+using Tolvane.Engine;
+
+namespace Tolvane.Baker.Tests;
+
+/// <summary>The bake of the real recipe: stable bytes, sound atlas pages, usable fonts and credits.</summary>
+public sealed class BakeOutputTests(BakedArtFixture art) : IClassFixture<BakedArtFixture>
+{
+    [Fact]
+    public void Baking_again_gives_the_same_bytes()
+    {
+        using var temp = new TempDir();
+        var again = temp.Sub("again");
+        Tolvane.Baker.Baker.Bake(Recipe.Load(RepoPaths.Recipe), RepoPaths.Packages, again);
+
+        var first = Files(art.Folder);
+        Assert.Equal(first, Files(again));
+        foreach (var file in first)
+            Assert.True(File.ReadAllBytes(Path.Combine(art.Folder, file)).AsSpan()
+                .SequenceEqual(File.ReadAllBytes(Path.Combine(again, file))), $"{file} differs between two bakes");
+    }
+
+    [Fact]
+    public void Every_sprite_lies_on_its_page_and_distinct_pictures_never_overlap()
+    {
+        var m = art.Manifest;
+        var rects = m.Folders.Values.SelectMany(l => l).Cast<ArtRect>().Append(m.White!).ToList();
+        foreach (var r in rects)
+        {
+            var page = m.Pages[r.Page];
+            Assert.True(r.X >= 0 && r.Y >= 0 && r.X + r.W <= page.Width && r.Y + r.H <= page.Height, $"{r.X},{r.Y} {r.W}x{r.H} leaves page {r.Page}");
+        }
+        // Sprites drawn alike share a rectangle; different rectangles must not touch each other's pixels.
+        var distinct = rects.DistinctBy(r => (r.Page, r.X, r.Y)).OrderBy(r => r.Page).ThenBy(r => r.Y).ToList();
+        for (var i = 0; i < distinct.Count; i++)
+            for (var j = i + 1; j < distinct.Count && distinct[j].Page == distinct[i].Page; j++)
+            {
+                var (a, b) = (distinct[i], distinct[j]);
+                if (b.Y >= a.Y + a.H)
+                    continue;
+                Assert.False(a.X < b.X + b.W && b.X < a.X + a.W, $"({a.X},{a.Y}) and ({b.X},{b.Y}) overlap");
+            }
+    }
+
+    [Fact]
+    public void The_recipe_fits_one_page_with_a_white_block_and_real_pictures()
+    {
+        Assert.Single(art.Manifest.Pages);
+        Assert.Equal(art.Report.Sprites, art.Manifest.Folders.Values.Sum(l => l.Count));
+
+        using var page = SKBitmap.Decode(Path.Combine(art.Folder, art.Manifest.Pages[0].File));
+        var w = art.Manifest.White!;
+        for (var y = w.Y; y < w.Y + w.H; y++)
+            for (var x = w.X; x < w.X + w.W; x++)
+                Assert.Equal(SKColors.White, page.GetPixel(x, y));
+
+        // A sprite is a real picture: its rectangle holds opaque pixels.
+        var coin = art.Manifest.Folders["UI"].Single(s => s.Name == "coin");
+        Assert.Contains(Enumerable.Range(0, coin.W), dx => page.GetPixel(coin.X + dx, coin.Y + coin.H / 2).Alpha == 255);
+    }
+
+    [Theory]
+    [InlineData("text", "Tolvane Kingdom: Королевство, ёжик, щит 0123456789 +-%/")]
+    [InlineData("title", "Королевство Толвейн TOLVANE KINGDOM")]
+    public void Fonts_cover_latin_and_russian(string role, string sample)
+    {
+        var font = art.Manifest.Fonts.Single(f => f.Role == role);
+        using var typeface = SKTypeface.FromFile(Path.Combine(art.Folder, font.File));
+        Assert.NotNull(typeface);
+        Assert.Equal(font.Family, typeface.FamilyName);
+        using var skFont = new SKFont(typeface);
+        Assert.True(skFont.ContainsGlyphs(sample), $"{font.File} lacks glyphs of \"{sample}\"");
+    }
+
+    [Fact]
+    public void The_text_font_has_the_whole_basic_cyrillic_block()
+    {
+        var font = art.Manifest.Fonts.Single(f => f.Role == "text");
+        using var typeface = SKTypeface.FromFile(Path.Combine(art.Folder, font.File));
+        var block = string.Concat(Enumerable.Range(0x400, 0x60).Select(c => (char)c));
+        using var skFont = new SKFont(typeface);
+        Assert.True(skFont.ContainsGlyphs(block));
+    }
+
+    [Fact]
+    public void Credits_name_every_icon_set_and_font()
+    {
+        var credits = string.Join("\n", art.Manifest.Credits);
+        foreach (var name in new[] { "Fluent Emoji", "Noto Emoji" }.Concat(art.Manifest.Fonts.Select(f => f.Family)))
+            Assert.Contains(name, credits);
+    }
+
+    private static List<string> Files(string dir) =>
+        [.. Directory.GetFiles(dir, "*", SearchOption.AllDirectories).Select(f => Path.GetRelativePath(dir, f)).Order(StringComparer.Ordinal)];
+}
