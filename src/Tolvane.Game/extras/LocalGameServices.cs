@@ -36,9 +36,6 @@ public sealed class LocalGameServices
 
     public IReadOnlyDictionary<string, LeaderboardEntry> Leaderboards => _state.Leaderboards;
 
-    /// <summary>Raised when the game asks for the leaderboards screen.</summary>
-    public event Action? LeaderboardsRequested;
-
     /// <summary>
     /// Signs in. Without a prompt only an existing local profile signs in; a prompt creates the
     /// profile (the local stand-in for the player confirming an account).
@@ -88,8 +85,6 @@ public sealed class LocalGameServices
         entry.Reports++;
         Save();
     }
-
-    public void ShowLeaderboardUI() => LeaderboardsRequested?.Invoke();
 
     private static LocalGameServicesState Load(string path)
     {

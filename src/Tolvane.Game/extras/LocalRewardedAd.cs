@@ -46,12 +46,11 @@ public sealed class LocalRewardedAd
             OnAdFailedToShow?.Invoke(LocalRewardedAdService.ErrorNetwork);
             return;
         }
-        if (!_service.Present(this))
-        {
-            OnAdFailedToShow?.Invoke(LocalRewardedAdService.ErrorInternal);
-            return;
-        }
+        // Showing before the panel takes it, so a panel that ends the advertisement at once is heard.
         _showing = true;
+        if (_service.Present(this)) return;
+        _showing = false;
+        OnAdFailedToShow?.Invoke(LocalRewardedAdService.ErrorInternal);
     }
 
     /// <summary>The advertisement was watched to the end: the reward is earned and the ad is used up.</summary>

@@ -15,5 +15,11 @@ public static class SocialPlatform
 
     public static void ReportScore(long score, string leaderboardId) => Active?.ReportScore(score, leaderboardId);
 
-    public static void ShowLeaderboardUI() => Active?.ShowLeaderboardUI();
+    /// <summary>Raised when the game asks for the leaderboards screen of an active platform; the panel listens.</summary>
+    public static event Action? LeaderboardsRequested;
+
+    public static void ShowLeaderboardUI()
+    {
+        if (Active != null) LeaderboardsRequested?.Invoke();
+    }
 }

@@ -1,0 +1,77 @@
+namespace Tolvane.Game.Tests.Extras;
+
+public class ModuleTests
+{
+    [Fact]
+    public void First_launch_switches_all_three_on_and_they_can_be_switched_off_and_on()
+    {
+        using var fx = new ExtrasFixture();
+        var scene = new ModuleScene(fx);
+
+        Assert.Equal([Module.AnvilKey, Module.RepeaterKey, Module.CompensatorKey], scene.Manager.Modules.Keys);
+        Assert.All(scene.Manager.Modules.Values, m => Assert.True(m.ModeEnabled));
+        Assert.Equal(("True", "True", "True"), (fx.Stored("m1"), fx.Stored("m0"), fx.Stored("m2")));
+        Assert.Equal("icons_293", scene.Anvil.Icon);
+
+        var redraws = 0;
+        scene.Repeater.StateChanged += () => redraws++;
+        scene.Repeater.SetMode(false);
+        scene.Button.Tap();
+        Assert.Equal(0, scene.Repeater.ClicksToDo);
+        Assert.Equal("False", fx.Stored("m0"));
+
+        scene.Repeater.SetMode(true);
+        scene.Button.Tap();
+        Assert.Equal(1, scene.Repeater.ClicksToDo);
+        Assert.Equal(2, redraws);
+    }
+
+    [Fact]
+    public void A_module_stored_off_stays_off_until_switched_on()
+    {
+        using var fx = new ExtrasFixture(new Dictionary<string, string> { ["m0"] = "False" });
+        var scene = new ModuleScene(fx);
+        scene.Button.Tap();
+        Assert.False(scene.Repeater.ModeEnabled);
+        Assert.Equal(0, scene.Repeater.ClicksToDo);
+
+        scene.Repeater.SetMode(true);
+        scene.Button.Tap();
+        Assert.Equal(1, scene.Repeater.ClicksToDo);
+    }
+
+    [Fact]
+    public void Anvil_repeats_a_held_button_every_eleventh_frame_and_stops_on_release()
+    {
+        using var fx = new ExtrasFixture();
+        var scene = new ModuleScene(fx);
+
+        scene.Button.ButtonPressed!.Invoke();
+        fx.Host.Step(10);
+        Assert.Equal(0, scene.Taps);
+        fx.Host.Step();
+        Assert.Equal(1, scene.Taps);
+        fx.Host.Step(49);
+        Assert.Equal(5, scene.Taps);
+
+        scene.Button.ButtonReleased!.Invoke();
+        fx.Host.Step(60);
+        Assert.Equal(5, scene.Taps);
+    }
+
+    [Fact]
+    public void Anvil_switched_off_while_held_stops_and_does_not_start_again()
+    {
+        using var fx = new ExtrasFixture();
+        var scene = new ModuleScene(fx);
+
+        scene.Button.ButtonPressed!.Invoke();
+        fx.Host.Step(11);
+        scene.Anvil.SetMode(false);
+        fx.Host.Step(30);
+        scene.Button.ButtonPressed!.Invoke();
+        fx.Host.Step(30);
+        Assert.Equal(1, scene.Taps);
+        Assert.False(scene.Anvil.Working);
+    }
+}

@@ -1,0 +1,180 @@
+namespace Tolvane.Game.Tests.Extras;
+
+public class OfferTests
+{
+    [Theory]
+    [InlineData(OfferRewardType.Gold, 0.5, 0, 0, 1000)]
+    [InlineData(OfferRewardType.Gold, 10, 0, 0, 6000)]
+    [InlineData(OfferRewardType.Mat, 0, 0.1, 0, 100)]
+    [InlineData(OfferRewardType.Mat, 0, 1000, 0, 600_000)]
+    [InlineData(OfferRewardType.Mat, 0, 5000, 0, 1_000_000)]
+    [InlineData(OfferRewardType.Gems, 0, 0, 99.9, 2)]
+    [InlineData(OfferRewardType.Gems, 0, 0, 150, 6)]
+    [InlineData(OfferRewardType.Gems, 0, 0, 200, 24)]
+    [InlineData(OfferRewardType.Gems, 0, 0, 400, 32)]
+    [InlineData(OfferRewardType.Peasants, 50, 50, 500, 1)]
+    public void Reward_amounts_follow_the_incomes(OfferRewardType type, double goldPerTick, double matIncome, double gemsEarned, double expected)
+    {
+        Assert.Equal(expected, Offer.RewardAmount(type, goldPerTick, matIncome, gemsEarned), 9);
+    }
+
+    private sealed class Panel
+    {
+        public Panel(Node root, OfferRewardType type, string key)
+        {
+            var node = new Node("Offer" + type, root);
+            Request = new Node("Request", node).AddComponent<Button>();
+            Show = new Node("Show", node).AddComponent<Button>();
+            Spinner = new Node("Spinner", node);
+            Info = new Node("Info", node).AddComponent<Text>();
+            Offer = node.AddComponent<Offer>(o =>
+            {
+                o._offerType = type;
+                o._contentLocalizationKey = key;
+                o._requestAdButton = Request;
+                o._showAdButton = Show;
+                o._pendingRoot = Spinner;
+                o._infoText = Info;
+            });
+        }
+
+        public Offer Offer { get; }
+        public Button Request { get; }
+        public Button Show { get; }
+        public Node Spinner { get; }
+        public Text Info { get; }
+        public (bool, bool, bool) Buttons => (Request.Node.ActiveSelf, Show.Node.ActiveSelf, Spinner.ActiveSelf);
+    }
+
+    private sealed class Offers
+    {
+        public Offers(ExtrasFixture fx)
+        {
+            Light = new Node("Light", fx.Host.Root);
+            new Node("OffersManager", fx.Host.Root).AddComponent<OffersManager>(m => m.root = Light);
+            Ads = new Node("Ads", fx.Host.Root).AddComponent<AdManager>();
+            Ads.Service.FailureRate = 0;
+            // The full-screen panel's part: the advertisement is watched to its end at once.
+            Ads.Service.Presenter = ad =>
+            {
+                Watched++;
+                ad.Finish();
+                return true;
+            };
+            Gold = new Panel(fx.Host.Root, OfferRewardType.Gold, "ad_offer_gold");
+            Gems = new Panel(fx.Host.Root, OfferRewardType.Gems, "ad_offer_gems");
+            fx.Host.Step();
+        }
+
+        public Node Light { get; }
+        public AdManager Ads { get; }
+        public Panel Gold { get; }
+        public Panel Gems { get; }
+        public int Watched { get; private set; }
+    }
+
+    private static void LoadFor(ExtrasFixture fx, double seconds) => fx.Host.RunFor(seconds, 0.1f);
+
+    [Fact]
+    public void An_offer_is_requested_watched_after_confirmation_and_paid()
+    {
+        using var fx = new ExtrasFixture();
+        var offers = new Offers(fx);
+        var offer = offers.Gold;
+        Assert.Equal(Localization.GetFormat("ad_offer_gold", Misc.F(1000)), offer.Info.Content);
+        Assert.Equal((true, false, false), offer.Buttons);
+
+        offer.Request.Click();
+        Assert.Equal(OfferState.Pending, offer.Offer.State);
+        Assert.Equal((true, false, true), offer.Buttons);
+        LoadFor(fx, 2);
+        Assert.Equal(OfferState.Ready, offer.Offer.State);
+        Assert.Equal((false, true, false), offer.Buttons);
+        Assert.True(offers.Light.ActiveSelf);
+        Assert.True(offer.Offer.Rotation > 0);
+
+        // Declining the prompt keeps the offer ready; accepting shows the advertisement and pays.
+        offer.Show.Click();
+        Assert.Equal(Localization.Get("ui-offer_ad_prompt"), fx.Dialog.Message);
+        fx.Answer(DialogButton.No);
+        Assert.Equal(OfferState.Ready, offer.Offer.State);
+        var gold = Game.Instance.Gold;
+        offer.Show.Click();
+        fx.Answer(DialogButton.Yes);
+
+        Assert.Equal(1, offers.Watched);
+        Assert.Equal(gold + 1000, Game.Instance.Gold);
+        Assert.Equal(OfferState.Default, offer.Offer.State);
+        Assert.False(Offer.anyPending);
+        Assert.False(offers.Light.ActiveSelf);
+        Assert.Equal((true, false, false), offer.Buttons);
+        fx.Host.Step();
+        Assert.Equal(Localization.Get("ui-offer_ad_reward"), fx.Dialog.Message);
+    }
+
+    [Fact]
+    public void Only_one_offer_waits_at_a_time_and_watching_before_ready_is_refused()
+    {
+        using var fx = new ExtrasFixture();
+        var offers = new Offers(fx);
+        offers.Gems.Offer.OnClickShowAd();
+        Assert.Equal(Localization.Get("ad_offer_not_ready"), EffectsManager.Instance!.LastError);
+
+        offers.Gold.Request.Click();
+        offers.Gems.Request.Click();
+        Assert.Equal(Localization.Get("ad_offer_err_pending"), EffectsManager.Instance.LastError);
+        Assert.Equal(OfferState.Default, offers.Gems.Offer.State);
+
+        LoadFor(fx, 2);
+        offers.Gems.Request.Click();
+        Assert.Equal(OfferState.Default, offers.Gems.Offer.State);
+        Assert.Equal(OfferState.Ready, offers.Gold.Offer.State);
+    }
+
+    [Fact]
+    public void A_load_failure_resets_the_waiting_offer_and_marks_every_offer_as_failed()
+    {
+        using var fx = new ExtrasFixture();
+        var offers = new Offers(fx);
+        offers.Ads.Service.Offline = true;
+        offers.Gold.Request.Click();
+        LoadFor(fx, 2);
+
+        Assert.Equal(Localization.Get("ad_offer_network"), EffectsManager.Instance!.LastError);
+        Assert.Equal(OfferState.Error, offers.Gold.Offer.State);
+        Assert.Equal(OfferState.Error, offers.Gems.Offer.State);
+        Assert.Equal((true, false, false), offers.Gold.Buttons);
+        Assert.True(offers.Light.ActiveSelf);
+        Assert.False(Offer.anyPending);
+
+        // Another code shows the error text with the code; the silent offer can still request.
+        offers.Ads.Service.Offline = false;
+        offers.Ads.Service.FailureRate = 1;
+        offers.Gems.Request.Click();
+        LoadFor(fx, 2);
+        Assert.Equal(Localization.GetFormat("ad_offer_error", LocalRewardedAdService.ErrorNoFill), EffectsManager.Instance.LastError);
+        Assert.Equal(OfferState.Error, offers.Gems.Offer.State);
+    }
+
+    [Fact]
+    public void An_advertisement_that_fails_to_show_after_loading_frees_the_offers()
+    {
+        using var fx = new ExtrasFixture();
+        var offers = new Offers(fx);
+        offers.Gold.Request.Click();
+        LoadFor(fx, 2);
+        offers.Ads.Service.Offline = true;
+        offers.Gold.Show.Click();
+        fx.Answer(DialogButton.Yes);
+
+        Assert.Equal(0, offers.Watched);
+        Assert.Equal(OfferState.Error, offers.Gold.Offer.State);
+        Assert.Equal((true, false, false), offers.Gold.Buttons);
+        Assert.False(Offer.anyPending);
+
+        offers.Ads.Service.Offline = false;
+        offers.Gems.Request.Click();
+        LoadFor(fx, 2);
+        Assert.Equal(OfferState.Ready, offers.Gems.Offer.State);
+    }
+}
