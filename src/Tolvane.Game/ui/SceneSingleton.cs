@@ -38,6 +38,12 @@ public abstract class SceneSingleton<T> : Component where T : SceneSingleton<T>,
         return node.AddComponent<T>();
     }
 
+    /// <summary>A placed manager takes the place of the instance when there is none yet.</summary>
+    protected override void Awake()
+    {
+        if (_instance == null || _instance.IsDestroyed) _instance = (T)this;
+    }
+
     protected override void OnDestroy()
     {
         if (_instance == this) _preventInstantiating = true;

@@ -1,11 +1,14 @@
+using System.Globalization;
+
 namespace Tolvane.Game;
 
 /// <summary>
 /// The main screen: the shared colours, the currency readouts that the model writes to, the dialog,
-/// the tabs and the producer groups. Created by the scene builder with its references set; a bare
-/// one (no screen, as in model tests) keeps detached labels so that writes to it do no harm.
+/// the tabs and the producer groups. The scene builder creates it last, with its references set, so
+/// that the views below it exist when it binds them. A bare one (no screen, as in model tests) keeps
+/// detached labels so that writes to it do no harm.
 /// </summary>
-public sealed partial class UI : SceneSingleton<UI>
+public sealed class UI : SceneSingleton<UI>
 {
     public static readonly Colorp GoldColor = new("yellow");
     public static readonly Colorp MatColor = new("#58CDFF");
@@ -16,8 +19,13 @@ public sealed partial class UI : SceneSingleton<UI>
     public static readonly Colorp GemColor = new("cyan");
     public static readonly Colorp TrophyColor = new("white");
 
+    // Decoration.
+    public UIRotatedImage? space;
+    public float spaceSpeed = 2f;
+
     public UIMessageBox MessageBox = null!;
 
+    // Readouts.
     public UILocalizedText GoldText = null!;
     public UILocalizedText GoldIncomeText = null!;
     public UILocalizedText MatText = null!;
@@ -26,34 +34,171 @@ public sealed partial class UI : SceneSingleton<UI>
     public UILocalizedText TickDurationText = null!;
     public UILocalizedText StarsText = null!;
     public UILocalizedText GoldPerClickText = null!;
-    public UILocalizedText PeasantsText = null!;
+    public Text PeasantsText = null!;
 
-    /// <summary>Pickaxe position: up (true) or down; each click swings it.</summary>
+    // Pickaxe.
+    public UIRotatedImage? PickaxePivot;
     public bool PickaxeUp = true;
+    public float PickaxeUpQ = 330f;
+    public float PickaxeDownQ = 14f;
+
+    // Tabs.
+    public UITabButton? SettingsTabButton;
+    public UITabButton? MainTabButton;
+    public UITabButton? UpgradesTabButton;
+    public UITabButton? AchievementTabButton;
+    public UITabButton? StatsTabButton;
+    public UITabButton? CategoryTabButton;
+    public Button? HideSettings;
+    public Node? SettingsTab;
+    public Node? UpgradesTab;
+    public Node? AchievementTab;
+    public Node? StatsTab;
+    public Node? CategoryTab;
+
+    private Node? _activeTab;
+    private UITabButton? _activeButton;
+    private Node? _LastActiveIngameTab;
+    private UITabButton? _LastActiveIngameTabButton;
+    private UIProducerView[] _producerViews = [];
+    private ProducerAnimation[] _producerAnimations = [];
+    private UITierUpgradeButton[] _tierUpgrades = [];
+    private int _currentProducerGroup = -1;
+    private bool _initDone;
+
+    /// <summary>The panel shown now.</summary>
+    public Node? ActiveTab => _activeTab;
+
+    public int CurrentProducerGroup => _currentProducerGroup;
+
+    /// <summary>Prepares the screen's chapter-two parts; run once, when the game state is ready.</summary>
+    public void Init()
+    {
+        if (_initDone) return;
+        _initDone = true;
+        var reborn = Game.Instance.reborn;
+        if (reborn == null) return;
+        SetPeasantsText(reborn.peasantsProducer.unemployeed, reborn.peasantsProducer.Peasants);
+        StarsText.SetValues(reborn.astronomy.stars.ToString("G15", CultureInfo.InvariantCulture));
+    }
 
     /// <summary>Sets <c>PeasantsText</c> to "unemployed / total".</summary>
     public void SetPeasantsText(int unemployeed, int total) =>
-        PeasantsText.SetValues($"{unemployeed} / {total}");
+        PeasantsText.Content = unemployeed.ToString(CultureInfo.InvariantCulture) + " / " + total.ToString(CultureInfo.InvariantCulture);
 
-    /// <summary>Swings the pickaxe between its two angles.</summary>
+    /// <summary>Shows one tab panel. Tapping the settings tab while it is open returns to the last game tab.</summary>
+    public void ShowTab(Node? tab, UITabButton? button)
+    {
+        if (tab == null) return;
+        if (tab == _activeTab)
+        {
+            if (tab != SettingsTab) return;
+            (tab, button) = (_LastActiveIngameTab, _LastActiveIngameTabButton);
+            if (tab == null) return;
+        }
+        if (_activeTab != null)
+        {
+            _activeTab.SetActive(false);
+            _activeButton?.Unfocus();
+        }
+        tab.SetActive(true);
+        button?.Focus();
+        _activeTab = tab;
+        _activeButton = button;
+        if (tab == SettingsTab) return;
+        _LastActiveIngameTab = tab;
+        _LastActiveIngameTabButton = button;
+    }
+
+    public void ShowPrevIngameTab() => ShowTab(_LastActiveIngameTab, _LastActiveIngameTabButton);
+
+    /// <summary>Shows only the producer rows (and their decorations) of one group, and remembers it.</summary>
+    public void ShowProducerGroup(int group)
+    {
+        if (group == _currentProducerGroup) return;
+        for (var i = 0; i < _producerViews.Length; i++)
+        {
+            var shown = _producerViews[i].Target?.Group == group;
+            _producerViews[i].Node.SetActive(shown);
+            if (i < _producerAnimations.Length) _producerAnimations[i].Node.SetActive(shown);
+        }
+        PlayerPrefManager.ProducerGroup.Value = group;
+        _currentProducerGroup = group;
+    }
+
+    /// <summary>Swings the pickaxe between its two angles, once per click.</summary>
     public void AnimatePickaxe()
     {
+        var wasUp = PickaxeUp;
         PickaxeUp = !PickaxeUp;
+        if (PickaxePivot != null) PickaxePivot.Angle = wasUp ? PickaxeDownQ : PickaxeUpQ;
     }
 
     protected override void Awake()
     {
-        var spare = new Node("DetachedReadouts");
-        MessageBox ??= spare.AddComponent<UIMessageBox>();
-        GoldText ??= Readout(spare);
-        GoldIncomeText ??= Readout(spare);
-        MatText ??= Readout(spare);
-        GemsText ??= Readout(spare);
-        AchievementsText ??= Readout(spare);
-        TickDurationText ??= Readout(spare);
-        StarsText ??= Readout(spare);
-        GoldPerClickText ??= Readout(spare);
-        PeasantsText ??= Readout(spare);
+        base.Awake();
+        FillMissingReadouts();
+        _producerViews = [.. Node.GetComponentsInChildren<UIProducerView>(includeInactive: true)];
+        var game = Game.Instance;
+        for (var i = 0; i < _producerViews.Length && i < game.Producers.Length; i++) _producerViews[i].SetTarget(game.Producers[i]);
+        _producerAnimations = [.. Node.GetComponentsInChildren<ProducerAnimation>(includeInactive: true)];
+        Node.GetComponentInChildren<UIPrestigeButton>(includeInactive: true)?.SetTarget(game.Prestige);
+        _tierUpgrades = [.. Node.GetComponentsInChildren<UITierUpgradeButton>(includeInactive: true)];
+        for (var i = 0; i < _tierUpgrades.Length && i < game.TierUpgrades.Length; i++) _tierUpgrades[i].SetTarget(game.TierUpgrades[i]);
+        HideSettings?.OnClick.AddListener(ShowPrevIngameTab);
+        Node.GetComponentInChildren<UIAutoClickUpgrade>(includeInactive: true)?.SetTarget(game.AutoClickUpgrade);
+        Node.GetComponentInChildren<UIClickUpgrade>(includeInactive: true)?.SetTarget(game.ClickUpgrade);
+    }
+
+    protected override void Start()
+    {
+        Init();
+        Tint(GoldText, GoldColor);
+        Tint(GoldIncomeText, GoldColor);
+        Tint(MatText, MatColor);
+        Tint(GemsText, GemColor);
+        Tint(AchievementsText, TrophyColor);
+        Tint(TickDurationText, TickColor);
+
+        var amountButtons = Node.GetComponentsInChildren<UIClickAmountButton>(includeInactive: true);
+        var index = PlayerPrefManager.BuyAmountMultiplier.Value switch { 1 => 0, 10 => 1, 100 => 2, -1 => 3, _ => -1 };
+        if (index >= 0 && index < amountButtons.Count) amountButtons[index].Select();
+
+        CategoryTabButton?.PerformClick();
+
+        var group = PlayerPrefManager.ProducerGroup.Value;
+        Node.GetComponentsInChildren<UIProducerGroupButton>(includeInactive: true).FirstOrDefault(b => b.Group == group)?.Select();
+    }
+
+    // The picture turns slowly; stepping its angle by half a degree keeps the redraws to a few a second.
+    private const float SpaceStep = 0.5f;
+
+    protected override void Update()
+    {
+        if (space == null) return;
+        var angle = Time.TimeSinceStart * spaceSpeed % 360;
+        space.Angle = (float)(Math.Floor(angle / SpaceStep) * SpaceStep);
+    }
+
+    private static void Tint(UILocalizedText label, Colorp color)
+    {
+        if (label.Label != null) label.Label.Color = color.Value;
+    }
+
+    private void FillMissingReadouts()
+    {
+        Node? spare = null;
+        Node Spare() => spare ??= new Node("DetachedReadouts");
+        MessageBox ??= Spare().AddComponent<UIMessageBox>();
+        GoldText ??= Readout(Spare());
+        GoldIncomeText ??= Readout(Spare());
+        MatText ??= Readout(Spare());
+        GemsText ??= Readout(Spare());
+        AchievementsText ??= Readout(Spare());
+        TickDurationText ??= Readout(Spare());
+        StarsText ??= Readout(Spare());
+        GoldPerClickText ??= Readout(Spare());
+        PeasantsText ??= new Node("Readout", Spare()).AddComponent<Text>();
     }
 
     private static UILocalizedText Readout(Node parent)

@@ -4,13 +4,17 @@ using System.Numerics;
 namespace Tolvane.Game;
 
 /// <summary>
-/// The big click button: a tap is a game click with a sound, a flying icon and a shake that grows with
-/// the tap series. Pointer down and up are announced to <see cref="ButtonPressed"/> and
-/// <see cref="ButtonReleased"/> (the anvil holds taps with them); <see cref="Tapped"/> lists the tap's
-/// listeners after the button's own (the repeater counts taps there).
+/// The big click button: a tap is a game click with a sound, a flying icon and a shake of
+/// <see cref="root"/> that grows with the tap series. Pointer down and up are announced to
+/// <see cref="ButtonPressed"/> and <see cref="ButtonReleased"/> (the anvil holds taps with them);
+/// <see cref="Tapped"/> lists further listeners of each tap (the repeater counts taps there).
+/// Placed on the button's node before its <see cref="Button"/>, it receives the pointer first and passes it on.
 /// </summary>
-public sealed class UIClickButton : Component
+public sealed class UIClickButton : Component, IPointerDownHandler, IPointerUpHandler
 {
+    public Button button = null!;
+    public Node? root;
+
     /// <summary>Invoked when a pointer goes down on the button.</summary>
     public Action? ButtonPressed;
 
@@ -27,6 +31,7 @@ public sealed class UIClickButton : Component
     public int maxCPS = 100;
 
     private int _clicks;
+    private Vector2 _spos;
     private float _delay;
 
     /// <summary>The current tap series.</summary>
@@ -42,19 +47,40 @@ public sealed class UIClickButton : Component
         }
     }
 
-    /// <summary>Where the shaken part stands relative to its rest place.</summary>
-    public Vector2 ShakeOffset { get; private set; }
+    /// <summary>How far the shaken part stands from its rest place.</summary>
+    public Vector2 ShakeOffset => root == null ? Vector2.Zero : root.RectTransform.AnchoredPosition - _spos;
 
-    /// <summary>A tap, as the button delivers it (and as the anvil fires it).</summary>
+    /// <summary>A tap: what the button's tap does, and what the anvil fires while the button is held.</summary>
     public void Tap()
     {
         _delay = 1f;
         _clicks++;
-        EffectsManager.Instance?.PlayClickSFX(0);
-        Game.Instance.PerformClick();
-        var stats = Game.Instance.overallStatistics;
-        stats.longestClickSeries = Math.Max(stats.longestClickSeries, _clicks);
+        var effects = EffectsManager.Instance;
+        effects?.PlayClickSFX(0);
+        if (PlayerPrefManager.allowClickIcons.Value) effects?.SpawnIcon(EffectsManager.GetUIClickCoords());
+        var game = Game.Instance;
+        game.PerformClick();
+        game.overallStatistics.longestClickSeries = Math.Max(game.overallStatistics.longestClickSeries, _clicks);
         Tapped?.Invoke();
+    }
+
+    public void OnPointerDown(PointerEventData data)
+    {
+        button.OnPointerDown(data);
+        ButtonPressed?.Invoke();
+    }
+
+    public void OnPointerUp(PointerEventData data)
+    {
+        button.OnPointerUp(data);
+        ButtonReleased?.Invoke();
+    }
+
+    protected override void Awake()
+    {
+        button ??= Node.GetComponent<Button>()!;
+        button.OnClick.AddListener(Tap);
+        if (root != null) _spos = root.RectTransform.AnchoredPosition;
     }
 
     protected override void OnEnable() => StartRoutine(SeriesLoop());
@@ -71,13 +97,18 @@ public sealed class UIClickButton : Component
                 continue;
             }
             if (_delay > 0) _delay -= Time.DeltaTime;
-            else if (_clicks > 0 && --_clicks == 0) ShakeOffset = Vector2.Zero;
+            else if (_clicks > 0 && --_clicks == 0) Place(_spos);
             if (_clicks > 0)
             {
                 var (amplitude, speed) = Shake;
                 var t = (float)Time.TimeSinceStart;
-                ShakeOffset = amplitude * new Vector2(MathF.Sin(speed * t), MathF.Cos(speed * t));
+                Place(_spos + amplitude * new Vector2(MathF.Sin(speed * t), MathF.Cos(speed * t)));
             }
         }
+    }
+
+    private void Place(Vector2 position)
+    {
+        if (root != null) root.RectTransform.AnchoredPosition = position;
     }
 }

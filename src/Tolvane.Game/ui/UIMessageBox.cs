@@ -15,6 +15,7 @@ public sealed class UIMessageBox : Component
     private readonly Queue<DialogArgs> _queue = new();
     private readonly float _messagesDelay = 1f;
     private Node? _root;
+    private Text? _text;
     private UIMessageBoxButton[] _buttons = [];
     private bool _initialized;
 
@@ -22,7 +23,7 @@ public sealed class UIMessageBox : Component
     public Action<DialogButton>? Finished;
 
     /// <summary>The text shown now.</summary>
-    public string Message { get; private set; } = "";
+    public string Message => _text?.Content ?? "";
 
     /// <summary>True while the dialog's panel is shown.</summary>
     public bool IsShowing => _root is { ActiveSelf: true, IsDestroyed: false };
@@ -30,10 +31,11 @@ public sealed class UIMessageBox : Component
     /// <summary>Requests waiting for the dialog.</summary>
     public int QueuedCount => _queue.Count;
 
-    /// <summary>Sets the panel that shows the dialog (a builder's editor value).</summary>
-    public UIMessageBox WithRoot(Node root)
+    /// <summary>Sets the panel that shows the dialog and its text (a builder's editor values).</summary>
+    public UIMessageBox WithParts(Node root, Text text)
     {
         _root = root;
+        _text = text;
         return this;
     }
 
@@ -45,7 +47,7 @@ public sealed class UIMessageBox : Component
             return;
         }
         foreach (var b in _buttons) b.Node.SetActive((dialogButtons & b.Type) == b.Type && b.Type != DialogButton.Nothing);
-        Message = message;
+        if (_text != null) _text.Content = message;
         _root.SetActive(true);
         Finished = callback;
     }

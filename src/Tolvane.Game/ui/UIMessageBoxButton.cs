@@ -4,11 +4,11 @@ namespace Tolvane.Game;
 public sealed class UIMessageBoxButton : Component
 {
     public DialogButton Type;
+    public Button button = null!;
 
-    private UIMessageBox? _box;
-
-    internal void Bind(UIMessageBox box) => _box = box;
-
-    /// <summary>What a tap on the button does.</summary>
-    public void Press() => _box?.Finish(Type);
+    internal void Bind(UIMessageBox box)
+    {
+        button ??= Node.GetComponent<Button>()!;
+        button.OnClick.AddListener(() => box.Finish(Type));
+    }
 }

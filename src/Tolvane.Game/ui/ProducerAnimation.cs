@@ -1,0 +1,6 @@
+namespace Tolvane.Game;
+
+/// <summary>A decoration beside a producer row; the main screen shows it with its row.</summary>
+public class ProducerAnimation : Component
+{
+}

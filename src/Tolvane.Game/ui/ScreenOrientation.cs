@@ -1,0 +1,8 @@
+namespace Tolvane.Game;
+
+/// <summary>The shape of the window: taller than wide, or wider than tall.</summary>
+public enum ScreenOrientation
+{
+    Portrait,
+    Landscape,
+}

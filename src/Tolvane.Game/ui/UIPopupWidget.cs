@@ -1,0 +1,45 @@
+using System.Collections;
+
+namespace Tolvane.Game;
+
+/// <summary>Shows short coloured notices that fade by themselves; notices are pooled and reused.</summary>
+public sealed class UIPopupWidget : Component
+{
+    public const string TemplatePath = "Prefabs/UI/UIPopupItem";
+
+    /// <summary>A container over the whole screen, and one inside the content area.</summary>
+    public Node globalRoot = null!;
+    public Node contentRoot = null!;
+
+    private readonly List<UIPopupItem> _items = [];
+
+    public IReadOnlyList<UIPopupItem> Items => _items;
+
+    /// <summary>Adds a notice; it appears one or more frames later.</summary>
+    public void AddPopup(string text, Color textColor, Color backColor, float duration, bool global)
+    {
+        if (IsActiveAndEnabled) StartRoutine(Add(text, textColor, backColor, duration, global));
+    }
+
+    private IEnumerator Add(string text, Color textColor, Color backColor, float duration, bool global)
+    {
+        UIPopupItem? item = null;
+        foreach (var pooled in _items.ToArray())
+        {
+            yield return null;
+            if (pooled.Node.ActiveSelf) continue;
+            item = pooled;
+            break;
+        }
+        if (item == null)
+        {
+            var node = Resources.Instantiate(TemplatePath, global ? globalRoot : contentRoot);
+            item = node?.GetComponent<UIPopupItem>();
+            if (item == null) yield break;
+            _items.Add(item);
+            yield return null;
+        }
+        item.Init(text, textColor, backColor, duration);
+        item.Node.SetSiblingIndex(0);
+    }
+}
