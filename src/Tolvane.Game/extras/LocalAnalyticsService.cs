@@ -12,7 +12,7 @@ public sealed class LocalAnalyticsService
 {
     public const string FileName = "analytics.log";
     public const string OldFileName = "analytics.old.log";
-    public const long DefaultMaxBytes = 512 * 1024;
+    public const long DefaultMaxBytes = 2 * 1024 * 1024;
 
     public const string EventEarnVirtualCurrency = "earn_virtual_currency";
     public const string EventSpendVirtualCurrency = "spend_virtual_currency";
