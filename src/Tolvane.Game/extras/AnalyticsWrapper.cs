@@ -3,7 +3,7 @@ namespace Tolvane.Game;
 /// <summary>
 /// The only way the game logs analytics events. The logging operations are static so that model
 /// code can log with no scene; events reach the analytics service as they come, and the service
-/// drops them until start-up has switched collection on (and whenever analytics are not allowed).
+/// writes them only while analytics are allowed.
 /// </summary>
 public sealed class AnalyticsWrapper : SceneSingleton<AnalyticsWrapper>
 {
@@ -15,35 +15,46 @@ public sealed class AnalyticsWrapper : SceneSingleton<AnalyticsWrapper>
     public const string CURRENCY_TROPHY = "trophy";
 
     private static LocalAnalyticsService? _service;
+    private static bool _ready;
 
     /// <summary>The analytics service's application object, set once its dependency check succeeded.</summary>
     public LocalAnalyticsService? app;
 
-    /// <summary>The analytics service of this machine, made on first use over the data folder.</summary>
-    public static LocalAnalyticsService Service =>
-        _service ??= new LocalAnalyticsService(DataFolder.Resolve(), () => new DateTime(Time.NowTicks));
+    /// <summary>
+    /// The analytics service of this machine over the data folder, started on first use (by the scene's
+    /// wrapper or by the first event, whichever comes first), so no event depends on the scene's order.
+    /// </summary>
+    public static LocalAnalyticsService Service => _service ??= StartService();
 
-    /// <summary>Forgets the service, so the next use makes one over the current data folder (tests).</summary>
-    public static void Reset() => _service = null;
+    /// <summary>Forgets the service, so the next use starts one over the current data folder (tests).</summary>
+    public static void Reset()
+    {
+        _service = null;
+        _ready = false;
+    }
 
     protected override void Awake()
     {
-        base.Awake();
-        // The local service resolves its dependencies at once, so the check completes here, before
-        // any other component of the scene logs.
-        var check = Service.CheckDependencies();
-        check.Wait();
-        var status = check.Result;
+        var service = Service;
+        if (_ready) app = service;
+    }
+
+    // The local service resolves its dependencies at once: the check completes before anything is logged.
+    private static LocalAnalyticsService StartService()
+    {
+        var service = new LocalAnalyticsService(DataFolder.Resolve(), () => new DateTime(Time.NowTicks));
+        var status = service.CheckDependencies().GetAwaiter().GetResult();
         if (status != 0)
         {
             Log.Error($"Could not resolve all analytics dependencies: {status}");
-            return;
+            return service;
         }
-        app = Service;
+        _ready = true;
         LocalCrashReporter.Install();
         LocalCrashReporter.UserId = GameData.UID;
-        Service.UserId = GameData.UID;
-        SetEnabled(PlayerPrefManager.allowAnalytics.Value);
+        service.UserId = GameData.UID;
+        service.CollectionEnabled = PlayerPrefManager.allowAnalytics.Value;
+        return service;
     }
 
     public static void SetEnabled(bool v) => Service.CollectionEnabled = v;
