@@ -131,6 +131,83 @@ public static class ViewKit
         return column;
     }
 
+    /// <summary>A section heading inside a column: a localized title in the accent colour.</summary>
+    public static UILocalization Heading(Node column, string name, string key)
+    {
+        var heading = Localized(column, name, key, Title, Alignment.MiddleLeft, Accent, FontStyle.Bold);
+        Height(heading.Node, 52);
+        return heading;
+    }
+
+    /// <summary>A card in a column: an accent outline image behind a rounded body; returns the body.</summary>
+    public static Image OutlinedCard(Node column, string name, float height, out Image outline)
+    {
+        var root = new Node(name, column);
+        Height(root, height);
+        outline = Panel(root, "Outline", Accent, Radius + 3);
+        outline.Node.RectTransform.Stretch();
+        var body = Panel(root, "Body", Card);
+        body.Node.RectTransform.Stretch(3, 3, 3, 3);
+        return body;
+    }
+
+    /// <summary>A plain card in a column.</summary>
+    public static Image CardIn(Node column, string name, float height)
+    {
+        var card = Panel(column, name, Card);
+        Height(card.Node, height);
+        return card;
+    }
+
+    /// <summary>A scrolled area filling <paramref name="parent"/>; returns the column that holds the scrolled content.</summary>
+    public static Node ScrollArea(Node parent, string name, float spacing = 12, Padding? padding = null)
+    {
+        var viewport = new Node(name, parent);
+        viewport.RectTransform.Stretch();
+        var catcher = viewport.AddComponent<Image>();
+        catcher.Color = Color.Clear;
+        viewport.AddComponent<RectMask>();
+        var content = new Node("Content", viewport);
+        FittedColumn(content, spacing, padding);
+        var rect = content.RectTransform;
+        rect.SetAnchors(0, 0, 1, 0);
+        rect.Pivot = new System.Numerics.Vector2(0.5f, 0);
+        viewport.AddComponent<ScrollRect>(s =>
+        {
+            s.Viewport = viewport;
+            s.Content = content;
+        });
+        return content;
+    }
+
+    /// <summary>An on/off switch: a dark track, and when on a green track with its knob on the right.</summary>
+    public static Toggle Switch(Node parent, string name)
+    {
+        var node = new Node(name, parent);
+        var track = node.AddComponent<Image>();
+        track.Color = Tile;
+        track.CornerRadius = 24;
+        var knobOff = Panel(node, "KnobOff", Muted, 19);
+        knobOff.Node.RectTransform.Place(0, 0.5f, 38, 38, 5, 0);
+        var on = Panel(node, "On", Buy, 24);
+        on.Node.RectTransform.Stretch();
+        var knobOn = Panel(on.Node, "Knob", TextColor, 19);
+        knobOn.Node.RectTransform.Place(1, 0.5f, 38, 38, -5, 0);
+        var toggle = node.AddComponent<Toggle>();
+        toggle.Checkmark = on.Node;
+        return toggle;
+    }
+
+    /// <summary>A row of a settings list: a localized label on the left and room for a control on the right.</summary>
+    public static Node OptionRow(Node column, string name, string key, float height = 68)
+    {
+        var row = Panel(column, name, Card, 14).Node;
+        Height(row, height);
+        var label = Localized(row, "Label", key, Body);
+        label.Node.RectTransform.Stretch(20, 0, 130, 0);
+        return row;
+    }
+
     /// <summary>Stretches a node across its parent's width, <paramref name="top"/> units down, <paramref name="height"/> tall.</summary>
     public static T Span<T>(T component, float left, float top, float right, float height) where T : Component
     {

@@ -1,0 +1,65 @@
+namespace Tolvane.Game;
+
+/// <summary>
+/// The privacy policy panel. Until the current policy version is accepted it is shown at start with
+/// only the accept button; opened from the settings it offers only the close button.
+/// </summary>
+public sealed class UIPrivacyPolicy : Component
+{
+    public const string TextAsset = "TextAssets/PrivacyPolicy";
+
+    public string _lastEdit = "2026-12-01";
+    public string _policyUrl = "https://tolvane.example/privacy";
+    public int _policyVersion = 1;
+    public Node _root = null!;
+    public Text _headerText = null!;
+    public ScrollRect _scrollRect = null!;
+    public Text _content = null!;
+    public Button _openButton = null!;
+    public Button _acceptButton = null!;
+    public Button _closeButton = null!;
+
+    private bool _forceShow;
+    private bool _inited;
+
+    /// <summary>Whether the panel had to be shown at start (the accepted version is not the current one).</summary>
+    public bool ForceShow => _forceShow;
+
+    protected override void Awake()
+    {
+        _forceShow = PlayerPrefManager.PrivacyPolicyAccepted.Value != _policyVersion;
+        _openButton.OnClick.AddListener(() => Application.OpenUrl(_policyUrl));
+        _acceptButton.OnClick.AddListener(Accept);
+        _closeButton.OnClick.AddListener(Hide);
+    }
+
+    protected override void Start()
+    {
+        if (_forceShow) Show(false);
+    }
+
+    /// <summary>Shows the panel: from the settings (<paramref name="manual"/>) it can only be closed, otherwise only accepted.</summary>
+    public void Show(bool manual)
+    {
+        if (!_inited) Fill();
+        _acceptButton.Node.SetActive(!manual);
+        _closeButton.Node.SetActive(manual);
+        _root.SetActive(true);
+    }
+
+    public void Hide() => _root.SetActive(false);
+
+    private void Fill()
+    {
+        _headerText.Content = "<b>" + Localization.Get("ui-privacy_policy") + "</b>\n<i>"
+            + Localization.GetFormat("ui-last_edit", _lastEdit) + "</i>";
+        _content.Content = Resources.LoadText(TextAsset) ?? "";
+        _inited = true;
+    }
+
+    private void Accept()
+    {
+        PlayerPrefManager.PrivacyPolicyAccepted.Value = _policyVersion;
+        Hide();
+    }
+}

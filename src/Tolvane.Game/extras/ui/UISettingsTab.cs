@@ -1,0 +1,140 @@
+namespace Tolvane.Game;
+
+/// <summary>
+/// The settings screen: every option is a control bound to a preference and stored the moment it
+/// changes, plus the service actions (sign-in, leaderboards, save, about, privacy policy, quit).
+/// </summary>
+public sealed class UISettingsTab : Component
+{
+    public const string DeveloperCredit = "The Tolvane Kingdom team";
+    public const string DeveloperContact = "tolvane.example";
+
+    public Toggle _scienceNotationFormatToggle = null!;
+    public Toggle _repeaterModuleToggle = null!;
+    public Toggle _anvilModuleToggle = null!;
+    public Toggle _compensatorModuleToggle = null!;
+    public Toggle _preventScreenDarkenToogle = null!;
+    public Toggle _allowRewardedAdsToogle = null!;
+    public Toggle _muteClicksToogle = null!;
+    public Toggle _muteAllToogle = null!;
+    public Toggle _allowClickShakeToogle = null!;
+    public Toggle _allowClickIconsToogle = null!;
+    public Toggle _allowAnalyticsToogle = null!;
+    public Slider _audioVolumeSlider = null!;
+    public Button _prevLanguageButton = null!;
+    public Button _nextLanguageButton = null!;
+    public UILocalizedText _languageText = null!;
+    public Button _gameServicesLogin = null!;
+    public Button _showLeaderBoardButton = null!;
+    public Button _saveButton = null!;
+    public Button _aboutButton = null!;
+    public Button _privacyPolicyButton = null!;
+    public Button _quitButton = null!;
+    public Module? _anvilModule;
+    public Module? _compensatorModule;
+    public Module? _repeaterModule;
+
+    private readonly Dictionary<string, string> _languages = new() { ["en"] = "English", ["ru"] = "Русский" };
+
+    protected override void Awake()
+    {
+        _scienceNotationFormatToggle.SetIsOnWithoutNotify(PlayerPrefManager.NumberFormatScienceNotation.Value);
+        _preventScreenDarkenToogle.SetIsOnWithoutNotify(PlayerPrefManager.PreventScreenDarken.Value == -1);
+        _allowRewardedAdsToogle.SetIsOnWithoutNotify(PlayerPrefManager.AllowRewardedAds.Value);
+        ScreenSleep.SleepTimeout = PlayerPrefManager.PreventScreenDarken.Value;
+        ShowLanguage(Localization.CurrentCode);
+        _audioVolumeSlider.SetValueWithoutNotify(PlayerPrefManager.audioVolume.Value);
+        _muteAllToogle.SetIsOnWithoutNotify(PlayerPrefManager.muteAllSounds.Value);
+        _muteClicksToogle.SetIsOnWithoutNotify(PlayerPrefManager.muteClickSounds.Value);
+        _allowClickShakeToogle.SetIsOnWithoutNotify(PlayerPrefManager.allowClickShakes.Value);
+        _allowClickIconsToogle.SetIsOnWithoutNotify(PlayerPrefManager.allowClickIcons.Value);
+        _allowAnalyticsToogle.SetIsOnWithoutNotify(PlayerPrefManager.allowAnalytics.Value);
+        ShowModules();
+        AttachHandlers();
+    }
+
+    protected override void OnEnable() => ShowModules();
+
+    private void ShowModules()
+    {
+        ShowModule(_repeaterModuleToggle, _repeaterModule);
+        ShowModule(_anvilModuleToggle, _anvilModule);
+        ShowModule(_compensatorModuleToggle, _compensatorModule);
+        _allowRewardedAdsToogle.Interactable = true;
+    }
+
+    private static void ShowModule(Toggle toggle, Module? module)
+    {
+        toggle.Interactable = module != null;
+        toggle.SetIsOnWithoutNotify(module?.ModeEnabled ?? false);
+    }
+
+    private void AttachHandlers()
+    {
+        _scienceNotationFormatToggle.OnValueChanged.AddListener(v => PlayerPrefManager.NumberFormatScienceNotation.Value = v);
+        _repeaterModuleToggle.OnValueChanged.AddListener(v => _repeaterModule?.SetMode(v));
+        _anvilModuleToggle.OnValueChanged.AddListener(v => _anvilModule?.SetMode(v));
+        _compensatorModuleToggle.OnValueChanged.AddListener(v => _compensatorModule?.SetMode(v));
+        _gameServicesLogin.OnClick.AddListener(GameServicesUtility.Login);
+        _showLeaderBoardButton.OnClick.AddListener(() =>
+        {
+            if (!GameServicesUtility.Signed) GameServicesUtility.Login();
+            SocialPlatform.ShowLeaderboardUI();
+        });
+        _saveButton.OnClick.AddListener(() =>
+        {
+            GameData.Dump();
+            UI.Instance?.MessageBox.ShowDialogL("ui-game_saved", DialogButton.OK, null);
+        });
+        _aboutButton.OnClick.AddListener(() => UI.Instance?.MessageBox.ShowDialog(AboutText(), DialogButton.OK, null));
+        _privacyPolicyButton.OnClick.AddListener(() => Scene.FindComponent<UIPrivacyPolicy>(includeInactive: true)?.Show(true));
+        _quitButton.OnClick.AddListener(() => UI.Instance?.MessageBox.ShowDialogL("ui-quit_dialog_confirm", DialogButton.YesCancel, answer =>
+        {
+            if (answer == DialogButton.Cancel) return;
+            GameData.Dump();
+            Application.Quit();
+        }));
+        _nextLanguageButton.OnClick.AddListener(() => ShowLanguage(Localization.SetNextLanguagePack()));
+        _prevLanguageButton.OnClick.AddListener(() => ShowLanguage(Localization.SetPrevLanguagePack()));
+        _preventScreenDarkenToogle.OnValueChanged.AddListener(on =>
+        {
+            var timeout = on ? ScreenSleep.NeverSleep : ScreenSleep.SystemSetting;
+            PlayerPrefManager.PreventScreenDarken.Value = timeout;
+            ScreenSleep.SleepTimeout = timeout;
+        });
+        _allowRewardedAdsToogle.OnValueChanged.AddListener(v => PlayerPrefManager.AllowRewardedAds.Value = v);
+        _audioVolumeSlider.OnValueChanged.AddListener(v => PlayerPrefManager.audioVolume.Value = v);
+        _muteAllToogle.OnValueChanged.AddListener(v => PlayerPrefManager.muteAllSounds.Value = v);
+        _muteClicksToogle.OnValueChanged.AddListener(v => PlayerPrefManager.muteClickSounds.Value = v);
+        _allowClickShakeToogle.OnValueChanged.AddListener(v => PlayerPrefManager.allowClickShakes.Value = v);
+        _allowClickIconsToogle.OnValueChanged.AddListener(v => PlayerPrefManager.allowClickIcons.Value = v);
+        _allowAnalyticsToogle.OnValueChanged.AddListener(v =>
+        {
+            PlayerPrefManager.allowAnalytics.Value = v;
+            AnalyticsWrapper.SetEnabled(v);
+        });
+    }
+
+    private void ShowLanguage(string code) => _languageText.SetValues(_languages.GetValueOrDefault(code, "N/A"));
+
+    /// <summary>The about dialog: product, install id and version, then the support, developer, art and font credits.</summary>
+    public static string AboutText()
+    {
+        var credits = ArtLibrary.Credits;
+        var fonts = credits.Where(c => c.Contains("font", StringComparison.OrdinalIgnoreCase)).ToList();
+        var art = credits.Except(fonts).ToList();
+        return Application.ProductName + "\n"
+            + "_" + GameData.UID + "\nv. " + Application.Version + "\n\n"
+            + Localization.Get("ui-credits_support") + ":\n" + Contact(Game.SupportContact) + "\n\n"
+            + Localization.Get("ui-credits_developer") + ": " + DeveloperCredit + "\n\t" + Contact(DeveloperContact) + "\n\n"
+            + Localization.Get("ui-credits_assets") + ": " + JoinOr(art, "—") + "\n\t" + Contact(CreditsContact) + "\n\n"
+            + Localization.Get("ui-credits_decorative_font") + ":\n" + JoinOr(fonts, "—");
+    }
+
+    /// <summary>Where the full licences of the art and fonts are listed.</summary>
+    public const string CreditsContact = "assets/CREDITS.md";
+
+    private static string Contact(string contact) => "<color=#0D253F>" + contact + "</color>";
+
+    private static string JoinOr(List<string> lines, string none) => lines.Count == 0 ? none : string.Join("\n", lines);
+}

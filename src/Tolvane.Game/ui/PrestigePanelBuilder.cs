@@ -1,0 +1,67 @@
+namespace Tolvane.Game;
+
+/// <summary>
+/// Builds the prestige panel: what a reset gives (pending gems), what the next gem costs in gold and in
+/// material, the resets done, the multiplier now and after a reset, and the reset button.
+/// </summary>
+public static class PrestigePanelBuilder
+{
+    /// <summary>The gem icon shown inline in the prestige and shop labels.</summary>
+    public const string GemIcon = "icons_173";
+
+    private const float Left = 24;
+
+    public static UIPrestigeButton Build(Node column)
+    {
+        var body = ViewKit.OutlinedCard(column, "Prestige", 470, out _);
+        var root = body.Node;
+        var title = ViewKit.Localized(root, "Title", "ui-prestige", ViewKit.Title + 4, style: FontStyle.Bold, color: UI.GemColor.Value);
+        ViewKit.Span(title, Left, 10, Left, 48);
+        var note = ViewKit.Localized(root, "Note", "ui-prestige_note", ViewKit.Small, Alignment.UpperLeft, ViewKit.Muted);
+        ViewKit.Label(note).Overflow = TextOverflow.Overflow;
+        ViewKit.Span(note, Left, 60, Left, 100);
+
+        var pendingLabel = ViewKit.Localized(root, "PendingLabel", "ui-prestige_pending", ViewKit.Body);
+        ViewKit.Span(pendingLabel, Left, 166, 200, 40);
+        var pending = ViewKit.Text(root, "Pending", ViewKit.Title, Alignment.MiddleRight, UI.GemColor.Value, FontStyle.Bold);
+        ViewKit.Span(pending, 300, 166, Left, 40);
+
+        var gemPerPr = GemPrice(root, "GemPerGold", UI.GoldColor, "ui-gold", 210);
+        var gemPerMat = GemPrice(root, "GemPerMat", UI.MatColor, "ui-material", 246);
+
+        var resets = ViewKit.Formatted(root, "Resets", "{0}: {1}", [LocalizedTextArgument.Key("ui-prestige_resets"), LocalizedTextArgument.Plain()],
+            ViewKit.Body);
+        ViewKit.Span(resets, Left, 290, Left, 36);
+        var multiplier = ViewKit.Formatted(root, "Multiplier", "{0}: x{1}",
+            [LocalizedTextArgument.Key("ui-prestige_mult"), LocalizedTextArgument.Plain()], ViewKit.Body);
+        ViewKit.Span(multiplier, Left, 326, Left, 36);
+        var nextLabel = ViewKit.Localized(root, "NextLabel", "ui-prestige_next", ViewKit.Body);
+        ViewKit.Span(nextLabel, Left, 362, 200, 36);
+        var next = ViewKit.Text(root, "Next", ViewKit.Body, Alignment.MiddleRight, UI.MultColor.Value, FontStyle.Bold);
+        ViewKit.Span(next, 300, 362, Left, 36);
+
+        var button = ViewKit.CaptionButton(root, "PrestigeButton", "ui-prestige_button", ViewKit.Calm, ViewKit.Title);
+        ViewKit.Span(button, Left, 404, Left, 56);
+
+        return root.AddComponent<UIPrestigeButton>(v =>
+        {
+            v._resetsCountText = resets;
+            v._multiplierText = multiplier;
+            v._gemPerMat = gemPerMat;
+            v._gemPerPr = gemPerPr;
+            v._nextMultValue = next;
+            v._pendingGemsCountText = pending;
+            v.BuyButton = button;
+        });
+    }
+
+    // "1 (gem) = 1,40 B Gold": what the next gem still costs in one currency.
+    private static UILocalizedText GemPrice(Node root, string name, Colorp color, string currencyKey, float top)
+    {
+        var label = ViewKit.Formatted(root, name, $"{{0}} <sprite=0> = <color={color}>{{1}}</color> {{2}}",
+            [LocalizedTextArgument.Plain(), LocalizedTextArgument.Plain(), LocalizedTextArgument.Key(currencyKey)], ViewKit.Body);
+        ViewKit.Label(label).InlineSprites = [ResourcesManager.GetAchievementIcon(GemIcon)];
+        ViewKit.Span(label, Left, top, Left, 36);
+        return label;
+    }
+}
