@@ -41,6 +41,7 @@ public sealed class UIAchievementsTab : Component
             {
                 var slot = Resources.Instantiate(SlotTemplatePath, AchievenemtsLayout)!.GetComponent<AchievementSlot>()!;
                 slot.Tab = this;
+                slot.Node.Name = achievement.Id;
                 slot.Init(achievement);
                 _slots.Add(slot);
             }
