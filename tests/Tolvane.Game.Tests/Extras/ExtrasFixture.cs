@@ -36,7 +36,10 @@ internal sealed class ExtrasFixture : IDisposable
         SceneSingleton<AdManager>.ResetSingleton();
         SceneSingleton<OffersManager>.ResetSingleton();
         Dialog = BuildDialog(Host.Root);
+        _popup = BuildEffects(Host.Root);
     }
+
+    private readonly UIPopupWidget _popup;
 
     public HeadlessHost Host { get; }
 
@@ -46,7 +49,15 @@ internal sealed class ExtrasFixture : IDisposable
 
     /// <summary>Taps the dialog's button of the given type, as the player would.</summary>
     public void Answer(DialogButton type) =>
-        Dialog.Node.GetComponentsInChildren<UIMessageBoxButton>(includeInactive: true).Single(b => b.Type == type).Press();
+        Assert.True(Dialog.Node.GetComponentsInChildren<UIMessageBoxButton>(includeInactive: true)
+            .Single(b => b.Type == type).Node.GetComponent<Button>()!.Click());
+
+    /// <summary>The texts of the error notices on screen, after the frames they take to appear.</summary>
+    public List<string> Notices()
+    {
+        Host.Step(3);
+        return _popup.Items.Where(i => i.Node.ActiveSelf).Select(i => i.label.Content).ToList();
+    }
 
     /// <summary>The events of the analytics log, oldest first: name and parameters in their written order.</summary>
     public List<(string Name, List<(string Key, string Value)> Params)> AnalyticsEvents()
@@ -87,12 +98,41 @@ internal sealed class ExtrasFixture : IDisposable
         var boxNode = new Node("MessageBox");
         var panel = new Node("Panel", boxNode);
         panel.SetActive(false);
+        var text = new Node("Text", panel).AddComponent<Text>();
         foreach (var type in new[] { DialogButton.OK, DialogButton.Yes, DialogButton.No, DialogButton.Accept })
-            new Node(type.ToString(), panel).AddComponent<UIMessageBoxButton>(b => b.Type = type);
-        var box = boxNode.AddComponent<UIMessageBox>(b => b.WithRoot(panel));
+        {
+            var node = new Node(type.ToString(), panel);
+            var button = node.AddComponent<Button>();
+            node.AddComponent<UIMessageBoxButton>(b => { b.Type = type; b.button = button; });
+        }
+        var box = boxNode.AddComponent<UIMessageBox>(b => b.WithParts(panel, text));
         var uiNode = new Node("UI", root);
         uiNode.AddChild(boxNode);
         uiNode.AddComponent<UI>(ui => ui.MessageBox = box);
         return box;
+    }
+
+    // The effects manager with its notice widget, so that error feedback shows its text.
+    private static UIPopupWidget BuildEffects(Node root)
+    {
+        Resources.RegisterTemplate(UIPopupWidget.TemplatePath, () =>
+        {
+            var node = new Node("Notice");
+            node.AddComponent<UIPopupItem>(i =>
+            {
+                i.group = node.AddComponent<CanvasGroup>();
+                i.label = new Node("Label", node).AddComponent<Text>();
+                i.back = node.AddComponent<Image>();
+            });
+            return node;
+        });
+        var node = new Node("Effects", root);
+        var popup = node.AddComponent<UIPopupWidget>(p =>
+        {
+            p.globalRoot = new Node("Global", node);
+            p.contentRoot = new Node("Content", node);
+        });
+        node.AddComponent<EffectsManager>(e => e.popup = popup);
+        return popup;
     }
 }

@@ -118,11 +118,11 @@ public class OfferTests
         using var fx = new ExtrasFixture();
         var offers = new Offers(fx);
         offers.Gems.Offer.OnClickShowAd();
-        Assert.Equal(Localization.Get("ad_offer_not_ready"), EffectsManager.Instance!.LastError);
+        Assert.Contains(Localization.Get("ad_offer_not_ready"), fx.Notices());
 
         offers.Gold.Request.Click();
         offers.Gems.Request.Click();
-        Assert.Equal(Localization.Get("ad_offer_err_pending"), EffectsManager.Instance.LastError);
+        Assert.Contains(Localization.Get("ad_offer_err_pending"), fx.Notices());
         Assert.Equal(OfferState.Default, offers.Gems.Offer.State);
 
         LoadFor(fx, 2);
@@ -140,7 +140,7 @@ public class OfferTests
         offers.Gold.Request.Click();
         LoadFor(fx, 2);
 
-        Assert.Equal(Localization.Get("ad_offer_network"), EffectsManager.Instance!.LastError);
+        Assert.Contains(Localization.Get("ad_offer_network"), fx.Notices());
         Assert.Equal(OfferState.Error, offers.Gold.Offer.State);
         Assert.Equal(OfferState.Error, offers.Gems.Offer.State);
         Assert.Equal((true, false, false), offers.Gold.Buttons);
@@ -152,7 +152,7 @@ public class OfferTests
         offers.Ads.Service.FailureRate = 1;
         offers.Gems.Request.Click();
         LoadFor(fx, 2);
-        Assert.Equal(Localization.GetFormat("ad_offer_error", LocalRewardedAdService.ErrorNoFill), EffectsManager.Instance.LastError);
+        Assert.Contains(Localization.GetFormat("ad_offer_error", LocalRewardedAdService.ErrorNoFill), fx.Notices());
         Assert.Equal(OfferState.Error, offers.Gems.Offer.State);
     }
 
