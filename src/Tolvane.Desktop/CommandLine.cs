@@ -1,0 +1,71 @@
+namespace Tolvane.Desktop;
+
+/// <summary>The program's flags, parsed.</summary>
+internal sealed class CommandLine
+{
+    public const string Usage = """
+        Usage: Tolvane.Desktop [options]
+
+          --help              show this text and exit
+          --version           show the version and exit
+          --data-dir DIR      keep saves and settings in DIR (also: environment TOLVANE_DATA_DIR)
+          --headless          run the game without a window
+          --frames N          run N frames, then quit as closing the window would
+          --screenshot FILE   with --frames and a window: save the last frame as a PNG image
+          --lang en|ru        show the interface in this language
+        """;
+
+    public bool Help;
+    public bool Version;
+    public bool Headless;
+    public string? DataDir;
+    public int? Frames;
+    public string? Screenshot;
+    public string? Language;
+
+    /// <summary>The parsed flags, or null with <paramref name="error"/> set when they make no sense.</summary>
+    public static CommandLine? Parse(IReadOnlyList<string> args, out string? error)
+    {
+        var result = new CommandLine();
+        error = null;
+        for (var i = 0; i < args.Count; i++)
+        {
+            var arg = args[i];
+            string? Value()
+            {
+                if (i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal)) return args[++i];
+                return null;
+            }
+            switch (arg)
+            {
+                case "--help" or "-h": result.Help = true; break;
+                case "--version": result.Version = true; break;
+                case "--headless": result.Headless = true; break;
+                case "--data-dir":
+                    result.DataDir = Value();
+                    if (string.IsNullOrWhiteSpace(result.DataDir)) error = "--data-dir needs a folder";
+                    break;
+                case "--frames":
+                    if (int.TryParse(Value(), out var frames) && frames > 0) result.Frames = frames;
+                    else error = "--frames needs a positive whole number";
+                    break;
+                case "--screenshot":
+                    result.Screenshot = Value();
+                    if (string.IsNullOrWhiteSpace(result.Screenshot)) error = "--screenshot needs a file name";
+                    break;
+                case "--lang":
+                    result.Language = Value();
+                    if (result.Language is not ("en" or "ru")) error = "--lang takes en or ru";
+                    break;
+                default: error = "unknown option " + arg; break;
+            }
+            if (error != null) return null;
+        }
+        if (result.Screenshot != null && (result.Frames == null || result.Headless))
+        {
+            error = "--screenshot needs --frames and a window";
+            return null;
+        }
+        return result;
+    }
+}

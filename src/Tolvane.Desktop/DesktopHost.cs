@@ -1,0 +1,147 @@
+using System.Diagnostics;
+using System.Numerics;
+using Raylib_cs;
+
+namespace Tolvane.Desktop;
+
+/// <summary>
+/// The window: a portrait 540 x 960 raylib window (resizable, with a minimum size) showing the scene
+/// through a canvas 1080 units tall. Each loop turn polls input, runs one frame with the real elapsed
+/// time, draws only when something changed (as often as <see cref="FramePacer"/> allows) and sleeps.
+/// Closing the window runs the quit event.
+/// </summary>
+internal sealed class DesktopHost
+{
+    public const int DefaultWidth = 540;
+    public const int DefaultHeight = 960;
+    public const int MinWidth = 360;
+    public const int MinHeight = 560;
+    private static readonly Raylib_cs.Color Background = new(24, 28, 38, 255);
+
+    /// <summary>Runs until the window closes, or for <paramref name="frames"/> frames; saves the last as a PNG when asked.</summary>
+    public static int Run(Func<Node> buildRoot, int? frames, string? screenshot)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(DefaultWidth, DefaultHeight, Application.ProductName);
+        if (!Raylib.IsWindowReady())
+        {
+            Log.Error("No window could be opened (is there a display?)");
+            return 1;
+        }
+        Raylib.SetWindowMinSize(MinWidth, MinHeight);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Application.UrlOpener = SystemBrowser.Open;
+
+        var audio = RaylibAudioPlayer.TryOpen();
+        if (audio != null) Audio.Player = audio;
+        var font = new RaylibFont(FontLocator.Find());
+        var renderer = new RaylibRenderer(font);
+        renderer.UseShapesSprite(ArtLibrary.White);
+
+        var scene = new Scene().Load();
+        var canvas = new Canvas(scene, font);
+        Canvas.Current = canvas;
+        renderer.Canvas = canvas;
+        var loop = new FrameLoop(scene, canvas);
+        canvas.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        scene.Add(buildRoot());
+
+        var pacer = new FramePacer { Unthrottled = frames != null };
+        var clock = Stopwatch.StartNew();
+        var last = 0.0;
+        var lastMouse = new Vector2(float.NaN);
+        var frame = 0;
+        var exit = 0;
+        while (true)
+        {
+            var now = clock.Elapsed.TotalSeconds;
+            if (Raylib.WindowShouldClose() || Application.QuitRequested) break;
+            canvas.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            var focused = Raylib.IsWindowFocused();
+            var minimized = Raylib.IsWindowMinimized();
+            loop.SetFocus(focused);
+            loop.SetPause(minimized);
+            if (FeedPointer(canvas, ref lastMouse)) pacer.NoteInput(now);
+
+            loop.RunFrame(now - last);
+            last = now;
+            frame++;
+            var lastFrame = frames != null && frame >= frames;
+            var draw = lastFrame && screenshot != null || pacer.ShouldDraw(now, scene.NeedsRedraw, focused, minimized);
+            if (draw)
+            {
+                Raylib.BeginDrawing();
+                Raylib.ClearBackground(Background);
+                Raylib.BeginMode2D(new Camera2D { Offset = canvas.PixelOffset, Zoom = canvas.Scale });
+                canvas.Draw(renderer);
+                Raylib.EndMode2D();
+                if (lastFrame && screenshot != null && !SaveScreenshot(screenshot)) exit = 1;
+                Raylib.EndDrawing();
+            }
+            else
+            {
+                Raylib.PollInputEvents();
+            }
+            if (lastFrame) break;
+            var wait = pacer.Wait(now, clock.Elapsed.TotalSeconds - now, focused, minimized);
+            if (wait > 0) Raylib.WaitTime(wait);
+        }
+        loop.Quit();
+        audio?.Dispose();
+        Audio.Player = new SilentAudioPlayer();
+        renderer.Dispose();
+        font.Dispose();
+        Raylib.CloseWindow();
+        return exit;
+    }
+
+    /// <summary>Queues this frame's mouse events; true when the player did something.</summary>
+    private static bool FeedPointer(Canvas canvas, ref Vector2 lastMouse)
+    {
+        var mouse = canvas.ToUnits(Raylib.GetMousePosition());
+        var input = canvas.Input;
+        var active = false;
+        if (mouse != lastMouse)
+        {
+            input.Enqueue(new PointerInput(PointerAction.Move, mouse));
+            active = !float.IsNaN(lastMouse.X);
+            lastMouse = mouse;
+        }
+        if (Raylib.IsMouseButtonPressed(MouseButton.Left))
+        {
+            input.Enqueue(new PointerInput(PointerAction.Down, mouse));
+            active = true;
+        }
+        if (Raylib.IsMouseButtonReleased(MouseButton.Left))
+        {
+            input.Enqueue(new PointerInput(PointerAction.Up, mouse));
+            active = true;
+        }
+        var wheel = Raylib.GetMouseWheelMove();
+        if (wheel != 0)
+        {
+            input.Enqueue(new PointerInput(PointerAction.Scroll, mouse, wheel));
+            active = true;
+        }
+        return active || input.IsPressed;
+    }
+
+    private static bool SaveScreenshot(string path)
+    {
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        try
+        {
+            var full = Path.GetFullPath(path);
+            Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+            if (Raylib.ExportImage(image, full)) return true;
+            Log.Error("Screenshot not written to " + full);
+            return false;
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+}

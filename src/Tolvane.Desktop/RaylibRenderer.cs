@@ -1,0 +1,153 @@
+using System.Numerics;
+using Raylib_cs;
+using EngineColor = Tolvane.Engine.Color;
+using RayColor = Raylib_cs.Color;
+
+namespace Tolvane.Desktop;
+
+/// <summary>
+/// Draws the interface with raylib inside a 2D camera that maps units to pixels. Textures load on first
+/// use; shapes draw from the white block of the first atlas when there is one, so sprites and panels
+/// share one texture batch.
+/// </summary>
+internal sealed class RaylibRenderer(RaylibFont font) : IRenderer, IDisposable
+{
+    private readonly Dictionary<int, Texture2D?> _textures = [];
+    private readonly Stack<Engine.Rect> _clips = new();
+
+    public Canvas? Canvas { get; set; }
+
+    /// <summary>Uses the white block of a sprite's texture for shapes, if there is one.</summary>
+    public void UseShapesSprite(Sprite? white)
+    {
+        if (white == null || Load(white.Texture) is not { } texture) return;
+        var s = white.Source;
+        // The middle of the block, so filtering never reaches the neighbours.
+        Raylib.SetShapesTexture(texture, new Rectangle(s.X + 1, s.Y + 1, Math.Max(1, s.Width - 2), Math.Max(1, s.Height - 2)));
+    }
+
+    public void DrawRect(Engine.Rect rect, EngineColor color) => Raylib.DrawRectangleRec(Rec(rect), Ray(color));
+
+    public void DrawRoundedRect(Engine.Rect rect, float radius, EngineColor color)
+    {
+        var shortSide = Math.Min(rect.Width, rect.Height);
+        if (shortSide <= 0) return;
+        var roundness = Math.Clamp(radius * 2 / shortSide, 0, 1);
+        Raylib.DrawRectangleRounded(Rec(rect), roundness, 8, Ray(color));
+    }
+
+    public void DrawTexture(Texture texture, Engine.Rect source, Engine.Rect dest, EngineColor tint)
+    {
+        if (Load(texture) is not { } t)
+        {
+            DrawRoundedRect(dest, Math.Min(dest.Width, dest.Height) / 5, tint with { A = tint.A * 0.4f });
+            return;
+        }
+        Raylib.DrawTexturePro(t, Rec(source), Rec(dest), Vector2.Zero, 0, Ray(tint));
+    }
+
+    public void DrawPolygon(Texture? texture, ReadOnlySpan<Vertex> fan, EngineColor tint)
+    {
+        if (fan.Length < 3) return;
+        var c = Ray(tint);
+        var t = texture == null ? null : Load(texture);
+        if (t == null)
+        {
+            for (var i = 1; i + 1 < fan.Length; i++)
+                DrawTriangle(fan[0].Position, fan[i].Position, fan[i + 1].Position, c);
+            return;
+        }
+        var tex = t.Value;
+        Rlgl.CheckRenderBatchLimit((fan.Length - 2) * 3);
+        Rlgl.SetTexture(tex.Id);
+        Rlgl.Begin((int)DrawMode.Triangles);
+        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+        for (var i = 1; i + 1 < fan.Length; i++)
+        {
+            var (a, b, d) = (fan[0], fan[i], fan[i + 1]);
+            if (Cross(a.Position, b.Position, d.Position) > 0) (b, d) = (d, b);
+            foreach (var v in new[] { a, b, d })
+            {
+                Rlgl.TexCoord2f(v.TexturePixel.X / tex.Width, v.TexturePixel.Y / tex.Height);
+                Rlgl.Vertex2f(v.Position.X, v.Position.Y);
+            }
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    public void DrawText(string text, float x, float y, float fontSize, FontStyle style, EngineColor color)
+    {
+        var c = Ray(color);
+        Raylib.DrawTextEx(font.Font, text, new Vector2(x, y), fontSize, 0, c);
+        // Without a bold face, bold is drawn twice, a hair apart.
+        if ((style & FontStyle.Bold) != 0)
+            Raylib.DrawTextEx(font.Font, text, new Vector2(x + fontSize * 0.04f, y), fontSize, 0, c);
+    }
+
+    public void PushClip(Engine.Rect rect)
+    {
+        var clip = _clips.Count > 0 ? _clips.Peek().Intersect(rect) : rect;
+        _clips.Push(clip);
+        ApplyClip(clip);
+    }
+
+    public void PopClip()
+    {
+        if (_clips.Count > 0) _clips.Pop();
+        Raylib.EndScissorMode();
+        if (_clips.Count > 0) ApplyClip(_clips.Peek());
+    }
+
+    public void Dispose()
+    {
+        foreach (var t in _textures.Values)
+            if (t is { } texture) Raylib.UnloadTexture(texture);
+        _textures.Clear();
+    }
+
+    private void ApplyClip(Engine.Rect clip)
+    {
+        var scale = Canvas?.Scale ?? 1;
+        var offset = Canvas?.PixelOffset ?? Vector2.Zero;
+        var x = (int)MathF.Floor(clip.X * scale + offset.X);
+        var y = (int)MathF.Floor(clip.Y * scale + offset.Y);
+        var r = (int)MathF.Ceiling(clip.Right * scale + offset.X);
+        var b = (int)MathF.Ceiling(clip.Bottom * scale + offset.Y);
+        Raylib.BeginScissorMode(x, y, Math.Max(0, r - x), Math.Max(0, b - y));
+    }
+
+    private Texture2D? Load(Texture texture)
+    {
+        if (_textures.TryGetValue(texture.Id, out var loaded)) return loaded;
+        Texture2D? result = null;
+        if (File.Exists(texture.FilePath))
+        {
+            var t = Raylib.LoadTexture(texture.FilePath);
+            if (t.Id != 0)
+            {
+                Raylib.GenTextureMipmaps(ref t);
+                Raylib.SetTextureFilter(t, TextureFilter.Trilinear);
+                result = t;
+            }
+        }
+        if (result == null) Log.Warning("Texture " + texture.FilePath + " failed to load");
+        _textures[texture.Id] = result;
+        return result;
+    }
+
+    private static void DrawTriangle(Vector2 a, Vector2 b, Vector2 c, RayColor color)
+    {
+        // raylib draws triangles given counter-clockwise on screen.
+        if (Cross(a, b, c) > 0) (b, c) = (c, b);
+        Raylib.DrawTriangle(a, b, c, color);
+    }
+
+    private static float Cross(Vector2 a, Vector2 b, Vector2 c) => (b.X - a.X) * (c.Y - a.Y) - (b.Y - a.Y) * (c.X - a.X);
+
+    private static Rectangle Rec(Engine.Rect r) => new(r.X, r.Y, r.Width, r.Height);
+
+    private static RayColor Ray(EngineColor c) => new(
+        (byte)Math.Clamp(c.R * 255 + 0.5f, 0, 255), (byte)Math.Clamp(c.G * 255 + 0.5f, 0, 255),
+        (byte)Math.Clamp(c.B * 255 + 0.5f, 0, 255), (byte)Math.Clamp(c.A * 255 + 0.5f, 0, 255));
+}
