@@ -30,5 +30,11 @@ public sealed class FloatingIcon : Component
         if (_elapsed > _duration) Node.SetActive(false);
     }
 
-    private void Place(Vector2 p) => Position = p;
+    // The curve runs with y negative downwards; the icon's rectangle counts y downwards from the top-left.
+    private void Place(Vector2 p)
+    {
+        Position = p;
+        var size = Node.RectTransform.SizeDelta;
+        Node.RectTransform.AnchoredPosition = new Vector2(p.X - size.X / 2, -p.Y - size.Y / 2);
+    }
 }

@@ -10,6 +10,7 @@ public abstract class SceneSingleton<T> : Component where T : SceneSingleton<T>,
 {
     private static T? _instance;
     private static bool _preventInstantiating;
+    private static bool _autoCreated;
 
     /// <summary>The one manager; null only once instantiation has been prevented and the old one is gone.</summary>
     public static T? Instance
@@ -18,7 +19,9 @@ public abstract class SceneSingleton<T> : Component where T : SceneSingleton<T>,
         {
             if ((_instance == null || _instance.IsDestroyed) && !_preventInstantiating)
             {
-                _instance = Scene.FindComponent<T>(includeInactive: true) ?? Create();
+                var placed = Scene.FindComponent<T>(includeInactive: true);
+                _instance = placed ?? Create();
+                _autoCreated = placed == null;
             }
             return _instance is { IsDestroyed: false } ? _instance : null;
         }
@@ -29,6 +32,7 @@ public abstract class SceneSingleton<T> : Component where T : SceneSingleton<T>,
     {
         _instance = null;
         _preventInstantiating = false;
+        _autoCreated = false;
     }
 
     private static T Create()
@@ -38,10 +42,24 @@ public abstract class SceneSingleton<T> : Component where T : SceneSingleton<T>,
         return node.AddComponent<T>();
     }
 
-    /// <summary>A placed manager takes the place of the instance when there is none yet.</summary>
+    /// <summary>
+    /// A placed manager becomes the instance when there is none yet, and replaces a bare one that an
+    /// early access created before the scene was complete.
+    /// </summary>
     protected override void Awake()
     {
-        if (_instance == null || _instance.IsDestroyed) _instance = (T)this;
+        if (_instance == this) return;
+        if (_instance != null && !_instance.IsDestroyed)
+        {
+            if (!_autoCreated) return;
+            var bare = _instance;
+            _instance = (T)this;
+            _autoCreated = false;
+            bare.Node.Destroy();
+            return;
+        }
+        _instance = (T)this;
+        _autoCreated = false;
     }
 
     protected override void OnDestroy()

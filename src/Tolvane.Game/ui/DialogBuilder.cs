@@ -1,0 +1,119 @@
+namespace Tolvane.Game;
+
+/// <summary>
+/// The floating layers: the modal dialog over a dimmed screen, the containers of notices and flying
+/// icons, and the templates of a notice, a flying icon and a layout spacer.
+/// </summary>
+public static class DialogBuilder
+{
+    private static readonly (DialogButton Type, string Key, Color Color)[] Buttons =
+    [
+        (DialogButton.Yes, "ui-btn_yes", ViewKit.Buy),
+        (DialogButton.OK, "ui-btn_ok", ViewKit.Buy),
+        (DialogButton.Accept, "ui-btn_accept", ViewKit.Buy),
+        (DialogButton.No, "ui-btn_no", ViewKit.Danger),
+        (DialogButton.Cancel, "ui-btn_cancel", ViewKit.Calm),
+    ];
+
+    public static UIMessageBox MessageBox(Node parent)
+    {
+        var holder = new Node("MessageBox", parent);
+        holder.RectTransform.Stretch();
+        var root = new Node("Dialog", holder);
+        root.RectTransform.Stretch();
+        var dim = root.AddComponent<Image>();
+        dim.Color = new Color(0, 0, 0, 0.6f);
+
+        var card = ViewKit.Panel(root, "Card", ViewKit.Card, 30);
+        card.Node.RectTransform.SetAnchors(0, 0.5f, 1, 0.5f);
+        card.Node.RectTransform.OffsetMin = new(28, -230);
+        card.Node.RectTransform.OffsetMax = new(-28, 230);
+        var text = ViewKit.Text(card.Node, "Message", ViewKit.Body, Alignment.MiddleCenter);
+        text.Overflow = TextOverflow.Overflow;
+        text.AutoSize = true;
+        text.MinFontSize = ViewKit.Small - 4;
+        text.Node.RectTransform.Stretch(26, 24, 26, 120);
+
+        var row = new Node("Buttons", card.Node);
+        row.RectTransform.Band(1, 84, -22, 24, 24);
+        ScreenKit.Row(row, 14);
+        foreach (var (type, key, color) in Buttons)
+        {
+            var button = ViewKit.CaptionButton(row, "Btn" + type, key, color);
+            ScreenKit.Flexible(button.Node);
+            button.Node.AddComponent<UIMessageBoxButton>(b =>
+            {
+                b.Type = type;
+                b.button = button;
+            });
+        }
+        root.SetActive(false);
+        return holder.AddComponent<UIMessageBox>(m => m.WithParts(root, text));
+    }
+
+    /// <summary>A layer over its parent that lets the pointer through to what lies below.</summary>
+    public static Node Layer(Node parent, string name)
+    {
+        var layer = new Node(name, parent);
+        layer.RectTransform.Stretch();
+        layer.AddComponent<CanvasGroup>().BlocksRaycasts = false;
+        return layer;
+    }
+
+    /// <summary>A container of notices stacked from the top of <paramref name="parent"/>, newest first.</summary>
+    public static Node NoticeStack(Node parent, string name, float top)
+    {
+        var stack = Layer(parent, name);
+        stack.RectTransform.Band(0, 400, top, 40, 40);
+        var column = ViewKit.Column(stack, 10);
+        column.ChildAlignment = Alignment.UpperCenter;
+        return stack;
+    }
+
+    public static void RegisterTemplates()
+    {
+        Resources.RegisterTemplate(UIPopupWidget.TemplatePath, Notice);
+        Resources.RegisterTemplate(ResourcesManager.FloatingIconPath, FlyingCoin);
+        Resources.RegisterTemplate(ResourcesManager.SpacerPath, Spacer);
+    }
+
+    private static Node Notice()
+    {
+        var node = new Node("Notice");
+        ViewKit.Height(node, 64);
+        var group = node.AddComponent<CanvasGroup>();
+        var back = ViewKit.Panel(node, "Back", Color.Clear, 24);
+        back.Node.RectTransform.Stretch();
+        var label = ViewKit.Text(node, "Label", ViewKit.Body, Alignment.MiddleCenter, style: FontStyle.Bold);
+        label.Node.RectTransform.Stretch(16, 0, 16, 0);
+        node.AddComponent<UIPopupItem>(p =>
+        {
+            p.group = group;
+            p.label = label;
+            p.back = back;
+        });
+        node.SetActive(false);
+        return node;
+    }
+
+    private static Node FlyingCoin()
+    {
+        var node = new Node("FloatingIcon");
+        node.RectTransform.Place(0, 0, 44, 44);
+        var image = node.AddComponent<Image>();
+        image.Sprite = ScreenKit.Picture("coin");
+        image.Color = image.Sprite == null ? UI.GoldColor.Value : Color.White;
+        image.CornerRadius = 22;
+        image.RaycastTarget = false;
+        node.AddComponent<FloatingIcon>();
+        node.SetActive(false);
+        return node;
+    }
+
+    private static Node Spacer()
+    {
+        var node = new Node("_");
+        ViewKit.Height(node, 16);
+        return node;
+    }
+}

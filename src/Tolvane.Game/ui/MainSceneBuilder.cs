@@ -1,0 +1,95 @@
+namespace Tolvane.Game;
+
+/// <summary>
+/// Composes the main scene: the screen (header, click zone, tab panels, tab bar), the floating layers,
+/// the managers, and last the <see cref="UI"/> component, which binds the views it finds below it.
+/// The panels' contents come from their own builders; each is one line in <see cref="FillPanels"/>.
+/// </summary>
+public static class MainSceneBuilder
+{
+    /// <summary>Builds the main scene into <paramref name="scene"/> (which must be the active one) and returns its root.</summary>
+    public static Node Build(Scene scene)
+    {
+        ArtLibrary.Load();
+        DialogBuilder.RegisterTemplates();
+        var root = scene.Add(new Node("Screen"));
+        root.RectTransform.Stretch();
+        root.AddComponent<Image>().Color = ScreenKit.Backdrop;
+
+        var content = new Node("SafeArea", root);
+        content.AddComponent<UISafeArea>();
+        var parts = new MainSceneParts();
+        HeaderBuilder.Build(content, parts);
+        ClickZoneBuilder.Build(content, parts);
+
+        var area = PanelBuilder.Area(content);
+        var bar = TabBarBuilder.Build(content);
+        var producers = PanelBuilder.Panel(area, "CategoryTab");
+        var upgrades = PanelBuilder.Panel(area, "UpgradesTab");
+        var reborn = PanelBuilder.Panel(area, "MainTab");
+        var achievements = PanelBuilder.Panel(area, "AchievementTab");
+        var stats = PanelBuilder.Panel(area, "StatsTab");
+        var settings = PanelBuilder.Panel(area, "SettingsTab");
+        parts.CategoryTabButton = TabBarBuilder.Add(bar, "TabProducers", "tab_producers", producers);
+        parts.UpgradesTabButton = TabBarBuilder.Add(bar, "TabUpgrades", "tab_upgrades", upgrades);
+        parts.MainTabButton = TabBarBuilder.Add(bar, "TabReborn", "tab_reborn", reborn);
+        parts.AchievementTabButton = TabBarBuilder.Add(bar, "TabAchievements", "tab_achievements", achievements);
+        parts.StatsTabButton = TabBarBuilder.Add(bar, "TabStats", "tab_stats", stats);
+        parts.SettingsTabButton = TabBarBuilder.Add(bar, "TabSettings", "tab_settings", settings);
+
+        var managers = new Node("Managers", root);
+        var modules = managers.AddComponent<ModuleManager>();
+        FillPanels(new MainScenePanels(
+            PanelBuilder.Producers(producers),
+            PanelBuilder.Scrolling(upgrades),
+            RebornPanelBuilder.Build(reborn),
+            PanelBuilder.Scrolling(achievements),
+            PanelBuilder.Scrolling(stats),
+            SettingsColumn(settings, parts)), modules);
+
+        var notices = DialogBuilder.NoticeStack(content, "Notices", HeaderBuilder.Height + 40);
+        var icons = DialogBuilder.Layer(root, "FloatingIcons");
+        var globalNotices = DialogBuilder.NoticeStack(root, "GlobalNotices", 60);
+        parts.MessageBox = DialogBuilder.MessageBox(root);
+        var popup = managers.AddComponent<UIPopupWidget>(p =>
+        {
+            p.globalRoot = globalNotices;
+            p.contentRoot = notices;
+        });
+        managers.AddComponent<EffectsManager>(e =>
+        {
+            e.popup = popup;
+            e.floatingIconsRoot = icons;
+            e.floatingIconsDestination = parts.GoldIcon;
+        });
+        managers.AddComponent<AnvilModule>();
+        managers.AddComponent<RepeaterModule>();
+        managers.AddComponent<CompensatorModule>();
+
+        root.AddComponent<UI>(parts.Apply);
+        managers.AddComponent<GameTicker>();
+        return root;
+    }
+
+    /// <summary>Puts each panel's views into its column.</summary>
+    private static void FillPanels(MainScenePanels panels, ModuleManager modules)
+    {
+        for (var i = 0; i < Game.GroupCount * Game.TiersCount; i++) ProducerRowBuilder.Build(panels.Producers, i);
+
+        UpgradeCardsBuilder.BuildClickUpgrade(panels.Upgrades);
+        UpgradeCardsBuilder.BuildAutoClickUpgrade(panels.Upgrades);
+        for (var t = 0; t < Game.TiersCount; t++) UpgradeCardsBuilder.BuildTierUpgrade(panels.Upgrades, t);
+        PrestigePanelBuilder.Build(panels.Upgrades);
+        PrestigeShopBuilder.Build(panels.Upgrades, new PrestigeShop());
+
+        SettingsTabBuilder.Build(panels.Settings, modules);
+    }
+
+    private static Node SettingsColumn(Node settings, MainSceneParts parts)
+    {
+        var column = PanelBuilder.Scrolling(settings);
+        parts.HideSettings = ViewKit.CaptionButton(column, "HideSettings", "ui-set_back", ViewKit.Calm);
+        ViewKit.Height(parts.HideSettings.Node, 64);
+        return column;
+    }
+}
