@@ -90,6 +90,7 @@ public partial class LanguageFileTests
             var e = string.Format("ui-mystery_{0}", 3);
             var f = "Prefabs/StatsRow";
             var g = "tier_upgrade_{0}";
+            /// <summary>Titles are "ui-example_NAME".</summary>
             """;
         var keys = RequiredKeys.FromSources([source], families, out var unknown);
         string[] expected = ["rb_civ_h0", "rb_civ_h1", "tier_upgrade_0", "tier_upgrade_1", "tier_upgrade_2",

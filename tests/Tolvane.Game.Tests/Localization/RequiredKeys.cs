@@ -39,7 +39,17 @@ internal static partial class RequiredKeys
         ["stats_{0}_collected"] = WarehouseItems,
         ["stats_{0}_converted"] = WarehouseItems,
         ["rb_civ_h{0}"] = houseIndices,
+        // Keys that screens build by joining a prefix and a name from the game's own tables.
+        ["rb_tab_{0}"] = RebornPanelBuilder.Names,
+        ["ui-shop_{0}"] = Enum.GetNames<PrestigeShopProductType>(),
+        ["ui-shop_{0}_note"] = Enum.GetNames<PrestigeShopProductType>(),
+        ["ad_offer_{0}"] = OfferKeys,
+        ["ad_offer_{0}_header"] = OfferKeys,
     };
+
+    /// <summary>The offers' key names: their reward types in lower case.</summary>
+    private static readonly string[] OfferKeys =
+        Enum.GetNames<OfferRewardType>().Select(n => n.ToLowerInvariant()).ToArray();
 
     /// <summary>Everything the game asks for, given the content files as they stand.</summary>
     public static SortedSet<string> All(out List<string> unknownFamilies)
@@ -69,7 +79,7 @@ internal static partial class RequiredKeys
     /// <summary>
     /// Key-like string literals of the given sources. A placeholder ({0}, {index}) marks a family, expanded
     /// over its known values; a family with no known values is reported. Literals that only start a key
-    /// (ending in "_" or "-", or a prefix of a family) are passed over.
+    /// (ending in "_" or "-", or a prefix of a family) and whole-line comments are passed over.
     /// </summary>
     public static SortedSet<string> FromSources(IEnumerable<string> sources,
         IReadOnlyDictionary<string, IReadOnlyList<string>> families, out List<string> unknownFamilies)
@@ -78,7 +88,7 @@ internal static partial class RequiredKeys
         var unknown = new SortedSet<string>(StringComparer.Ordinal);
         foreach (var source in sources)
         {
-            foreach (Match m in StringLiteral().Matches(source))
+            foreach (Match m in StringLiteral().Matches(CommentLine().Replace(source, "")))
             {
                 var literal = m.Groups[1].Value;
                 if (!KeyLike().IsMatch(literal) || literal.EndsWith('_') || literal.EndsWith('-'))
@@ -107,6 +117,9 @@ internal static partial class RequiredKeys
 
     [GeneratedRegex(@"^(ui-|rb_|ad_offer_|module_|tier_upgrade_|stats_|reborn_)[A-Za-z0-9_\-{}]*$")]
     private static partial Regex KeyLike();
+
+    [GeneratedRegex(@"^\s*//.*$", RegexOptions.Multiline)]
+    private static partial Regex CommentLine();
 
     [GeneratedRegex(@"\{[^{}]*\}")]
     private static partial Regex Placeholder();
