@@ -1,0 +1,33 @@
+using Tolvane.Desktop;
+
+namespace Tolvane.Desktop.Tests;
+
+public class CommandLineTests
+{
+    [Theory]
+    [InlineData("--frames 60 --screenshot shot.png", null)]
+    [InlineData("--headless --frames 5 --data-dir d --lang ru", null)]
+    [InlineData("--frames", "--frames needs a positive whole number")]
+    [InlineData("--frames 0", "--frames needs a positive whole number")]
+    [InlineData("--screenshot shot.png", "--screenshot needs --frames and a window")]
+    [InlineData("--headless --frames 3 --screenshot shot.png", "--screenshot needs --frames and a window")]
+    [InlineData("--lang de", "--lang takes en or ru")]
+    [InlineData("--data-dir --headless", "--data-dir needs a folder")]
+    [InlineData("--fast", "unknown option --fast")]
+    public void Flags_parse_or_name_the_mistake(string line, string? error)
+    {
+        var parsed = CommandLine.Parse(line.Split(' '), out var message);
+        Assert.Equal(error, message);
+        Assert.Equal(error == null, parsed != null);
+    }
+
+    [Fact]
+    public void Parsed_values_are_kept()
+    {
+        var parsed = CommandLine.Parse(["--headless", "--frames", "5", "--data-dir", "saves", "--lang", "ru"], out _)!;
+        Assert.True(parsed.Headless);
+        Assert.Equal(5, parsed.Frames);
+        Assert.Equal("saves", parsed.DataDir);
+        Assert.Equal("ru", parsed.Language);
+    }
+}
