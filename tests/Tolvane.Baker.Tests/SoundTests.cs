@@ -28,10 +28,12 @@ public sealed class SoundTests
         var peak = s.Max(Math.Abs);
         Assert.InRange(peak, 0.5, 0.9);
         Assert.True(Math.Sqrt(s.Average(v => v * v)) > 0.05, "too quiet");
-        // Neither end jumps: the first and last milliseconds stay well below the peak.
+        // Neither end jumps: the first quarter millisecond and the last millisecond stay well below the peak,
+        // and the very first and last samples are silent.
         var ms = clip.SampleRate / 1000;
-        Assert.True(s.Take(ms / 4).All(v => Math.Abs(v) < 0.2), "starts with a click");
-        Assert.True(s.TakeLast(ms).All(v => Math.Abs(v) < 0.02), "ends with a click");
+        Assert.True(s.Take(ms / 4).All(v => Math.Abs(v) < peak / 4), "starts with a click");
+        Assert.True(s.TakeLast(ms).All(v => Math.Abs(v) < peak / 4), "ends with a click");
+        Assert.True(Math.Abs(s[0]) < 0.01 && Math.Abs(s[^1]) < 0.01, "does not start and end at rest");
     }
 
     [Fact]

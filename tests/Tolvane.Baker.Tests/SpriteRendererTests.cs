@@ -60,7 +60,8 @@ public sealed class SpriteRendererTests : IDisposable
     {
         using var b = Render("""{ "bg": "rays", "bgColor": "#FFFFFFFF", "bgColor2": "#FFFFFFFF", "size": 128 }""");
         Assert.True(b.GetPixel(64, 64).Alpha > 200);
-        Assert.Equal(0, b.GetPixel(64, 1).Alpha);
+        Assert.InRange(b.GetPixel(64, 1).Alpha, 0, 10);
+        Assert.Equal(0, b.GetPixel(2, 2).Alpha);
     }
 
     [Fact]

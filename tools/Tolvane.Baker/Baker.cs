@@ -5,8 +5,9 @@ using Tolvane.Engine;
 namespace Tolvane.Baker;
 
 /// <summary>
-/// Turns a recipe into the baked art folder: atlas pages "atlas{n}.png", the fonts under "fonts/" and
-/// "manifest.json". The same recipe and packages always give the same bytes.
+/// Turns a recipe into the baked art folder: atlas pages "atlas{n}.png" holding a white block, every sprite
+/// and the fonts' characters; the fonts under "fonts/"; and "manifest.json". The same recipe and packages
+/// always give the same bytes.
 /// </summary>
 public static class Baker
 {
@@ -26,11 +27,21 @@ public static class Baker
         var keys = sprites.Select(s => s.Key).Distinct().ToList();
         var specOf = sprites.GroupBy(s => s.Key).ToDictionary(g => g.Key, g => g.First().Spec);
         var renderer = new SpriteRenderer(icons);
-        var bitmaps = new SKBitmap[keys.Count];
-        Parallel.For(0, keys.Count, i => bitmaps[i] = renderer.Render(specOf[keys[i]]));
+        var drawn = new SKBitmap[keys.Count];
+        Parallel.For(0, keys.Count, i => drawn[i] = renderer.Render(specOf[keys[i]]));
 
-        var items = new List<AtlasPacker.Item> { new(WhiteSize, WhiteSize) };
-        items.AddRange(bitmaps.Select(b => new AtlasPacker.Item(b.Width, b.Height)));
+        var fonts = recipe.Fonts.Select(f => BakeFont(f, packagesDir)).ToList();
+
+        // Pictures to place: the white block (no bitmap), the sprites, then every font's visible glyphs.
+        var pictures = new List<SKBitmap?> { null };
+        pictures.AddRange(drawn);
+        var glyphSlots = new List<(ArtGlyph Glyph, int Slot)>();
+        foreach (var (glyph, picture) in fonts.SelectMany(f => f.Glyphs).Where(g => g.Picture is not null))
+        {
+            glyphSlots.Add((glyph, pictures.Count));
+            pictures.Add(picture);
+        }
+        var items = pictures.Select(p => p is null ? new AtlasPacker.Item(WhiteSize, WhiteSize) : new AtlasPacker.Item(p.Width, p.Height)).ToList();
         var packed = AtlasPacker.Pack(items, recipe.Atlas.PageWidth, recipe.Atlas.MaxPageHeight, recipe.Atlas.Padding);
 
         var staging = outDir.TrimEnd('/', '\\') + ".staging";
@@ -39,7 +50,7 @@ public static class Baker
         Directory.CreateDirectory(staging);
 
         var manifest = new ArtManifest { Credits = [.. recipe.Credits] };
-        WritePages(staging, packed, bitmaps, manifest);
+        WritePages(staging, packed, pictures, manifest);
         var white = packed.Placements[0];
         manifest.White = new ArtRect
         {
@@ -47,28 +58,39 @@ public static class Baker
             W = WhiteSize - 2 * WhiteInset, H = WhiteSize - 2 * WhiteInset,
         };
 
-        var slotOf = keys.Select((k, i) => (k, i)).ToDictionary(p => p.k, p => p.i + 1);
         foreach (var sprite in sprites)
         {
-            var slot = slotOf[sprite.Key];
+            var slot = keys.IndexOf(sprite.Key) + 1;
             var at = packed.Placements[slot];
             if (!manifest.Folders.TryGetValue(sprite.Folder, out var list))
                 manifest.Folders[sprite.Folder] = list = [];
             list.Add(new ArtSprite { Name = sprite.Name, Page = at.Page, X = at.X, Y = at.Y, W = items[slot].Width, H = items[slot].Height });
         }
+        foreach (var (glyph, slot) in glyphSlots)
+            (glyph.Page, glyph.X, glyph.Y) = (packed.Placements[slot].Page, packed.Placements[slot].X, packed.Placements[slot].Y);
 
-        CopyFonts(recipe, packagesDir, staging, manifest);
+        CopyFonts(recipe, packagesDir, staging, fonts, manifest);
         File.WriteAllText(Path.Combine(staging, ArtManifest.FileName), manifest.ToJson().ReplaceLineEndings("\n") + "\n");
 
         if (Directory.Exists(outDir))
             Directory.Delete(outDir, true);
         Directory.Move(staging, outDir);
-        foreach (var b in bitmaps)
-            b.Dispose();
-        return new BakeReport(sprites.Count, keys.Count, packed.Pages, clock.Elapsed);
+        foreach (var p in pictures)
+            p?.Dispose();
+        return new BakeReport(sprites.Count, keys.Count, glyphSlots.Count, packed.Pages, clock.Elapsed);
     }
 
-    private static void WritePages(string dir, AtlasPacker.Result packed, SKBitmap[] bitmaps, ArtManifest manifest)
+    private static GlyphBaker.Result BakeFont(FontSpec font, string packagesDir)
+    {
+        var source = Path.Combine(packagesDir, font.File);
+        if (!File.Exists(source))
+            throw new RecipeException($"Font \"{font.Role}\" is not installed: {font.File} is missing.");
+        return font.GlyphSize > 0
+            ? GlyphBaker.Bake(font, source)
+            : new GlyphBaker.Result(new ArtFont(), []);
+    }
+
+    private static void WritePages(string dir, AtlasPacker.Result packed, List<SKBitmap?> pictures, ArtManifest manifest)
     {
         for (var p = 0; p < packed.Pages.Count; p++)
         {
@@ -84,10 +106,10 @@ public static class Baker
                     var at = packed.Placements[i];
                     if (at.Page != p)
                         continue;
-                    if (i == 0)
-                        canvas.DrawRect(at.X, at.Y, WhiteSize, WhiteSize, white);
+                    if (pictures[i] is { } picture)
+                        canvas.DrawBitmap(picture, new SKPoint(at.X, at.Y), SKSamplingOptions.Default, copy);
                     else
-                        canvas.DrawBitmap(bitmaps[i - 1], new SKPoint(at.X, at.Y), SKSamplingOptions.Default, copy);
+                        canvas.DrawRect(at.X, at.Y, WhiteSize, WhiteSize, white);
                 }
             }
             var file = $"atlas{p}.png";
@@ -98,19 +120,22 @@ public static class Baker
         }
     }
 
-    private static void CopyFonts(Recipe recipe, string packagesDir, string dir, ArtManifest manifest)
+    private static void CopyFonts(Recipe recipe, string packagesDir, string dir, List<GlyphBaker.Result> fonts, ArtManifest manifest)
     {
         if (recipe.Fonts.Count == 0)
             return;
         Directory.CreateDirectory(Path.Combine(dir, "fonts"));
-        foreach (var font in recipe.Fonts)
+        for (var i = 0; i < recipe.Fonts.Count; i++)
         {
-            var source = Path.Combine(packagesDir, font.File);
-            if (!File.Exists(source))
-                throw new RecipeException($"Font \"{font.Role}\" is not installed: {font.File} is missing.");
-            var file = "fonts/" + Path.GetFileName(font.File);
-            File.Copy(source, Path.Combine(dir, file), true);
-            manifest.Fonts.Add(new ArtFont { Role = font.Role, Family = font.Family, File = file });
+            var spec = recipe.Fonts[i];
+            var file = "fonts/" + Path.GetFileName(spec.File);
+            File.Copy(Path.Combine(packagesDir, spec.File), Path.Combine(dir, file), true);
+            var art = fonts[i].Font;
+            art.Role = spec.Role;
+            art.Family = spec.Family;
+            art.File = file;
+            art.Glyphs = [.. fonts[i].Glyphs.Select(g => g.Glyph)];
+            manifest.Fonts.Add(art);
         }
     }
 }

@@ -38,9 +38,16 @@ public static class ArtLibrary
 
     /// <summary>Full path of the font file for a role ("text", "title"), or null when there is none.</summary>
     public static string? FontPath(string role) =>
-        Manifest?.Fonts.FirstOrDefault(f => f.Role == role) is { } font && Folder is not null
-            ? Path.Combine(Folder, font.File)
-            : null;
+        Font(role) is { } font && Folder is not null ? Path.Combine(Folder, font.File) : null;
+
+    /// <summary>
+    /// The baked font of a role, with its characters in the atlas when the recipe bakes them (their rectangles
+    /// are on <see cref="PageTexture"/> of each glyph's page), or null.
+    /// </summary>
+    public static ArtFont? Font(string role) => Manifest?.Fonts.FirstOrDefault(f => f.Role == role);
+
+    /// <summary>The texture of an atlas page, or null when no art is loaded or there is no such page.</summary>
+    public static Texture? PageTexture(int page) => Loaded ? Resources.GetTexture(TextureIdBase + page) : null;
 
     /// <summary>
     /// Loads the baked art once. The folder is <paramref name="folder"/> when given, else the folder named by
