@@ -14,6 +14,9 @@ public static class Baker
     private const int WhiteSize = 8;
     private const int WhiteInset = 2;
 
+    /// <summary>How far colour spreads into the clear gaps; the atlas padding keeps pictures further apart than this.</summary>
+    private const int BleedPasses = 2;
+
     public static BakeReport Bake(Recipe recipe, string packagesDir, string outDir)
     {
         var clock = Stopwatch.StartNew();
@@ -112,8 +115,12 @@ public static class Baker
                         canvas.DrawRect(at.X, at.Y, WhiteSize, WhiteSize, white);
                 }
             }
+            // PNG keeps straight alpha: convert, then let colours bleed into the clear gaps around pictures.
+            using var straight = new SKBitmap(new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Unpremul));
+            page.PeekPixels().ReadPixels(straight.Info, straight.GetPixels(), straight.RowBytes);
+            EdgeBleed.Apply(straight.GetPixelSpan(), w, h, BleedPasses);
             var file = $"atlas{p}.png";
-            using (var data = page.Encode(SKEncodedImageFormat.Png, 100))
+            using (var data = straight.Encode(SKEncodedImageFormat.Png, 100))
             using (var stream = File.Create(Path.Combine(dir, file)))
                 data.SaveTo(stream);
             manifest.Pages.Add(new ArtPage { File = file, Width = w, Height = h });
