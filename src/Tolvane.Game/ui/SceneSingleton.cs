@@ -55,11 +55,17 @@ public abstract class SceneSingleton<T> : Component where T : SceneSingleton<T>,
             var bare = _instance;
             _instance = (T)this;
             _autoCreated = false;
+            TakeOver(bare);
             bare.Node.Destroy();
             return;
         }
         _instance = (T)this;
         _autoCreated = false;
+    }
+
+    /// <summary>Takes what a bare manager, made before this one was placed, still holds.</summary>
+    protected virtual void TakeOver(T bare)
+    {
     }
 
     protected override void OnDestroy()

@@ -150,6 +150,9 @@ public sealed class UI : SceneSingleton<UI>
         Node.GetComponentInChildren<UIClickUpgrade>(includeInactive: true)?.SetTarget(game.ClickUpgrade);
     }
 
+    // Dialogs asked for before the screen existed wait in the bare screen's queue; they move here.
+    protected override void TakeOver(UI bare) => bare.MessageBox.MoveQueueTo(MessageBox);
+
     protected override void Start()
     {
         Init();

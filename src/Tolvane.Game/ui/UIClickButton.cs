@@ -78,9 +78,14 @@ public sealed class UIClickButton : Component, IPointerDownHandler, IPointerUpHa
 
     protected override void Awake()
     {
+        if (root != null) _spos = root.RectTransform.AnchoredPosition;
+    }
+
+    // The button comes after this component on the node (so that the pointer reaches this one first).
+    protected override void Start()
+    {
         button ??= Node.GetComponent<Button>()!;
         button.OnClick.AddListener(Tap);
-        if (root != null) _spos = root.RectTransform.AnchoredPosition;
     }
 
     protected override void OnEnable() => StartRoutine(SeriesLoop());

@@ -59,6 +59,12 @@ public sealed class UIMessageBox : Component
     /// <summary>Hides the panel without reporting anything.</summary>
     public void Hide() => _root?.SetActive(false);
 
+    /// <summary>Hands every waiting request to <paramref name="other"/>, oldest first.</summary>
+    public void MoveQueueTo(UIMessageBox other)
+    {
+        while (_queue.TryDequeue(out var request)) other._queue.Enqueue(request);
+    }
+
     /// <summary>Closes the dialog as a tap on a button of type <paramref name="type"/> does.</summary>
     internal void Finish(DialogButton type)
     {

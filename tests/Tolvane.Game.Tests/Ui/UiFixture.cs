@@ -2,19 +2,21 @@ namespace Tolvane.Game.Tests.Ui;
 
 /// <summary>
 /// A fresh headless run for screen tests: its own data folder and preference store, a language file of
-/// the test's choosing (or the game's own), and the static tables of the screen forgotten.
+/// the test's choosing (or the game's own), no game yet, and the static tables of the screen forgotten.
 /// </summary>
 internal sealed class UiFixture : IDisposable
 {
     private readonly string _dir = Directory.CreateTempSubdirectory("tolvane-ui-").FullName;
 
-    public UiFixture(string? localization = null, string systemLanguage = "en", string? storedLang = null)
+    public UiFixture(string? localization = null, string systemLanguage = "en", string? storedLang = null,
+        Action? prefs = null)
     {
         Host = new HeadlessHost();
         DataFolder.Override(Path.Combine(_dir, "save"));
         KeyValueStore.ResetShared();
         if (storedLang != null) KeyValueStore.Shared.SetString(PlayerPrefManager.LocalizationKey, storedLang);
         PlayerPrefManager.Reset();
+        prefs?.Invoke();
         Resources.Reset();
         if (localization != null)
         {
@@ -25,20 +27,70 @@ internal sealed class UiFixture : IDisposable
         Application.SystemLanguage = systemLanguage;
         Localization.Reset();
         ResourcesManager.Reset();
-        SceneSingleton<UI>.ResetSingleton();
-        SceneSingleton<EffectsManager>.ResetSingleton();
+        Audio.Player = Sounds;
+        ForgetGame();
     }
 
     public HeadlessHost Host { get; }
 
+    public SilentAudioPlayer Sounds { get; } = new();
+
     public string Stored(string key) => KeyValueStore.Shared.GetString(key, "<none>");
+
+    /// <summary>Builds the main screen and runs its first frame.</summary>
+    public UI BuildScreen()
+    {
+        MainSceneBuilder.Build(Host.Scene);
+        Host.Step();
+        return UI.Instance!;
+    }
+
+    /// <summary>A node by name anywhere, or by "name/child/..." starting from a node found anywhere.</summary>
+    public Node Find(string name)
+    {
+        var slash = name.IndexOf('/');
+        var node = slash < 0 ? Host.FindNode(name) : Host.FindNode(name[..slash])?.Find(name[(slash + 1)..]);
+        return node ?? throw new InvalidOperationException("no node " + name);
+    }
+
+    public T Get<T>(string name) where T : class =>
+        Find(name).GetComponent<T>() ?? throw new InvalidOperationException($"no {typeof(T).Name} on {name}");
+
+    /// <summary>Taps a widget by name and insists that the tap reached it.</summary>
+    public void Tap(string name) => Assert.NotNull(TryTap(name));
+
+    /// <summary>Taps a widget by name; the node whose handler took the tap, or null.</summary>
+    public Node? TryTap(string name)
+    {
+        // Lay out first: the widget may have just appeared, and the tap aims at its laid-out centre.
+        Host.Canvas.UpdateLayout();
+        return Host.Tap(Find(name).Path);
+    }
 
     public void Dispose()
     {
+        Scene.Unload();
+        ForgetGame();
         Localization.Reset();
         Resources.Reset();
+        ResourcesManager.Reset();
+        Audio.Player = new SilentAudioPlayer();
         DataFolder.Override(null);
         KeyValueStore.ResetShared();
         try { Directory.Delete(_dir, recursive: true); } catch (IOException) { }
+    }
+
+    private static void ForgetGame()
+    {
+        Game.ResetInstance();
+        MessageBus.Reset();
+        GameData.Reset();
+        AnalyticsWrapper.Reset();
+        SceneSingleton<UI>.ResetSingleton();
+        SceneSingleton<EffectsManager>.ResetSingleton();
+        SceneSingleton<ModuleManager>.ResetSingleton();
+        SceneSingleton<AchievementManager>.ResetSingleton();
+        SceneSingleton<OffersManager>.ResetSingleton();
+        SceneSingleton<AdManager>.ResetSingleton();
     }
 }

@@ -1,0 +1,59 @@
+namespace Tolvane.Game.Tests.Ui;
+
+public class DialogTests
+{
+    private static string[] VisibleButtons(UiFixture fx) =>
+        [.. fx.Find("Dialog").GetComponentsInChildren<UIMessageBoxButton>().Select(b => b.Type.ToString())];
+
+    [Fact]
+    public void Requests_queue_in_order_and_each_reports_to_its_own_callback()
+    {
+        using var fx = new UiFixture(storedLang: "en");
+        var ui = fx.BuildScreen();
+        var answers = new List<string>();
+        ui.MessageBox.ShowDialog("first", DialogButton.OK, b => answers.Add("first:" + b));
+        ui.MessageBox.ShowDialogL("ui-game_saved", DialogButton.YesCancel, b => answers.Add("second:" + b));
+        Assert.Equal("first", ui.MessageBox.Message);
+        Assert.Equal(["OK"], VisibleButtons(fx));
+
+        fx.Tap("BtnOK");
+        Assert.Equal(["first:OK"], answers);
+        Assert.False(ui.MessageBox.IsShowing);
+
+        fx.Host.RunFor(1.05);
+        Assert.True(ui.MessageBox.IsShowing);
+        Assert.Equal(Localization.Get("ui-game_saved"), ui.MessageBox.Message);
+        Assert.Equal(["Yes", "Cancel"], VisibleButtons(fx));
+        fx.Tap("BtnCancel");
+        Assert.Equal(["first:OK", "second:Cancel"], answers);
+    }
+
+    [Fact]
+    public void A_dialog_without_a_callback_just_closes_and_the_screen_behind_is_blocked()
+    {
+        using var fx = new UiFixture();
+        var ui = fx.BuildScreen();
+        ui.MessageBox.ShowDialog("note", DialogButton.Accept);
+        Assert.Null(fx.TryTap("TabUpgrades"));
+        fx.Tap("BtnAccept");
+        Assert.False(ui.MessageBox.IsShowing);
+        fx.Tap("TabUpgrades");
+    }
+
+    [Fact]
+    public void Requests_made_before_the_screen_exists_wait_for_it()
+    {
+        using var fx = new UiFixture();
+        var bare = UI.Instance!;
+        var answers = new List<DialogButton>();
+        bare.MessageBox.ShowDialog("early", DialogButton.OK, answers.Add);
+        Assert.False(bare.MessageBox.IsShowing);
+
+        var ui = fx.BuildScreen();
+        Assert.NotSame(bare, ui);
+        fx.Host.RunFor(1.05);
+        Assert.Equal("early", ui.MessageBox.Message);
+        fx.Tap("BtnOK");
+        Assert.Equal([DialogButton.OK], answers);
+    }
+}

@@ -1,0 +1,104 @@
+namespace Tolvane.Game.Tests.Ui;
+
+public class MainScreenTests
+{
+    private static bool Shown(UiFixture fx, string panel) => fx.Find(panel).ActiveSelf;
+
+    [Fact]
+    public void Tabs_switch_and_settings_toggles_back_to_the_last_game_tab()
+    {
+        using var fx = new UiFixture();
+        var ui = fx.BuildScreen();
+        Assert.True(Shown(fx, "CategoryTab"));
+        Assert.True(ui.CategoryTabButton!.IsFocused);
+
+        fx.Tap("TabUpgrades");
+        Assert.True(Shown(fx, "UpgradesTab"));
+        Assert.False(Shown(fx, "CategoryTab"));
+        Assert.False(ui.CategoryTabButton.IsFocused);
+
+        fx.Tap("TabUpgrades");
+        Assert.True(Shown(fx, "UpgradesTab"));
+
+        fx.Tap("TabSettings");
+        Assert.True(Shown(fx, "SettingsTab"));
+        Assert.False(Shown(fx, "UpgradesTab"));
+        fx.Tap("TabSettings");
+        Assert.True(Shown(fx, "UpgradesTab"));
+        Assert.True(ui.UpgradesTabButton!.IsFocused);
+        Assert.False(ui.SettingsTabButton!.IsFocused);
+        Assert.False(Shown(fx, "SettingsTab"));
+
+        fx.Tap("TabReborn");
+        fx.Tap("TabSettings");
+        fx.Tap("HideSettings");
+        Assert.True(Shown(fx, "MainTab"));
+        Assert.Same(fx.Find("MainTab"), ui.ActiveTab);
+    }
+
+    [Fact]
+    public void Stored_buy_amount_is_selected_and_a_tap_moves_the_selection()
+    {
+        using var fx = new UiFixture(prefs: () => PlayerPrefManager.BuyAmountMultiplier.Value = 100);
+        fx.BuildScreen();
+        var x100 = fx.Get<Text>("Amount100/Label");
+        Assert.Equal("Buy X100", x100.Content);
+        Assert.Equal(UI.MultColor.Value, x100.Color);
+
+        fx.Tap("AmountMAX");
+        Assert.Equal("X100", x100.Content);
+        Assert.Equal(Color.White, x100.Color);
+        Assert.Equal("Buy MAX", fx.Get<Text>("AmountMAX/Label").Content);
+        Assert.Equal("-1", fx.Stored("bam"));
+        Assert.Equal(-1, Game.Instance.ClickAmount);
+        Assert.Equal(2, fx.Get<LayoutElement>("AmountMAX").FlexibleWidth);
+        Assert.Equal(1, fx.Get<LayoutElement>("Amount100").FlexibleWidth);
+    }
+
+    [Fact]
+    public void A_stored_buy_amount_of_no_button_highlights_none()
+    {
+        using var fx = new UiFixture(prefs: () => PlayerPrefManager.BuyAmountMultiplier.Value = 5);
+        fx.BuildScreen();
+        Assert.Null(UIClickAmountButton.Selected);
+        foreach (var name in new[] { "Amount1", "Amount10", "Amount100", "AmountMAX" })
+            Assert.DoesNotContain("Buy", fx.Get<Text>(name + "/Label").Content);
+    }
+
+    [Fact]
+    public void Producer_groups_show_one_group_and_remember_it()
+    {
+        using var fx = new UiFixture(prefs: () => PlayerPrefManager.ProducerGroup.Value = 1);
+        var ui = fx.BuildScreen();
+        Assert.Equal(1, ui.CurrentProducerGroup);
+        Assert.Equal("II", fx.Get<Text>("Group2/Label").Content);
+
+        fx.Tap("Group3");
+        fx.Tap("Group3");
+        Assert.Equal(2, ui.CurrentProducerGroup);
+        Assert.Equal("2", fx.Stored("pg"));
+        var rows = fx.Find("ProducerList").GetComponentsInChildren<UIProducerView>(includeInactive: true);
+        Assert.Equal(35, rows.Count);
+        Assert.All(rows, r => Assert.Equal(r.Target!.Group == 2, r.Node.ActiveSelf));
+    }
+
+    [Fact]
+    public void Language_switch_relabels_visible_texts_at_once_and_hidden_ones_when_shown()
+    {
+        using var fx = new UiFixture(storedLang: "en");
+        fx.BuildScreen();
+        var perTick = fx.Get<Text>("GoldIncomeText");
+        Assert.EndsWith(Localization.Get("ui-per_tick"), perTick.Content);
+        fx.Tap("TabSettings");
+        var hiddenBack = fx.Get<Text>("HideSettings/Caption");
+        Assert.Equal("Back", hiddenBack.Content);
+        fx.Tap("HideSettings");
+
+        Localization.SetLanguage("ru");
+        Assert.EndsWith("за тик", perTick.Content);
+        Assert.Equal("Back", hiddenBack.Content);
+
+        fx.Tap("TabSettings");
+        Assert.Equal("Назад", hiddenBack.Content);
+    }
+}
