@@ -64,7 +64,9 @@ public sealed class UIProducerView : UIViewComponent<Producer>
         var producer = _target;
         if (producer == null || producer.Locked) return;
         Label(_incomeText).Content = Localization.Get("ui-income") + ": " + IncomeLine(producer);
-        WritePrice(producer, Game.Instance);
+        var game = Game.Instance;
+        WritePrice(producer, game);
+        UpdateButtonState(game.Gold, game.Mat);
         _ownedText.SetValues(Misc.FS(producer.OwnedTotal), Misc.FS(producer.OwnedBought));
     }
 

@@ -41,6 +41,8 @@ public sealed class UITierUpgradeButton : UIViewComponent<TierUpgrade>
         OwnedText.SetValues(upgrade.Owned.ToString(CultureInfo.InvariantCulture));
         MultText.SetValues(upgrade.Owned == 0 ? "???" : (upgrade.Scale * upgrade.Owned).ToString("0.000", CultureInfo.InvariantCulture));
         PriceText.SetValues(Misc.F(upgrade.GoldPrice));
+        // A view bound while already shown takes its button state from the redraw.
+        if (Node.ActiveInHierarchy) UpdateButtonState(Game.Instance.Gold, Game.Instance.Mat);
     }
 
     protected override void OnEnable()

@@ -38,6 +38,8 @@ public abstract class UIUpgradeView<T> : UIViewComponent<T> where T : Upgrade
         var upgrade = _target!;
         OwnedText.SetValues(upgrade.Owned.ToString(CultureInfo.InvariantCulture));
         PriceText.SetValues(Misc.F(upgrade.GoldPrice));
+        // A view bound while already shown takes its button state from the redraw.
+        if (Node.ActiveInHierarchy) UpdateButtonState(Game.Instance.Gold, Game.Instance.Mat);
         NoteText.Content = Note(upgrade);
     }
 

@@ -49,32 +49,39 @@ public sealed class UISettingsTab : Component
         _allowClickShakeToogle.SetIsOnWithoutNotify(PlayerPrefManager.allowClickShakes.Value);
         _allowClickIconsToogle.SetIsOnWithoutNotify(PlayerPrefManager.allowClickIcons.Value);
         _allowAnalyticsToogle.SetIsOnWithoutNotify(PlayerPrefManager.allowAnalytics.Value);
-        ShowModules();
         AttachHandlers();
     }
 
     protected override void OnEnable() => ShowModules();
 
+    // The modules take their switch state when the scene starts; a screen built before that catches up here.
+    protected override void Start() => ShowModules();
+
+    // The module manager finds its modules when the scene starts, after this screen may have been built.
+    private Module? Repeater => _repeaterModule ??= ModuleManager.Instance?.repeater;
+    private Module? Anvil => _anvilModule ??= ModuleManager.Instance?.anvil;
+    private Module? Compensator => _compensatorModule ??= ModuleManager.Instance?.compensator;
+
     private void ShowModules()
     {
-        ShowModule(_repeaterModuleToggle, _repeaterModule);
-        ShowModule(_anvilModuleToggle, _anvilModule);
-        ShowModule(_compensatorModuleToggle, _compensatorModule);
+        ShowModule(_repeaterModuleToggle, Repeater);
+        ShowModule(_anvilModuleToggle, Anvil);
+        ShowModule(_compensatorModuleToggle, Compensator);
         _allowRewardedAdsToogle.Interactable = true;
     }
 
     private static void ShowModule(Toggle toggle, Module? module)
     {
-        toggle.Interactable = module != null;
+        toggle.Interactable = true;
         toggle.SetIsOnWithoutNotify(module?.ModeEnabled ?? false);
     }
 
     private void AttachHandlers()
     {
         _scienceNotationFormatToggle.OnValueChanged.AddListener(v => PlayerPrefManager.NumberFormatScienceNotation.Value = v);
-        _repeaterModuleToggle.OnValueChanged.AddListener(v => _repeaterModule?.SetMode(v));
-        _anvilModuleToggle.OnValueChanged.AddListener(v => _anvilModule?.SetMode(v));
-        _compensatorModuleToggle.OnValueChanged.AddListener(v => _compensatorModule?.SetMode(v));
+        _repeaterModuleToggle.OnValueChanged.AddListener(v => Repeater?.SetMode(v));
+        _anvilModuleToggle.OnValueChanged.AddListener(v => Anvil?.SetMode(v));
+        _compensatorModuleToggle.OnValueChanged.AddListener(v => Compensator?.SetMode(v));
         _gameServicesLogin.OnClick.AddListener(GameServicesUtility.Login);
         _showLeaderBoardButton.OnClick.AddListener(() =>
         {

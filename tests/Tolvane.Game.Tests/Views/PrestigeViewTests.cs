@@ -1,0 +1,73 @@
+namespace Tolvane.Game.Tests.Views;
+
+public class PrestigeViewTests
+{
+    [Fact]
+    public void A_refused_shop_purchase_gives_the_no_gems_feedback_and_stays_open()
+    {
+        using var scene = new ViewsScene();
+        var game = scene.Game;
+        var buttons = PrestigeShopBuilder.Build(scene.Column, game.prestigeShop);
+        scene.Host.Step();
+        var first = buttons.First(b => b.Type == PrestigeShopProductType.TierUnlock && b.Level == 0);
+        Assert.Equal("300", first._amountText.Content);
+
+        Assert.True(scene.Tap("Column/ShopTierUnlock/Levels/Level0"));
+        Assert.Contains("Not enough gems!", scene.Fx.Notices());
+        Assert.True(first._button.Interactable);
+        Assert.False(game.PurchasedPrestigeShopProducts[PrestigeShopProductType.TierUnlock][0]);
+
+        game.AddGems(300);
+        Assert.True(scene.Tap("Column/ShopTierUnlock/Levels/Level0"));
+        Assert.Equal(0, game.Gems);
+        Assert.True(game.PurchasedPrestigeShopProducts[PrestigeShopProductType.TierUnlock][0]);
+        Assert.Equal("Owned", first._amountText.Content);
+        Assert.False(first._button.Interactable);
+
+        // A bought level takes no further taps, whatever the gems.
+        game.AddGems(1_000_000);
+        scene.Tap("Column/ShopTierUnlock/Levels/Level0");
+        Assert.Equal(1_000_000, game.Gems);
+    }
+
+    [Fact]
+    public void The_prestige_panel_confirms_then_resets_and_shows_the_new_state()
+    {
+        using var scene = new ViewsScene();
+        var game = scene.Game;
+        var panel = PrestigePanelBuilder.Build(scene.Column);
+        panel.SetTarget(game.Prestige);
+        scene.Host.Step();
+        Assert.Equal("0", panel._pendingGemsCountText.Content);
+
+        game.AddGold(2e10);
+        Assert.Equal("1", panel._pendingGemsCountText.Content);
+        Assert.Equal($"1 <sprite=0> = <color=yellow>{Misc.F(1.4e11)}</color> Gold", ViewsScene.Shown(panel._gemPerPr));
+
+        Assert.True(scene.Tap("Column/Prestige/Body/PrestigeButton"));
+        scene.Fx.Answer(DialogButton.Yes);
+        Assert.Equal(1, game.Gems);
+        Assert.Equal(0, game.Gold);
+        Assert.Equal("0", panel._pendingGemsCountText.Content);
+        Assert.Equal("Resets: 1", ViewsScene.Shown(panel._resetsCountText));
+    }
+
+    [Fact]
+    public void Tier_upgrade_shows_unknown_step_until_a_level_is_owned()
+    {
+        using var scene = new ViewsScene();
+        var game = scene.Game;
+        var view = UpgradeCardsBuilder.BuildTierUpgrade(scene.Column, 0);
+        view.SetTarget(game.TierUpgrades[0]);
+        scene.Host.Step();
+        Assert.Equal("Per producer: +???", ViewsScene.Shown(view.MultText));
+        Assert.False(view.BuyButton.Interactable);
+
+        game.AddGold(game.TierUpgrades[0].GoldPrice);
+        Assert.True(scene.Tap("Column/TierUpgrade0/Buy"));
+        Assert.Equal(1, game.TierUpgrades[0].Owned);
+        Assert.Equal("Level: 1", ViewsScene.Shown(view.OwnedText));
+        Assert.Equal("Per producer: +" + game.TierUpgrades[0].Scale.ToString("0.000", System.Globalization.CultureInfo.InvariantCulture),
+            ViewsScene.Shown(view.MultText));
+    }
+}

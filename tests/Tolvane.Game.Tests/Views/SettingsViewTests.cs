@@ -1,0 +1,93 @@
+namespace Tolvane.Game.Tests.Views;
+
+public class SettingsViewTests
+{
+    private sealed record Modules(AnvilModule Anvil, RepeaterModule Repeater, CompensatorModule Compensator);
+
+    // The three modules and their manager as the scene holds them; the screen is built before the scene starts.
+    private static UISettingsTab Settings(ViewsScene scene, out Modules modules)
+    {
+        var root = new Node("Modules");
+        scene.Host.Root.AddChild(root, 0);
+        modules = new Modules(
+            new Node("Anvil", root).AddComponent<AnvilModule>(m => m._key = Module.AnvilKey),
+            new Node("Repeater", root).AddComponent<RepeaterModule>(m => m._key = Module.RepeaterKey),
+            new Node("Compensator", root).AddComponent<CompensatorModule>(m => m._key = Module.CompensatorKey));
+        var manager = root.AddComponent<ModuleManager>();
+        var tab = SettingsTabBuilder.Build(scene.Column, manager);
+        scene.Host.Step();
+        return tab;
+    }
+
+    [Theory]
+    [InlineData("Science/Switch", "numf", "False", "True")]
+    [InlineData("ScreenAwake/Switch", "scd", "-1", "-2")]
+    [InlineData("RewardedAds/Switch", "rads", "True", "False")]
+    [InlineData("Analytics/Switch", "GA", "True", "False")]
+    [InlineData("MuteAll/Switch", "tmutea", "False", "True")]
+    [InlineData("MuteClicks/Switch", "tmutec", "False", "True")]
+    [InlineData("ClickShake/Switch", "tshake", "True", "False")]
+    [InlineData("ClickIcons/Switch", "ticons", "True", "False")]
+    [InlineData("ModuleAnvil/Switch", "m1", "True", "False")]
+    [InlineData("ModuleRepeater/Switch", "m0", "True", "False")]
+    [InlineData("ModuleCompensator/Switch", "m2", "True", "False")]
+    public void Each_switch_stores_its_preference_when_tapped(string path, string key, string before, string after)
+    {
+        using var scene = new ViewsScene();
+        Settings(scene, out _);
+        Assert.Equal(before, scene.Fx.Stored(key));
+        Assert.True(scene.Tap("Column/" + path));
+        Assert.Equal(after, scene.Fx.Stored(key));
+        Assert.True(scene.Tap("Column/" + path));
+        Assert.Equal(before, scene.Fx.Stored(key));
+    }
+
+    [Fact]
+    public void Opening_settings_shows_the_module_states_and_changes_none()
+    {
+        using var scene = new ViewsScene();
+        var tab = Settings(scene, out var modules);
+        modules.Repeater.SetMode(false);
+        tab.Node.SetActive(false);
+        tab.Node.SetActive(true);
+        Assert.False(tab._repeaterModuleToggle.IsOn);
+        Assert.True(tab._anvilModuleToggle.IsOn);
+        Assert.False(modules.Repeater.ModeEnabled);
+        Assert.True(modules.Anvil.ModeEnabled);
+    }
+
+    [Fact]
+    public void Volume_and_language_store_their_choice()
+    {
+        using var scene = new ViewsScene();
+        var tab = Settings(scene, out _);
+        Assert.Equal("English", ViewsScene.Shown(tab._languageText));
+
+        scene.Host.Tap("Column/Volume/VolumeSlider");
+        Assert.Equal(0.5f, PlayerPrefManager.audioVolume.Value, 2);
+        Assert.Equal(PlayerPrefManager.audioVolume.Value, float.Parse(scene.Fx.Stored("avolume"), System.Globalization.CultureInfo.InvariantCulture));
+
+        Assert.True(scene.Tap("Column/Language/NextLanguage"));
+        Assert.Equal("ru", scene.Fx.Stored(PlayerPrefManager.LocalizationKey));
+        Assert.Equal("Русский", ViewsScene.Shown(tab._languageText));
+        Assert.True(scene.Tap("Column/Language/PrevLanguage"));
+        Assert.Equal("English", ViewsScene.Shown(tab._languageText));
+    }
+
+    [Fact]
+    public void Quit_asks_first_and_cancel_keeps_the_game_running()
+    {
+        using var scene = new ViewsScene();
+        Settings(scene, out _);
+        Assert.True(scene.Tap("Column/Buttons/Quit"));
+        Assert.True(scene.Fx.Dialog.IsShowing);
+        // The test dialog has no Cancel button: report that answer the way the dialog would.
+        scene.Fx.Dialog.Hide();
+        scene.Fx.Dialog.Finished!(DialogButton.Cancel);
+        Assert.False(Application.QuitRequested);
+        Assert.True(scene.Tap("Column/Buttons/Quit"));
+        scene.Fx.Answer(DialogButton.Yes);
+        Assert.True(Application.QuitRequested);
+        Assert.True(File.Exists(GameData.SavePath));
+    }
+}

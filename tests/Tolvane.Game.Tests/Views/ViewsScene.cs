@@ -1,0 +1,39 @@
+using Tolvane.Game.Tests.Extras;
+
+namespace Tolvane.Game.Tests.Views;
+
+/// <summary>
+/// A new game in a temporary data folder with the dialog and the notices of the extras fixture, in
+/// English, and a tall column at the top of the screen into which a test builds the views it taps.
+/// </summary>
+internal sealed class ViewsScene : IDisposable
+{
+    public ViewsScene()
+    {
+        Fx = new ExtrasFixture();
+        Application.SystemLanguage = "en";
+        AchievementSlot.ResetSelection();
+        Column = new Node("Column", Fx.Host.Root);
+        Column.RectTransform.Place(0, 0, 600, 4000);
+        ViewKit.Column(Column, 12, Padding.All(4));
+    }
+
+    public ExtrasFixture Fx { get; }
+
+    public HeadlessHost Host => Fx.Host;
+
+    public Game Game => Game.Instance;
+
+    public Node Column { get; }
+
+    /// <summary>Taps a widget by its path and tells whether a handler took the tap.</summary>
+    public bool Tap(string path) => Host.Tap(path) != null;
+
+    public static string Shown(Component label) => ViewKit.Label(label).Content;
+
+    public void Dispose()
+    {
+        AchievementSlot.ResetSelection();
+        Fx.Dispose();
+    }
+}
