@@ -6,11 +6,16 @@ internal sealed class ModuleScene
     public ModuleScene(ExtrasFixture fx)
     {
         var root = fx.Host.Root;
-        Button = new Node("ClickButton", root).AddComponent<UIClickButton>();
+        var buttonNode = new Node("ClickButton", root);
+        buttonNode.RectTransform.Place(0.5f, 0.5f, 300, 300);
+        Button = buttonNode.AddComponent<UIClickButton>();
+        buttonNode.AddComponent<Image>();
+        buttonNode.AddComponent<Button>();
         Button.Tapped += () => Taps++;
+        _host = fx.Host;
         Anvil = new Node("Anvil", root).AddComponent<AnvilModule>(m => m._key = Module.AnvilKey);
         Count = new Node("Count", root).AddComponent<Text>();
-        Indicator = new Node("Blink", root).AddComponent<Image>();
+        Indicator = new Node("Blink", root).AddComponent<Image>(i => i.RaycastTarget = false);
         Repeater = new Node("Repeater", root).AddComponent<RepeaterModule>(m =>
         {
             m._key = Module.RepeaterKey;
@@ -39,6 +44,19 @@ internal sealed class ModuleScene
     public Image Indicator { get; }
     public Button AcceptGift { get; }
     public Node Gift { get; }
+
+    private readonly HeadlessHost _host;
+
+    /// <summary>A tap on the click button through the pointer, in one frame.</summary>
+    public void Tap() => Assert.NotNull(_host.Tap("ClickButton"));
+
+    /// <summary>The pointer goes down (or up) on the click button; handled in the next frame.</summary>
+    public void Pointer(PointerAction action)
+    {
+        _host.Canvas.UpdateLayout();
+        var bounds = Button.Node.Bounds;
+        _host.Send(action, new System.Numerics.Vector2(bounds.CenterX, bounds.CenterY));
+    }
 
     /// <summary>Taps that reached the button's listeners (real ones and the anvil's).</summary>
     public int Taps { get; private set; }

@@ -16,12 +16,12 @@ public class ModuleTests
         var redraws = 0;
         scene.Repeater.StateChanged += () => redraws++;
         scene.Repeater.SetMode(false);
-        scene.Button.Tap();
+        scene.Tap();
         Assert.Equal(0, scene.Repeater.ClicksToDo);
         Assert.Equal("False", fx.Stored("m0"));
 
         scene.Repeater.SetMode(true);
-        scene.Button.Tap();
+        scene.Tap();
         Assert.Equal(1, scene.Repeater.ClicksToDo);
         Assert.Equal(2, redraws);
     }
@@ -31,12 +31,12 @@ public class ModuleTests
     {
         using var fx = new ExtrasFixture(new Dictionary<string, string> { ["m0"] = "False" });
         var scene = new ModuleScene(fx);
-        scene.Button.Tap();
+        scene.Tap();
         Assert.False(scene.Repeater.ModeEnabled);
         Assert.Equal(0, scene.Repeater.ClicksToDo);
 
         scene.Repeater.SetMode(true);
-        scene.Button.Tap();
+        scene.Tap();
         Assert.Equal(1, scene.Repeater.ClicksToDo);
     }
 
@@ -46,7 +46,8 @@ public class ModuleTests
         using var fx = new ExtrasFixture();
         var scene = new ModuleScene(fx);
 
-        scene.Button.ButtonPressed!.Invoke();
+        // The press is handled in the first of the 60 frames.
+        scene.Pointer(PointerAction.Down);
         fx.Host.Step(10);
         Assert.Equal(0, scene.Taps);
         fx.Host.Step();
@@ -54,9 +55,10 @@ public class ModuleTests
         fx.Host.Step(49);
         Assert.Equal(5, scene.Taps);
 
-        scene.Button.ButtonReleased!.Invoke();
+        // Releasing is the button's own tap; the repeats stop at once.
+        scene.Pointer(PointerAction.Up);
         fx.Host.Step(60);
-        Assert.Equal(5, scene.Taps);
+        Assert.Equal(6, scene.Taps);
     }
 
     [Fact]
@@ -65,13 +67,14 @@ public class ModuleTests
         using var fx = new ExtrasFixture();
         var scene = new ModuleScene(fx);
 
-        scene.Button.ButtonPressed!.Invoke();
+        scene.Pointer(PointerAction.Down);
         fx.Host.Step(11);
         scene.Anvil.SetMode(false);
         fx.Host.Step(30);
-        scene.Button.ButtonPressed!.Invoke();
+        scene.Pointer(PointerAction.Up);
+        scene.Pointer(PointerAction.Down);
         fx.Host.Step(30);
-        Assert.Equal(1, scene.Taps);
+        Assert.Equal(2, scene.Taps);
         Assert.False(scene.Anvil.Working);
     }
 }

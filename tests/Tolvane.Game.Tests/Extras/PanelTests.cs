@@ -28,9 +28,9 @@ public class PanelTests
         Assert.False(screen.ActiveSelf);
         ads.ShowRewardedAd();
         Assert.True(screen.ActiveSelf);
-        fx.Host.RunFor(3, 0.1f);
-        Assert.Equal(Localization.GetFormat("ui-ad_countdown", 2), countdown.Content);
-        fx.Host.RunFor(2.1, 0.1f);
+        fx.Host.RunFor(2.5, 0.1f);
+        Assert.Equal(Localization.GetFormat("ui-ad_countdown", 3), countdown.Content);
+        fx.Host.RunFor(2.6, 0.1f);
         Assert.Equal(0, rewards);
         Assert.True(collect.Click());
 

@@ -26,9 +26,11 @@ public class RepeaterTests
         using var fx = new ExtrasFixture();
         var scene = new ModuleScene(fx);
         var clicksBefore = Game.Instance.overallStatistics.ManualClicksMade;
-        for (var i = 0; i < 3; i++) scene.Button.Tap();
-        Assert.Equal("3", scene.Count.Content);
+        for (var i = 0; i < 2; i++) scene.Tap();
+        // The tap's frame begins now; its countdown starts with it.
         var tapTime = Time.UnscaledTimeSinceStart;
+        scene.Tap();
+        Assert.Equal("3", scene.Count.Content);
 
         var shown = new List<string>();
         var times = RunReplay(fx, scene.Repeater, 3, shown, scene.Count);
@@ -50,15 +52,15 @@ public class RepeaterTests
     {
         using var fx = new ExtrasFixture();
         var scene = new ModuleScene(fx);
-        for (var i = 0; i < 12; i++) scene.Button.Tap();
+        for (var i = 0; i < 12; i++) scene.Tap();
         RunReplay(fx, scene.Repeater, 2);
         Assert.Equal(10, scene.Repeater.ClicksToDo);
         Assert.True(scene.Repeater.Working);
         var tinted = scene.Indicator.Color;
         Assert.NotEqual(Color.White, tinted);
 
-        scene.Button.Tap();
         var tapTime = Time.UnscaledTimeSinceStart;
+        scene.Tap();
         Assert.Equal("11", scene.Count.Content);
         Assert.False(scene.Repeater.Working);
         fx.Host.Step(Frame);
