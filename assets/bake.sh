@@ -7,6 +7,13 @@ root="$(dirname "$here")"
 baked="$here/baked"
 stamp="$here/node_modules/.package-lock.json"
 
+# One bake at a time per checkout (./play and ./test may start together).
+if command -v flock >/dev/null 2>&1; then
+  lock="${TMPDIR:-/tmp}/tolvane-bake-$(printf '%s' "$here" | cksum | cut -d' ' -f1).lock"
+  exec 9>"$lock"
+  flock 9
+fi
+
 # Packages: install from the lock file when they are missing or older than it.
 if [ ! -f "$stamp" ] || [ "$here/package-lock.json" -nt "$stamp" ]; then
   if ! command -v npm >/dev/null 2>&1; then
