@@ -50,6 +50,7 @@ public static class MainSceneBuilder
         var notices = DialogBuilder.NoticeStack(content, "Notices", HeaderBuilder.Height + 40);
         var icons = DialogBuilder.Layer(root, "FloatingIcons");
         var globalNotices = DialogBuilder.NoticeStack(root, "GlobalNotices", 60);
+        PrivacyPolicyBuilder.Build(root);
         parts.MessageBox = DialogBuilder.MessageBox(root);
         var popup = managers.AddComponent<UIPopupWidget>(p =>
         {
@@ -81,6 +82,9 @@ public static class MainSceneBuilder
         for (var t = 0; t < Game.TiersCount; t++) UpgradeCardsBuilder.BuildTierUpgrade(panels.Upgrades, t);
         PrestigePanelBuilder.Build(panels.Upgrades);
         PrestigeShopBuilder.Build(panels.Upgrades, new PrestigeShop());
+        OfferPanelsBuilder.Build(panels.Upgrades);
+        AchievementsTabBuilder.Build(panels.Achievements);
+        StatsTabBuilder.Build(panels.Stats);
 
         SettingsTabBuilder.Build(panels.Settings, modules);
     }
