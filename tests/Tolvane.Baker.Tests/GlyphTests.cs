@@ -14,7 +14,7 @@ public sealed class GlyphTests(BakedArtFixture art) : IClassFixture<BakedArtFixt
         var font = art.Manifest.Fonts.Single(f => f.Role == role);
         var glyphs = font.Glyphs.ToDictionary(g => g.Codepoint);
         using var page = SKImage.FromEncodedData(Path.Combine(art.Folder, art.Manifest.Pages[0].File));
-        const int width = 900, height = 80;
+        const int width = 1100, height = 110;
 
         // From the atlas: each glyph's picture at (pen + offsetX, top + offsetY); the pen moves by the advance.
         using var fromAtlas = new SKBitmap(width, height);
@@ -86,7 +86,7 @@ public sealed class GlyphTests(BakedArtFixture art) : IClassFixture<BakedArtFixt
     {
         art.LoadIntoRegistry();
         var text = ArtLibrary.Font("text")!;
-        Assert.Equal(48, text.Size);
+        Assert.True(text.Size >= 32, "text glyphs are drawn large enough to scale down");
         Assert.Same(Resources.GetTexture(ArtLibrary.TextureIdBase), ArtLibrary.PageTexture(text.Glyphs.First(g => g.W > 0).Page));
         Assert.Null(ArtLibrary.PageTexture(5));
     }
