@@ -1,0 +1,62 @@
+namespace Tolvane.Game.Tests.Views;
+
+public class InfoTabsTests
+{
+    [Fact]
+    public void Achievements_tab_shows_every_slot_counts_unlocks_and_details_the_selected_one()
+    {
+        using var scene = new ViewsScene();
+        var manager = new Node("Achievements", scene.Host.Root).AddComponent<AchievementManager>();
+        var tab = AchievementsTabBuilder.Build(scene.Column);
+        scene.Host.Step(2);
+        Assert.Equal(63, tab.Slots.Count);
+        Assert.Equal("Achievements: 0 / 63", ViewsScene.Shown(tab.AchievenemtHeader));
+
+        scene.Game.AddGold(2_500_000);
+        Assert.Equal("Achievements: 3 / 63", ViewsScene.Shown(tab.AchievenemtHeader));
+        Assert.Equal(Color.White, tab.Slots[44]._icon.Color);
+        Assert.Equal(0.33f, tab.Slots[0]._icon.Color.A, 2);
+
+        Assert.True(scene.Tap("Column/Slots/ach46"));
+        Assert.Same(tab.Slots[45], AchievementSlot.Selected);
+        Assert.Equal("ui-ach_note_ach46", tab.AchievenemtViewText.Key);
+        Assert.Same(tab.Slots[45]._icon.Sprite, tab.AchievenemtViewIcon.Sprite);
+        Assert.True(tab.AchievenemtViewOwnedText.Node.ActiveSelf);
+
+        Assert.True(scene.Tap("Column/Slots/ach1"));
+        Assert.Same(tab.Slots[0], AchievementSlot.Selected);
+        Assert.False(tab.AchievenemtViewOwnedText.Node.ActiveSelf);
+        Assert.NotEqual(tab.Slots[0]._outline.Color, tab.Slots[45]._outline.Color);
+        Assert.NotNull(manager);
+    }
+
+    [Fact]
+    public void Statistics_tab_refreshes_while_shown_with_item_rows_in_order_and_alternating_shade()
+    {
+        using var scene = new ViewsScene();
+        var stats = scene.Game.overallStatistics;
+        var tab = StatsTabBuilder.Build(scene.Column);
+        scene.Host.Step();
+        Assert.Equal("00.00", tab.GoldEarned.ValueText.Content);
+        Assert.Equal("0", tab.TrophyEarned.ValueText.Content);
+        Assert.Equal(["stats_Wood_collected", "stats_Wood_converted", "stats_Stone_collected", "stats_Stone_converted",
+            "stats_Crops_collected", "stats_Crops_converted", "stats_Food_collected", "stats_Food_converted"],
+            tab.matStats.Select(r => r.LabelText.Key));
+        Assert.Equal(0.65f, tab.ManualClicks.Fill.Color.A, 2);
+        Assert.Equal(1f, tab.AutoClicks.Fill.Color.A, 2);
+
+        stats.LongestSession = 1.5;
+        stats.totalRawMatConverted[WarehouseItem.Stone] = 12;
+        scene.Host.RunFor(0.6);
+        Assert.Equal("1.50", tab.LongestSession.ValueText.Content);
+        Assert.Equal("12.00", tab.matStats[3].ValueText.Content);
+
+        // Hidden, the tab stops refreshing; shown again, it catches up at once.
+        tab.Node.SetActive(false);
+        stats.LongestSession = 2;
+        scene.Host.RunFor(1);
+        Assert.Equal("1.50", tab.LongestSession.ValueText.Content);
+        tab.Node.SetActive(true);
+        Assert.Equal("2.00", tab.LongestSession.ValueText.Content);
+    }
+}
