@@ -4,7 +4,8 @@ using Tolvane.Engine;
 namespace Tolvane.Baker.Tests;
 
 /// <summary>The bake of the real recipe: stable bytes, sound atlas pages, usable fonts and credits.</summary>
-public sealed class BakeOutputTests(BakedArtFixture art) : IClassFixture<BakedArtFixture>
+[Collection(BakedArtCollection.Name)]
+public sealed class BakeOutputTests(BakedArtFixture art)
 {
     [Fact]
     public void Baking_again_gives_the_same_bytes()

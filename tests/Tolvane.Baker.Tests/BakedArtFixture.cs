@@ -2,7 +2,7 @@ using Tolvane.Engine;
 
 namespace Tolvane.Baker.Tests;
 
-/// <summary>The real recipe baked once into a temporary folder, shared by the tests of a class.</summary>
+/// <summary>The real recipe baked once into a temporary folder, shared by the tests that read it.</summary>
 public sealed class BakedArtFixture : IDisposable
 {
     private readonly TempDir _temp = new();

@@ -4,7 +4,8 @@ using Tolvane.Engine;
 namespace Tolvane.Baker.Tests;
 
 /// <summary>Text set from the baked glyphs, the way a renderer places them, matches the font drawn directly.</summary>
-public sealed class GlyphTests(BakedArtFixture art) : IClassFixture<BakedArtFixture>
+[Collection(BakedArtCollection.Name)]
+public sealed class GlyphTests(BakedArtFixture art)
 {
     [Theory]
     [InlineData("text", "Королевство Tolvane: 1 234,5 ёЁ!")]

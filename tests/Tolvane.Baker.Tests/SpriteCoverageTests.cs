@@ -3,7 +3,8 @@ using Tolvane.Engine;
 namespace Tolvane.Baker.Tests;
 
 /// <summary>Every sprite name and sheet position the screens ask for resolves in the baked art of the real recipe.</summary>
-public sealed class SpriteCoverageTests(BakedArtFixture art) : IClassFixture<BakedArtFixture>
+[Collection(BakedArtCollection.Name)]
+public sealed class SpriteCoverageTests(BakedArtFixture art)
 {
     /// <summary>Producer icons by producer index (group x 7 + tier); the first row also serves achievements.</summary>
     private static readonly string[] ProducerIcons =
