@@ -61,9 +61,10 @@ public static class Baker
             W = WhiteSize - 2 * WhiteInset, H = WhiteSize - 2 * WhiteInset,
         };
 
+        var slotOf = keys.Select((k, i) => (k, i)).ToDictionary(p => p.k, p => p.i + 1);
         foreach (var sprite in sprites)
         {
-            var slot = keys.IndexOf(sprite.Key) + 1;
+            var slot = slotOf[sprite.Key];
             var at = packed.Placements[slot];
             if (!manifest.Folders.TryGetValue(sprite.Folder, out var list))
                 manifest.Folders[sprite.Folder] = list = [];
