@@ -4,7 +4,7 @@ public sealed partial class Node
 {
     private readonly List<Component> _components = [];
 
-    public IReadOnlyList<Component> Components => _components;
+    public ListView<Component> Components => new(_components);
 
     /// <summary>
     /// Adds a component. <paramref name="init"/> runs before Awake (the place for the values an editor

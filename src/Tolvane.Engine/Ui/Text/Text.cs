@@ -25,6 +25,7 @@ public sealed class Text : Graphic, ILayoutSource
     private float _layoutSize;
     private float _layoutHeight = float.NaN;
     private Color _spansColor;
+    private TextLayout? _natural;
 
     public Text() => RaycastTarget = false;
 
@@ -50,8 +51,9 @@ public sealed class Text : Graphic, ILayoutSource
 
     public void Measure(int axis, LayoutContext context, ref LayoutSizes sizes)
     {
+        var spans = Spans();
         var layout = axis == 0
-            ? TextLayout.Build(Spans(), _fontSize, context.Metrics, float.PositiveInfinity, _lineSpacing)
+            ? _natural ??= TextLayout.Build(spans, _fontSize, context.Metrics, float.PositiveInfinity, _lineSpacing)
             : LayoutAt(Node.Bounds.Width, float.PositiveInfinity, context.Metrics);
         sizes.Preferred = axis == 0 ? layout.Width : layout.Height;
     }
@@ -101,8 +103,8 @@ public sealed class Text : Graphic, ILayoutSource
                 else context.Renderer.DrawRoundedRect(rect, size / 4, c with { A = c.A * 0.5f });
                 continue;
             }
-            if (run.Text.Length > 0 && !string.IsNullOrWhiteSpace(run.Text))
-                context.Renderer.DrawText(run.Text.TrimEnd(' '), x + run.X, top, size, run.Style.FontStyle, c);
+            if (!string.IsNullOrWhiteSpace(run.Text))
+                context.Renderer.DrawText(run.Text, x + run.X, top, size, run.Style.FontStyle, c);
         }
     }
 
@@ -110,7 +112,7 @@ public sealed class Text : Graphic, ILayoutSource
     {
         if (_spans != null && _spansColor == Color) return _spans;
         _spansColor = Color;
-        _layout = null;
+        _layout = _natural = null;
         var style = new SpanStyle(Color, _fontStyle);
         _spans = _richText ? Engine.RichText.Parse(_content, style, _inlineSprites) : [new TextSpan(_content, style)];
         return _spans;
@@ -143,7 +145,7 @@ public sealed class Text : Graphic, ILayoutSource
         if (EqualityComparer<T>.Default.Equals(field, value)) return;
         field = value;
         _spans = null;
-        _layout = null;
+        _layout = _natural = null;
         Relayout();
     }
 }

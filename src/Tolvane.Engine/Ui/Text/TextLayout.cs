@@ -28,6 +28,9 @@ public sealed class TextLayout
 
         void EndLine()
         {
+            // Spaces at the end of a line are not drawn.
+            if (line.Runs.Count > 0 && line.Runs[^1] is { IsSprite: false } last && last.Text.EndsWith(' '))
+                line.Runs[^1] = last with { Text = last.Text.TrimEnd(' '), Width = contentWidth - last.X };
             line.Width = contentWidth;
             layout.Lines.Add(line);
             layout.Width = Math.Max(layout.Width, contentWidth);
