@@ -6,9 +6,10 @@ namespace Tolvane.Game;
 /// </summary>
 public static class ProducerRowBuilder
 {
-    public const float RowHeight = 156;
-    private const float TextLeft = 128;
-    private const float ButtonWidth = 200;
+    public const float RowHeight = 150;
+    private const float TextLeft = 112;
+    private const float ButtonWidth = 180;
+    private const float RightColumn = ButtonWidth + 24;
 
     public static UIProducerView Build(Node parent, int index)
     {
@@ -17,31 +18,33 @@ public static class ProducerRowBuilder
         var group = row.AddComponent<CanvasGroup>();
         ViewKit.Panel(row, "Card", ViewKit.Card).Node.RectTransform.Stretch();
 
-        var tile = ViewKit.Panel(row, "IconTile", ViewKit.Tile, 22);
-        tile.Node.RectTransform.Place(0, 0, 100, 100, 14, 14);
+        var tile = ViewKit.Panel(row, "IconTile", ViewKit.Tile, 20);
+        tile.Node.RectTransform.Place(0, 0, 88, 88, 12, 12);
         var icon = ViewKit.Icon(tile.Node, "Icon");
         icon.Node.RectTransform.Stretch(8, 8, 8, 8);
-        var badge = ViewKit.Panel(row, "TierBadge", ViewKit.Accent, 20);
-        badge.Node.RectTransform.Place(0, 0, 44, 40, 6, 6);
+        var badge = ViewKit.Panel(row, "TierBadge", ViewKit.Accent, 18);
+        badge.Node.RectTransform.Place(0, 0, 40, 36, 4, 4);
         var tier = ViewKit.Text(badge.Node, "Tier", ViewKit.Small, Alignment.MiddleCenter, ViewKit.CardDark, FontStyle.Bold);
         tier.Node.RectTransform.Stretch();
 
         var title = ViewKit.Localized(row, "Title", "", ViewKit.Title, style: FontStyle.Bold);
-        ViewKit.Span(title, TextLeft, 10, 14, 40);
+        ViewKit.Span(title, TextLeft, 8, 12, 42);
         var owned = ViewKit.Formatted(row, "Owned", "{0}: {1} ({2})",
             [LocalizedTextArgument.Key("ui-owned"), LocalizedTextArgument.Plain("0"), LocalizedTextArgument.Plain("0")],
             ViewKit.Small, color: ViewKit.Muted);
-        ViewKit.Span(owned, TextLeft, 50, ButtonWidth + 26, 34);
+        ViewKit.Span(owned, TextLeft, 52, RightColumn, 34);
+        // The income line starts under the icon so that it has the row's width left of the button.
         var income = ViewKit.Formatted(row, "Income", "{0}", [LocalizedTextArgument.Plain()], ViewKit.Small);
-        ViewKit.Span(income, TextLeft, 84, ButtonWidth + 26, 66);
+        ViewKit.Span(income, 16, 106, RightColumn, 36);
         // The row writes the income line itself; a language switch must not refill it from the format.
         income.Enabled = false;
 
         var buy = ViewKit.Button(row, "Buy", ViewKit.Buy);
-        buy.Node.RectTransform.Place(1, 0, ButtonWidth, 92, -12, 54);
+        buy.Node.RectTransform.Place(1, 0, ButtonWidth, 84, -12, 54);
         var price = ViewKit.Formatted(buy.Node, "Price", "{0}", [LocalizedTextArgument.Plain()], ViewKit.Small,
             Alignment.MiddleCenter, style: FontStyle.Bold);
-        price.Node.RectTransform.Stretch(8, 4, 8, 4);
+        ViewKit.Label(price).Overflow = TextOverflow.Overflow;
+        price.Node.RectTransform.Stretch(6, 4, 6, 4);
 
         return row.AddComponent<UIProducerView>(v =>
         {

@@ -45,16 +45,17 @@ public static class UpgradeCardsBuilder
     private static TView BuildSimple<TView, TUpgrade>(Node column, string name, string titleKey)
         where TView : UIUpgradeView<TUpgrade>, new() where TUpgrade : Upgrade
     {
-        var body = ViewKit.OutlinedCard(column, name, 236, out var outline);
+        var body = ViewKit.OutlinedCard(column, name, 216, out var outline);
         var root = body.Node.Parent!;
         var group = root.AddComponent<CanvasGroup>();
         var title = ViewKit.Localized(body.Node, "Title", titleKey, ViewKit.Title, style: FontStyle.Bold);
         ViewKit.Span(title, TextLeft, 8, 14, 46);
         var owned = Line(body.Node, "Owned", "{0}: {1}", "ui-level", 54);
+        // The note runs under the button, across the card's width.
         var note = ViewKit.Text(body.Node, "Note", ViewKit.Small, Alignment.UpperLeft, ViewKit.Muted);
         note.Overflow = TextOverflow.Overflow;
-        ViewKit.Span(note, TextLeft, 92, ButtonWidth + 30, 136);
-        var (button, price) = BuyButton(body.Node, 60);
+        ViewKit.Span(note, TextLeft, 104, TextLeft, 104);
+        var (button, price) = BuyButton(body.Node, 12);
         return root.AddComponent<TView>(v =>
         {
             v.Outline = outline;

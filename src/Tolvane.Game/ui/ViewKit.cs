@@ -10,7 +10,7 @@ public static class ViewKit
     public static readonly Color CardDark = Color.FromBytes(40, 35, 60);
     public static readonly Color Tile = Color.FromBytes(86, 76, 122);
     public static readonly Color Accent = Color.FromBytes(255, 196, 64);
-    public static readonly Color Buy = Color.FromBytes(76, 175, 80);
+    public static readonly Color Buy = Color.FromBytes(46, 128, 62);
     public static readonly Color Danger = Color.FromBytes(214, 76, 66);
     public static readonly Color Calm = Color.FromBytes(66, 133, 214);
     public static readonly Color Muted = Color.FromBytes(190, 182, 214);
