@@ -63,9 +63,9 @@ public static class MainSceneBuilder
             e.floatingIconsRoot = icons;
             e.floatingIconsDestination = parts.GoldIcon;
         });
-        managers.AddComponent<AnvilModule>();
-        managers.AddComponent<RepeaterModule>();
-        managers.AddComponent<CompensatorModule>();
+        managers.AddComponent<AnvilModule>(m => m._key = Module.AnvilKey);
+        managers.AddComponent<RepeaterModule>(m => m._key = Module.RepeaterKey);
+        managers.AddComponent<CompensatorModule>(m => m._key = Module.CompensatorKey);
 
         root.AddComponent<UI>(parts.Apply);
         managers.AddComponent<GameTicker>();

@@ -44,6 +44,7 @@ public sealed class AchievementSlot : Component
         _outline.Color = _activeOutlineColor;
         Tab.AchievenemtViewText.SetKey(_achievement.Note);
         Tab.AchievenemtViewIcon.Sprite = _icon.Sprite;
+        Tab.AchievenemtViewIcon.Node.SetActive(true);
         Tab.AchievenemtViewOwnedText.Node.SetActive(_achievement.Unlocked);
     }
 

@@ -21,6 +21,7 @@ public static class AchievementsTabBuilder
         iconTile.Node.RectTransform.Place(0, 0.5f, 112, 112, 18, 0);
         var icon = ViewKit.Icon(iconTile.Node, "Icon");
         icon.Node.RectTransform.Stretch(10, 10, 10, 10);
+        icon.Node.SetActive(false);
         var text = ViewKit.Localized(detail, "Note", "ui-ach_select", ViewKit.Body, Alignment.MiddleLeft);
         ViewKit.Label(text).Overflow = TextOverflow.Overflow;
         text.Node.RectTransform.Stretch(146, 12, 18, 50);
@@ -58,6 +59,8 @@ public static class AchievementsTabBuilder
         var node = new Node("AchievementSlot");
         var outline = node.AddComponent<Image>();
         outline.CornerRadius = 20;
+        // An opaque base under the background, so a faded (locked) slot reads dark rather than outline-tinted.
+        ViewKit.Panel(node, "Base", ViewKit.Card, 17).Node.RectTransform.Stretch(4, 4, 4, 4);
         var background = ViewKit.Panel(node, "Background", ViewKit.CardDark, 17);
         background.Node.RectTransform.Stretch(4, 4, 4, 4);
         var icon = ViewKit.Icon(node, "Icon");

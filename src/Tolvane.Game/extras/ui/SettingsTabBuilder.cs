@@ -8,7 +8,6 @@ public static class SettingsTabBuilder
 {
     public static UISettingsTab Build(Node column, ModuleManager? modules)
     {
-        ViewKit.Heading(column, "SettingsHeading", "ui-settings");
         ViewKit.Heading(column, "GameHeading", "ui-set_game");
         var science = Switch(column, "Science", "ui-set_science");
         var screen = Switch(column, "ScreenAwake", "ui-set_screen_awake");
