@@ -13,35 +13,35 @@ public static class PrestigePanelBuilder
 
     public static UIPrestigeButton Build(Node column)
     {
-        var body = ViewKit.OutlinedCard(column, "Prestige", 444, out _);
+        var body = ViewKit.OutlinedCard(column, "Prestige", 478, out _);
         var root = body.Node;
         var title = ViewKit.Localized(root, "Title", "ui-prestige", ViewKit.Title + 4, style: FontStyle.Bold, color: UI.GemColor.Value);
         ViewKit.Span(title, Left, 10, Left, 48);
         var note = ViewKit.Localized(root, "Note", "ui-prestige_note", ViewKit.Small, Alignment.UpperLeft, ViewKit.Muted);
         ViewKit.Label(note).Overflow = TextOverflow.Overflow;
-        ViewKit.Span(note, Left, 60, Left, 72);
+        ViewKit.Span(note, Left, 58, Left, 104);
 
         var pendingLabel = ViewKit.Localized(root, "PendingLabel", "ui-prestige_pending", ViewKit.Body);
-        ViewKit.Span(pendingLabel, Left, 136, 200, 40);
+        ViewKit.Span(pendingLabel, Left, 168, 200, 40);
         var pending = ViewKit.Text(root, "Pending", ViewKit.Title, Alignment.MiddleRight, UI.GemColor.Value, FontStyle.Bold);
-        ViewKit.Span(pending, 300, 136, Left, 40);
+        ViewKit.Span(pending, 300, 168, Left, 40);
 
-        var gemPerPr = GemPrice(root, "GemPerGold", UI.GoldColor, "ui-gold", 178);
-        var gemPerMat = GemPrice(root, "GemPerMat", UI.MatColor, "ui-material", 214);
+        var gemPerPr = GemPrice(root, "GemPerGold", UI.GoldColor, "ui-gold", 210);
+        var gemPerMat = GemPrice(root, "GemPerMat", UI.MatColor, "ui-material", 246);
 
         var resets = ViewKit.Formatted(root, "Resets", "{0}: {1}", [LocalizedTextArgument.Key("ui-prestige_resets"), LocalizedTextArgument.Plain()],
             ViewKit.Body);
-        ViewKit.Span(resets, Left, 256, Left, 36);
+        ViewKit.Span(resets, Left, 288, Left, 36);
         var multiplier = ViewKit.Formatted(root, "Multiplier", "{0}: x{1}",
             [LocalizedTextArgument.Key("ui-prestige_mult"), LocalizedTextArgument.Plain()], ViewKit.Body);
-        ViewKit.Span(multiplier, Left, 292, Left, 36);
+        ViewKit.Span(multiplier, Left, 324, Left, 36);
         var nextLabel = ViewKit.Localized(root, "NextLabel", "ui-prestige_next", ViewKit.Body);
-        ViewKit.Span(nextLabel, Left, 328, 200, 36);
+        ViewKit.Span(nextLabel, Left, 360, 200, 36);
         var next = ViewKit.Text(root, "Next", ViewKit.Body, Alignment.MiddleRight, UI.MultColor.Value, FontStyle.Bold);
-        ViewKit.Span(next, 300, 328, Left, 36);
+        ViewKit.Span(next, 300, 360, Left, 36);
 
         var button = ViewKit.CaptionButton(root, "PrestigeButton", "ui-prestige_button", ViewKit.Calm, ViewKit.Title);
-        ViewKit.Span(button, Left, 374, Left, 58);
+        ViewKit.Span(button, Left, 406, Left, 58);
 
         return root.AddComponent<UIPrestigeButton>(v =>
         {
