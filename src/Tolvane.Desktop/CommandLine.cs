@@ -13,11 +13,13 @@ internal sealed class CommandLine
           --frames N          run N frames, then quit as closing the window would
           --screenshot FILE   with --frames and a window: save the last frame as a PNG image
           --lang en|ru        show the interface in this language
+          --demo              show the engine's widget demonstration instead of the game
         """;
 
     public bool Help;
     public bool Version;
     public bool Headless;
+    public bool Demo;
     public string? DataDir;
     public int? Frames;
     public string? Screenshot;
@@ -41,6 +43,7 @@ internal sealed class CommandLine
                 case "--help" or "-h": result.Help = true; break;
                 case "--version": result.Version = true; break;
                 case "--headless": result.Headless = true; break;
+                case "--demo": result.Demo = true; break;
                 case "--data-dir":
                     result.DataDir = Value();
                     if (string.IsNullOrWhiteSpace(result.DataDir)) error = "--data-dir needs a folder";

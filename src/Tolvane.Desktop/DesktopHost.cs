@@ -47,7 +47,7 @@ internal sealed class DesktopHost
         canvas.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         scene.Add(buildRoot());
 
-        var pacer = new FramePacer { Unthrottled = frames != null };
+        var pacer = new FramePacer();
         var clock = Stopwatch.StartNew();
         var last = 0.0;
         var lastMouse = new Vector2(float.NaN);

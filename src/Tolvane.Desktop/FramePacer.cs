@@ -11,7 +11,7 @@ internal sealed class FramePacer
 {
     public const double ActiveInterval = 1.0 / 60;
     public const double IdleInterval = 1.0 / 30;
-    public const double BackgroundInterval = 0.25;
+    public const double BackgroundInterval = 0.1;
     public const double IdleDrawRate = 10;
     public const double BackgroundDrawRate = 2;
 
@@ -21,9 +21,6 @@ internal sealed class FramePacer
     private double _lastInput = double.NegativeInfinity;
     private double _lastDraw = double.NegativeInfinity;
 
-    /// <summary>Run every frame at full rate and draw every change (for --frames runs).</summary>
-    public bool Unthrottled { get; init; }
-
     public void NoteInput(double now) => _lastInput = now;
 
     public bool Active(double now) => now - _lastInput < ActiveHold;
@@ -32,7 +29,6 @@ internal sealed class FramePacer
     public bool ShouldDraw(double now, bool changed, bool focused, bool minimized)
     {
         if (!changed) return false;
-        if (Unthrottled) return Mark(now);
         if (minimized) return false;
         var minGap = !focused ? 1 / BackgroundDrawRate : Active(now) ? 0 : 1 / IdleDrawRate;
         return now - _lastDraw >= minGap - 1e-6 && Mark(now);
@@ -41,7 +37,6 @@ internal sealed class FramePacer
     /// <summary>How long to sleep before the next frame, given how long this frame took.</summary>
     public double Wait(double now, double frameSeconds, bool focused, bool minimized)
     {
-        if (Unthrottled) return 0;
         var interval = minimized || !focused ? BackgroundInterval : Active(now) ? ActiveInterval : IdleInterval;
         return Math.Max(0, interval - frameSeconds);
     }

@@ -1,11 +1,12 @@
 using System.Reflection;
+using Tolvane.Game;
 
 namespace Tolvane.Desktop;
 
 internal static class Program
 {
     /// <summary>The one place that decides what the scene shows.</summary>
-    private static Node BuildSceneRoot() => DemoScene.Build();
+    private static Node BuildSceneRoot() => Tolvane.Game.MainSceneBuilder.Build();
 
     private static int Main(string[] args)
     {
@@ -31,17 +32,18 @@ internal static class Program
         if (options.DataDir != null) DataFolder.Override(options.DataDir);
         if (options.Language != null) Application.SystemLanguage = options.Language;
         ArtLibrary.Load();
+        Func<Node> build = options.Demo ? DemoScene.Build : BuildSceneRoot;
         return options.Headless
-            ? HeadlessRun(options.Frames)
-            : DesktopHost.Run(BuildSceneRoot, options.Frames, options.Screenshot);
+            ? HeadlessRun(build, options.Frames)
+            : DesktopHost.Run(build, options.Frames, options.Screenshot);
     }
 
     /// <summary>The same scene without a window, at 60 frames a second of real time (as fast as it goes with a frame count).</summary>
-    private static int HeadlessRun(int? frames)
+    private static int HeadlessRun(Func<Node> build, int? frames)
     {
         var host = new HeadlessHost();
         Time.Clock = SystemClock.Instance;
-        host.Scene.Add(BuildSceneRoot());
+        host.Scene.Add(build());
         var clock = System.Diagnostics.Stopwatch.StartNew();
         var last = 0.0;
         for (var frame = 0; frames == null || frame < frames; frame++)

@@ -58,19 +58,20 @@ internal sealed class RaylibRenderer(RaylibFont font) : IRenderer, IDisposable
             return;
         }
         var tex = t.Value;
-        Rlgl.CheckRenderBatchLimit((fan.Length - 2) * 3);
+        // Quads (each triangle with its last corner doubled) keep the batch in raylib's usual mode;
+        // switching modes would drop the texture of the draw call.
+        Rlgl.CheckRenderBatchLimit((fan.Length - 2) * 4);
         Rlgl.SetTexture(tex.Id);
-        Rlgl.Begin((int)DrawMode.Triangles);
+        Rlgl.Begin((int)DrawMode.Quads);
         Rlgl.Color4ub(c.R, c.G, c.B, c.A);
         for (var i = 1; i + 1 < fan.Length; i++)
         {
             var (a, b, d) = (fan[0], fan[i], fan[i + 1]);
             if (Cross(a.Position, b.Position, d.Position) > 0) (b, d) = (d, b);
-            foreach (var v in new[] { a, b, d })
-            {
-                Rlgl.TexCoord2f(v.TexturePixel.X / tex.Width, v.TexturePixel.Y / tex.Height);
-                Rlgl.Vertex2f(v.Position.X, v.Position.Y);
-            }
+            Corner(a, tex);
+            Corner(b, tex);
+            Corner(d, tex);
+            Corner(d, tex);
         }
         Rlgl.End();
         Rlgl.SetTexture(0);
@@ -134,6 +135,12 @@ internal sealed class RaylibRenderer(RaylibFont font) : IRenderer, IDisposable
         if (result == null) Log.Warning("Texture " + texture.FilePath + " failed to load");
         _textures[texture.Id] = result;
         return result;
+    }
+
+    private static void Corner(Vertex v, Texture2D texture)
+    {
+        Rlgl.TexCoord2f(v.TexturePixel.X / texture.Width, v.TexturePixel.Y / texture.Height);
+        Rlgl.Vertex2f(v.Position.X, v.Position.Y);
     }
 
     private static void DrawTriangle(Vector2 a, Vector2 b, Vector2 c, RayColor color)

@@ -6,7 +6,7 @@ public class CommandLineTests
 {
     [Theory]
     [InlineData("--frames 60 --screenshot shot.png", null)]
-    [InlineData("--headless --frames 5 --data-dir d --lang ru", null)]
+    [InlineData("--headless --frames 5 --data-dir d --lang ru --demo", null)]
     [InlineData("--frames", "--frames needs a positive whole number")]
     [InlineData("--frames 0", "--frames needs a positive whole number")]
     [InlineData("--screenshot shot.png", "--screenshot needs --frames and a window")]

@@ -26,23 +26,13 @@ public class FramePacerTests
     [Theory]
     [InlineData(true, true, false, 0.005, 1.0 / 60 - 0.005)]
     [InlineData(false, true, false, 0.005, 1.0 / 30 - 0.005)]
-    [InlineData(true, false, false, 0, 0.25)]
-    [InlineData(true, true, true, 0, 0.25)]
+    [InlineData(true, false, false, 0, 0.1)]
+    [InlineData(true, true, true, 0, 0.1)]
     [InlineData(true, true, false, 0.1, 0)]
     public void Sleeps_the_rest_of_the_frame_interval(bool active, bool focused, bool minimized, double frameTime, double wait)
     {
         var pacer = new FramePacer();
         if (active) pacer.NoteInput(100);
         Assert.Equal(wait, pacer.Wait(100.5, frameTime, focused, minimized), 6);
-    }
-
-    [Fact]
-    public void Unthrottled_draws_every_change_without_sleeping()
-    {
-        var pacer = new FramePacer { Unthrottled = true };
-        Assert.True(pacer.ShouldDraw(0, true, false, true));
-        Assert.True(pacer.ShouldDraw(0.001, true, false, true));
-        Assert.False(pacer.ShouldDraw(0.002, false, true, false));
-        Assert.Equal(0, pacer.Wait(0, 0, false, true));
     }
 }

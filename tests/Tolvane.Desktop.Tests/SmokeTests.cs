@@ -1,5 +1,3 @@
-using Raylib_cs;
-
 namespace Tolvane.Desktop.Tests;
 
 public sealed class SmokeTests : IDisposable
@@ -8,33 +6,41 @@ public sealed class SmokeTests : IDisposable
 
     public void Dispose() => Directory.Delete(_dir, true);
 
+    private string Data => Path.Combine(_dir, "data");
+
     [WindowFact]
-    public unsafe void Window_runs_its_frames_and_saves_a_picture_that_is_not_blank()
+    public void Window_runs_its_frames_and_saves_a_picture_that_is_not_blank()
     {
         var shot = Path.Combine(_dir, "shots", "frame.png");
-        var (exit, output) = VirtualScreen.Run(true, "--frames", "60", "--screenshot", shot, "--data-dir", Path.Combine(_dir, "data"));
+        var (exit, output) = VirtualScreen.Run(true, "--frames", "60", "--screenshot", shot, "--data-dir", Data);
         Assert.True(exit == 0, output);
-        Assert.True(File.Exists(shot), output);
+        var picture = Screenshot.Load(shot);
+        Assert.Equal((540, 960), (picture.Width, picture.Height));
+        // Background, panels, anti-aliased text and art give far more than a handful of colours.
+        Assert.True(picture.DistinctColors > 50, $"only {picture.DistinctColors} colours");
+    }
 
-        var image = Raylib.LoadImage(shot);
-        try
-        {
-            Assert.Equal((540, 960), (image.Width, image.Height));
-            var pixels = Raylib.LoadImageColors(image);
-            var distinct = new HashSet<uint>();
-            for (var i = 0; i < image.Width * image.Height; i += 7)
-            {
-                var c = pixels[i];
-                distinct.Add((uint)(c.R << 16 | c.G << 8 | c.B));
-            }
-            Raylib.UnloadImageColors(pixels);
-            // Background, panels, text and art give far more than a handful of colours.
-            Assert.True(distinct.Count > 50, $"only {distinct.Count} colours");
-        }
-        finally
-        {
-            Raylib.UnloadImage(image);
-        }
+    [WindowFact(needsXdotool: true)]
+    public void Clicks_on_the_real_window_reach_the_button()
+    {
+        // The demonstration's counter label sits at 270..314 units (240..279 pixels in a 960-pixel
+        // window), its button below it at 330..426 units; the title at the top never changes.
+        var still = Path.Combine(_dir, "still.png");
+        var clicked = Path.Combine(_dir, "clicked.png");
+        var (exit, output) = VirtualScreen.RunScript($"""
+            game --demo --data-dir '{Data}' --frames 90 --screenshot '{still}' || exit 1
+            game --demo --data-dir '{Data}' --frames 150 --screenshot '{clicked}' &
+            pid=$!
+            wid=$(xdotool search --sync --name 'Tolvane Kingdom' | head -1)
+            sleep 1
+            xdotool mousemove --window "$wid" 270 336 mousedown 1 sleep 0.1 mouseup 1
+            wait $pid
+            """);
+        Assert.True(exit == 0, output);
+        var before = Screenshot.Load(still);
+        var after = Screenshot.Load(clicked);
+        Assert.True(before.SameRows(after, 20, 84), "the title changed");
+        Assert.False(before.SameRows(after, 240, 280), "the tap count did not change");
     }
 
     [Theory]
@@ -42,9 +48,10 @@ public sealed class SmokeTests : IDisposable
     [InlineData("--help", 0, "--data-dir DIR")]
     [InlineData("--bogus", 2, "unknown option --bogus")]
     [InlineData("--headless --frames 30", 0, "")]
+    [InlineData("--headless --demo --frames 30", 0, "")]
     public void Executable_answers_flags(string args, int exitCode, string expected)
     {
-        var (exit, output) = VirtualScreen.Run(false, [.. args.Split(' '), "--data-dir", Path.Combine(_dir, "data")]);
+        var (exit, output) = VirtualScreen.Run(false, [.. args.Split(' '), "--data-dir", Data]);
         Assert.True(exit == exitCode, output);
         Assert.Contains(expected, output);
     }

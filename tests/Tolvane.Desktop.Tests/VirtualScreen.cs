@@ -11,29 +11,37 @@ internal static class VirtualScreen
 
     public static bool Available => HasDisplay || HasXvfbRun;
 
+    public static bool HasXdotool => OnPath("xdotool");
+
     public static string Executable => Path.Combine(AppContext.BaseDirectory, "Tolvane.Desktop.dll");
 
     /// <summary>Runs the game with the arguments; a window run goes under xvfb-run when there is no display.</summary>
-    public static (int exitCode, string output) Run(bool window, params string[] args)
+    public static (int exitCode, string output) Run(bool window, params string[] args) =>
+        Start(window, ["dotnet", Executable, .. args]);
+
+    /// <summary>Runs a shell script on the display (under xvfb-run when there is none); the command "game" starts the game.</summary>
+    public static (int exitCode, string output) RunScript(string script) =>
+        Start(true, ["sh", "-c", "game() { dotnet \"$0\" \"$@\"; }\n" + script, Executable]);
+
+    private static (int exitCode, string output) Start(bool window, string[] command)
     {
         var useXvfb = window && !HasDisplay;
-        var info = new ProcessStartInfo(useXvfb ? "xvfb-run" : "dotnet")
+        var info = new ProcessStartInfo(useXvfb ? "xvfb-run" : command[0])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
         };
         if (useXvfb)
-            foreach (var a in new[] { "-a", "-s", "-screen 0 1280x1024x24", "dotnet" }) info.ArgumentList.Add(a);
-        info.ArgumentList.Add(Executable);
-        foreach (var a in args) info.ArgumentList.Add(a);
+            foreach (var a in new[] { "-a", "-s", "-screen 0 1280x1024x24", command[0] }) info.ArgumentList.Add(a);
+        foreach (var a in command.Skip(1)) info.ArgumentList.Add(a);
         using var process = Process.Start(info)!;
         var stderr = process.StandardError.ReadToEndAsync();
         var stdout = process.StandardOutput.ReadToEnd();
         if (!process.WaitForExit(TimeSpan.FromSeconds(90)))
         {
             process.Kill(entireProcessTree: true);
-            throw new TimeoutException("the game did not finish: " + string.Join(' ', args));
+            throw new TimeoutException("the game did not finish: " + string.Join(' ', command));
         }
         return (process.ExitCode, stdout + stderr.Result);
     }

@@ -1,10 +1,11 @@
 namespace Tolvane.Desktop.Tests;
 
-/// <summary>A test that needs a window: skipped, with the reason, when no display can be had.</summary>
+/// <summary>A test that needs a window (and, when asked, xdotool to drive it): skipped, with the reason, when they cannot be had.</summary>
 public sealed class WindowFactAttribute : FactAttribute
 {
-    public WindowFactAttribute()
+    public WindowFactAttribute(bool needsXdotool = false)
     {
         if (!VirtualScreen.Available) Skip = "no display: DISPLAY is unset and xvfb-run is not installed";
+        else if (needsXdotool && !VirtualScreen.HasXdotool) Skip = "xdotool is not installed";
     }
 }
