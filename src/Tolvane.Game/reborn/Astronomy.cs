@@ -27,6 +27,10 @@ public class Astronomy : IViewTarget
         _delayArray = [24, 22, 20, 18, 16, 14, 12];
     }
 
+    /// <summary>
+    /// The content constructor: the first collection falls due ten minutes after it runs. It leaves the
+    /// top-bar text alone, as the main screen sets it when it starts.
+    /// </summary>
     /// <param name="income">Not used.</param>
     public Astronomy(double income) : this()
     {
@@ -37,7 +41,6 @@ public class Astronomy : IViewTarget
         _prestigeLevel = 0;
         delayInHours = _delayArray[0];
         lastCollect = Now - new TimeSpan(delayInHours - 1, 50, 0);
-        RefreshStarsText();
     }
 
     /// <summary>The device's local date-time.</summary>

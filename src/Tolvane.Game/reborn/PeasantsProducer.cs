@@ -15,10 +15,13 @@ public class PeasantsProducer : IViewTarget
     /// <summary>For the save reader.</summary>
     public PeasantsProducer() { }
 
+    /// <summary>
+    /// The content constructor. It leaves the top-bar text alone: base objects are built while the game
+    /// itself is being created, and the main screen sets the text when it starts.
+    /// </summary>
     public PeasantsProducer(float gainTime)
     {
         this.gainTime = gainTime;
-        RefreshText();
     }
 
     public int Peasants => unemployeed + employeed;

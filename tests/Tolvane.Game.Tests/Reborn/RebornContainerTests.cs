@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Tolvane.Engine;
 namespace Tolvane.Game.Tests.Reborn;
 
@@ -124,6 +125,32 @@ public sealed class RebornContainerTests : IDisposable
         Assert.Same(R.crops, R.farming.producers);
         for (var i = 0; i < 100; i++) R.Tick(1);
     }
+
+    [Fact]
+    public void The_save_writes_exactly_the_saved_fields_in_their_order()
+    {
+        using var doc = JsonDocument.Parse(SaveSerializer.Serialize(R));
+        var root = doc.RootElement;
+        var warehouse = root.GetProperty("warehouse");
+        var items = warehouse.GetProperty("items");
+
+        Assert.Equal(["peasantsProducer", "houses", "lumberjack", "treeSources", "cooking", "food", "mining", "mineSources",
+            "farming", "crops", "warehouse", "astronomy"], Names(root));
+        Assert.Equal(["capacity", "unemployeed", "employeed"], Names(root.GetProperty("peasantsProducer")));
+        Assert.Equal(["key", "level"], Names(root.GetProperty("houses")[0]));
+        Assert.Equal(["key", "level", "exp", "workers", "locked"], Names(root.GetProperty("mining")));
+        Assert.Equal(["key", "level", "exp", "locked"], Names(root.GetProperty("crops")[0]));
+        Assert.Equal(["items", "logConverter", "cropConverter", "foodConverter", "stoneConverter"], Names(warehouse));
+        Assert.Equal(["Wood", "Stone", "Food", "Crops"], Names(items));
+        Assert.Equal(["item", "amount", "capacity"], Names(items.GetProperty("Crops")));
+        Assert.Equal(2, items.GetProperty("Crops").GetProperty("item").GetInt32());
+        Assert.Equal(["level", "paused", "_prestigeLevel", "consumedItem", "rawMatConsumed", "matProduced"],
+            Names(warehouse.GetProperty("stoneConverter")));
+        Assert.Equal(1, warehouse.GetProperty("stoneConverter").GetProperty("consumedItem").GetInt32());
+        Assert.Equal(["lastCollect", "stars", "starsSpent", "streak", "_prestigeLevel"], Names(root.GetProperty("astronomy")));
+    }
+
+    private static List<string> Names(JsonElement element) => element.EnumerateObject().Select(p => p.Name).ToList();
 
     /// <summary>The saved fields of the chapter as one comparable text.</summary>
     private static string Snapshot(Tolvane.Game.Reborn r)

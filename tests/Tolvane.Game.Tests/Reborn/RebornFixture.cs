@@ -18,6 +18,8 @@ internal sealed class RebornFixture : IDisposable
         DataFolder.Override(_dir);
         KeyValueStore.ResetShared();
         PlayerPrefManager.Reset();
+        // No analytics log: the chapter is tested, and long simulations would write an event per income.
+        PlayerPrefManager.allowAnalytics.Value = false;
         Resources.Reset();
         Localization.Reset();
         MessageBus.Reset();
