@@ -124,7 +124,8 @@ public class MatConvert : IViewTarget
         _priceBase = upgradeBase._priceBase;
         _priceScale = upgradeBase._priceScale;
         gainTime = upgradeBase.gainTime;
-        // Saved levels outside the tables are brought back inside them instead of failing the load.
+        // Saved values outside the tables are brought back inside them instead of failing the load.
+        if (!Enum.IsDefined(consumedItem)) consumedItem = upgradeBase.consumedItem;
         level = Math.Clamp(level, 0, levelMax);
         _prestigeLevel = Math.Clamp(_prestigeLevel, 0, _gainMultArray.Length - 1);
         RecomputeLevelValues();

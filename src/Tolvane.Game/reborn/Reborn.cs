@@ -36,7 +36,7 @@ public class Reborn
         astronomy = BaseValues.astronomy.DeepClone();
     }
 
-    /// <summary>The skills in the order the skill tabs and the prestige reset list them.</summary>
+    /// <summary>The skills in the order the prestige reset visits them.</summary>
     public IEnumerable<Skill> Skills => [lumberjack, cooking, farming, mining];
 
     /// <summary>Sets the shared links between houses, producer, skills and sources; may run any number of times.</summary>

@@ -80,8 +80,10 @@ public sealed class WarehouseTests : IDisposable
         var converter = Warehouse.stoneConverter;
         converter.level = 14;
         converter._prestigeLevel = 9;
+        converter.consumedItem = (WarehouseItem)7;
         converter.InitFromBase(BaseValues.warehouse.stoneConverter);
-        Assert.Equal((10, 5, 6.0), (converter.level, converter._prestigeLevel, converter.gainMult));
+        Assert.Equal((10, 5, 6.0, WarehouseItem.Stone),
+            (converter.level, converter._prestigeLevel, converter.gainMult, converter.consumedItem));
         Assert.Equal(Math.Pow(5, 10), converter.mult);
     }
 
