@@ -26,8 +26,8 @@ public static class DialogBuilder
 
         var card = ViewKit.Panel(root, "Card", ViewKit.Card, 30);
         card.Node.RectTransform.SetAnchors(0, 0.5f, 1, 0.5f);
-        card.Node.RectTransform.OffsetMin = new(28, -230);
-        card.Node.RectTransform.OffsetMax = new(-28, 230);
+        card.Node.RectTransform.OffsetMin = new(28, -330);
+        card.Node.RectTransform.OffsetMax = new(-28, 330);
         var text = ViewKit.Text(card.Node, "Message", ViewKit.Body, Alignment.MiddleCenter);
         text.Overflow = TextOverflow.Overflow;
         text.AutoSize = true;

@@ -8,9 +8,12 @@ public sealed class UIPrivacyPolicy : Component
 {
     public const string TextAsset = "TextAssets/PrivacyPolicy";
 
+    /// <summary>The version of the policy this release ships; raising it asks every player to accept again.</summary>
+    public const int CurrentVersion = 1;
+
     public string _lastEdit = "2026-12-01";
     public string _policyUrl = "https://tolvane.example/privacy";
-    public int _policyVersion = 1;
+    public int _policyVersion = CurrentVersion;
     public Node _root = null!;
     public Text _headerText = null!;
     public ScrollRect _scrollRect = null!;

@@ -127,8 +127,10 @@ public sealed class UISettingsTab : Component
     /// <summary>The about dialog: product, install id and version, then the support, developer, art and font credits.</summary>
     public static string AboutText()
     {
-        var credits = ArtLibrary.Credits;
-        var fonts = credits.Where(c => c.Contains("font", StringComparison.OrdinalIgnoreCase)).ToList();
+        // The section names say what each line is, so the lines drop their own "Icons: " or "Text font: ".
+        var credits = ArtLibrary.Credits.Select(c => c.Contains(": ") ? c[(c.IndexOf(": ", StringComparison.Ordinal) + 2)..] : c).ToList();
+        var kinds = ArtLibrary.Credits.ToList();
+        var fonts = credits.Where((_, i) => kinds[i].Contains("font", StringComparison.OrdinalIgnoreCase)).ToList();
         var art = credits.Except(fonts).ToList();
         return Application.ProductName + "\n"
             + "_" + GameData.UID + "\nv. " + Application.Version + "\n\n"
@@ -141,7 +143,8 @@ public sealed class UISettingsTab : Component
     /// <summary>Where the full licences of the art and fonts are listed.</summary>
     public const string CreditsContact = "assets/CREDITS.md";
 
-    private static string Contact(string contact) => "<color=#0D253F>" + contact + "</color>";
+    // Contacts stand out in the link colour; the dialog is dark, so a dark ink would not read.
+    private static string Contact(string contact) => "<color=" + UI.MatColor + ">" + contact + "</color>";
 
     private static string JoinOr(List<string> lines, string none) => lines.Count == 0 ? none : string.Join("\n", lines);
 }
