@@ -7,6 +7,7 @@ namespace Tolvane.Game;
 public static class OfferPanelsBuilder
 {
     private const float CardHeight = 236;
+    private const string SpinnerIcon = "icons_88";
 
     private static readonly (OfferRewardType Type, string Key, string Icon)[] Offers =
     [
@@ -64,12 +65,14 @@ public static class OfferPanelsBuilder
         ViewKit.Span(show, 12, 148, 12, 72);
         var pending = new Node("Pending", root);
         pending.RectTransform.Place(1, 0, 44, 44, -14, 16);
+        // The spinner sweeps round an hourglass while the advertisement loads.
         var spinner = pending.AddComponent<Image>(i =>
         {
-            i.Color = ViewKit.Accent;
+            i.Sprite = ResourcesManager.GetAchievementIcon(SpinnerIcon);
+            i.PreserveAspect = true;
             i.Type = ImageType.Filled;
             i.FillMethod = FillMethod.Radial360;
-            i.FillAmount = 0.25f;
+            i.FillAmount = 0.75f;
             i.RaycastTarget = false;
         });
 
