@@ -7,12 +7,16 @@ namespace Tolvane.Game;
 /// </summary>
 public static class MainSceneBuilder
 {
-    /// <summary>Builds the main scene into <paramref name="scene"/> (which must be the active one) and returns its root.</summary>
-    public static Node Build(Scene scene)
+    /// <summary>
+    /// Builds the main scene under the root of the active scene and returns its root. The tree grows in
+    /// place, so that the managers and views find each other in the scene while they come up.
+    /// </summary>
+    public static Node Build()
     {
-        ArtLibrary.Load();
+        if (!ArtLibrary.Loaded) ArtLibrary.Load();
         DialogBuilder.RegisterTemplates();
-        var root = scene.Add(new Node("Screen"));
+        var screen = new Node("Screen");
+        var root = Scene.Active?.Add(screen) ?? screen;
         root.RectTransform.Stretch();
         root.AddComponent<Image>().Color = ScreenKit.Backdrop;
 

@@ -40,7 +40,7 @@ internal sealed class UiFixture : IDisposable
     /// <summary>Builds the main screen and runs its first frame.</summary>
     public UI BuildScreen()
     {
-        MainSceneBuilder.Build(Host.Scene);
+        MainSceneBuilder.Build();
         Host.Step();
         return UI.Instance!;
     }
