@@ -35,12 +35,11 @@ internal sealed class DesktopHost
 
         var audio = RaylibAudioPlayer.TryOpen();
         if (audio != null) Audio.Player = audio;
-        var font = new RaylibFont(FontLocator.Find());
-        var renderer = new RaylibRenderer(font);
+        var renderer = new RaylibRenderer();
         renderer.UseShapesSprite(ArtLibrary.White);
 
         var scene = new Scene().Load();
-        var canvas = new Canvas(scene, font);
+        var canvas = new Canvas(scene, renderer.Fonts);
         Canvas.Current = canvas;
         renderer.Canvas = canvas;
         var loop = new FrameLoop(scene, canvas);
@@ -91,7 +90,6 @@ internal sealed class DesktopHost
         audio?.Dispose();
         Audio.Player = new SilentAudioPlayer();
         renderer.Dispose();
-        font.Dispose();
         Raylib.CloseWindow();
         return exit;
     }

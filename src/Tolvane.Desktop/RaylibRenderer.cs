@@ -10,10 +10,14 @@ namespace Tolvane.Desktop;
 /// use; shapes draw from the white block of the first atlas when there is one, so sprites and panels
 /// share one texture batch.
 /// </summary>
-internal sealed class RaylibRenderer(RaylibFont font) : IRenderer, IDisposable
+internal sealed class RaylibRenderer : IRenderer, IDisposable
 {
     private readonly Dictionary<int, Texture2D?> _textures = [];
     private readonly Stack<Engine.Rect> _clips = new();
+
+    public RaylibRenderer() => Fonts = new RaylibFonts(Load);
+
+    public RaylibFonts Fonts { get; }
 
     public Canvas? Canvas { get; set; }
 
@@ -77,14 +81,8 @@ internal sealed class RaylibRenderer(RaylibFont font) : IRenderer, IDisposable
         Rlgl.SetTexture(0);
     }
 
-    public void DrawText(string text, float x, float y, float fontSize, FontStyle style, EngineColor color)
-    {
-        var c = Ray(color);
-        Raylib.DrawTextEx(font.Font, text, new Vector2(x, y), fontSize, 0, c);
-        // Without a bold face, bold is drawn twice, a hair apart.
-        if ((style & FontStyle.Bold) != 0)
-            Raylib.DrawTextEx(font.Font, text, new Vector2(x + fontSize * 0.04f, y), fontSize, 0, c);
-    }
+    public void DrawText(string text, float x, float y, float fontSize, FontStyle style, EngineColor color) =>
+        Fonts.Draw(text, x, y, fontSize, style, Ray(color));
 
     public void PushClip(Engine.Rect rect)
     {
@@ -102,6 +100,7 @@ internal sealed class RaylibRenderer(RaylibFont font) : IRenderer, IDisposable
 
     public void Dispose()
     {
+        Fonts.Dispose();
         foreach (var t in _textures.Values)
             if (t is { } texture) Raylib.UnloadTexture(texture);
         _textures.Clear();
@@ -118,7 +117,7 @@ internal sealed class RaylibRenderer(RaylibFont font) : IRenderer, IDisposable
         Raylib.BeginScissorMode(x, y, Math.Max(0, r - x), Math.Max(0, b - y));
     }
 
-    private Texture2D? Load(Texture texture)
+    public Texture2D? Load(Texture texture)
     {
         if (_textures.TryGetValue(texture.Id, out var loaded)) return loaded;
         Texture2D? result = null;

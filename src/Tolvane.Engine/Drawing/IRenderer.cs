@@ -16,7 +16,7 @@ public interface IRenderer
     /// <summary>A convex polygon as a fan around its first vertex, textured (or plain when null) and tinted.</summary>
     void DrawPolygon(Texture? texture, ReadOnlySpan<Vertex> fan, Color tint);
 
-    /// <summary>One run of text with its top-left corner at (x, y).</summary>
+    /// <summary>One run of text; (x, y) is the top-left corner of its line box, <see cref="ITextMetrics.LineHeight"/> tall.</summary>
     void DrawText(string text, float x, float y, float fontSize, FontStyle style, Color color);
 
     void PushClip(Rect rect);

@@ -89,7 +89,8 @@ public sealed class Text : Graphic, ILayoutSource
     private void DrawLine(DrawContext context, TextLine line, float x, float y, float lineHeight, float alpha, Color tint)
     {
         var size = _layoutSize;
-        var top = y + (lineHeight - size * 1.25f) / 2;
+        // Line spacing spreads the lines; each run's own line box stays centred in its line.
+        var top = y + (lineHeight - context.Metrics.LineHeight(size)) / 2;
         foreach (var run in line.Runs)
         {
             // Rich-text colours replace the base colour; state tint and group opacity still apply.
