@@ -26,7 +26,7 @@ public sealed class ArtLibraryTests : IDisposable
             { "Vyx/Reborn/Trees": [ "t:full", "t:half", { "icon": "t:full", "bg": "round" } ],
               "Vyx": [ { "name": "gnome", "icon": "t:half" } ] }
             """);
-        recipe.Fonts.Add(new FontSpec { Role = "text", Family = "Fixture", File = "fixture-set/icons.json" });
+        recipe.Fonts.Add(new FontEntry { Role = "text", Family = "Fixture", File = "fixture-set/icons.json" });
         recipe.Credits.Add("Fixture icons, nobody's licence");
         Tolvane.Baker.Baker.Bake(recipe, _icons.PackagesDir, dir);
         return dir;

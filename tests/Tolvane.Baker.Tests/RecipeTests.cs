@@ -20,8 +20,8 @@ public sealed class RecipeTests
         Assert.Equal(12, sprites.Count);
         Assert.Equal(Enumerable.Range(0, 12), sprites.Select(s => s.Position));
         var at = sprites[1 * 6 + 2 * 2 + 1];
-        Assert.Equal(("t:b", "#FF000003", "#FFFFFFFF", "round"), (at.Spec.Icon, at.Spec.BgColor, at.Spec.Border, at.Spec.Bg));
-        Assert.Null(sprites[1 * 6 + 2 * 2].Spec.Border);
+        Assert.Equal(("t:b", "#FF000003", "#FFFFFFFF", "round"), (at.Look.Icon, at.Look.BgColor, at.Look.Border, at.Look.Bg));
+        Assert.Null(sprites[1 * 6 + 2 * 2].Look.Border);
     }
 
     [Fact]
@@ -32,9 +32,9 @@ public sealed class RecipeTests
             """{ "tile": { "bg": "circle", "bgColor": "#FF445566", "size": 64 } }""").Expand();
 
         Assert.Equal(["Trees_0", "Trees_1", "Trees_2"], sprites.Select(s => s.Name));
-        Assert.Equal(("circle", "#FF445566", 64), (sprites[0].Spec.Bg, sprites[0].Spec.BgColor, sprites[0].Spec.Size));
-        Assert.Equal("#FF112233", sprites[1].Spec.BgColor);
-        Assert.Equal(("none", "t:b", 128), (sprites[2].Spec.Bg, sprites[2].Spec.Icon, sprites[2].Spec.Size));
+        Assert.Equal(("circle", "#FF445566", 64), (sprites[0].Look.Bg, sprites[0].Look.BgColor, sprites[0].Look.Size));
+        Assert.Equal("#FF112233", sprites[1].Look.BgColor);
+        Assert.Equal(("none", "t:b", 128), (sprites[2].Look.Bg, sprites[2].Look.Icon, sprites[2].Look.Size));
     }
 
     [Fact]

@@ -7,10 +7,10 @@ public sealed class SpriteRendererTests : IDisposable
 {
     private readonly FixtureIcons _icons = new();
 
-    private SKBitmap Render(string spec)
+    private SKBitmap Render(string look)
     {
-        var sprite = _icons.Recipe($$"""{ "A": [ {{spec}} ] }""").Expand().Single();
-        return new SpriteRenderer(new IconLibrary(_icons.PackagesDir, FixtureIcons.Sets)).Render(sprite.Spec);
+        var sprite = _icons.Recipe($$"""{ "A": [ {{look}} ] }""").Expand().Single();
+        return new SpriteRenderer(new IconLibrary(_icons.PackagesDir, FixtureIcons.Sets)).Render(sprite.Look);
     }
 
     [Theory]
@@ -31,9 +31,9 @@ public sealed class SpriteRendererTests : IDisposable
     [InlineData("""{ "icon": "t:red", "hue": 120 }""", Expect.GreenMost)]
     [InlineData("""{ "icon": "t:red", "saturation": 0 }""", Expect.Grey)]
     [InlineData("""{ "layers": [ { "icon": "t:red", "alpha": 0.5 } ] }""", Expect.HalfAlphaRed)]
-    public void Layers_are_recoloured(string spec, Expect expect)
+    public void Layers_are_recoloured(string look, Expect expect)
     {
-        using var b = Render(spec);
+        using var b = Render(look);
         var c = b.GetPixel(64, 64);
         switch (expect)
         {

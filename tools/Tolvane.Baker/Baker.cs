@@ -22,16 +22,16 @@ public static class Baker
         var clock = Stopwatch.StartNew();
         var sprites = recipe.Expand();
         var icons = new IconLibrary(packagesDir, recipe.IconSets);
-        foreach (var icon in sprites.SelectMany(s => s.Spec.AllLayers()).Select(l => l.Icon).Distinct())
+        foreach (var icon in sprites.SelectMany(s => s.Look.AllLayers()).Select(l => l.Icon).Distinct())
             if (!icons.Contains(icon))
                 throw new RecipeException($"Unknown icon \"{icon}\".");
 
-        // Equal specs draw equal pixels: draw each once and let every name that uses it share the rectangle.
+        // Equal looks draw equal pixels: draw each once and let every name that uses it share the rectangle.
         var keys = sprites.Select(s => s.Key).Distinct().ToList();
-        var specOf = sprites.GroupBy(s => s.Key).ToDictionary(g => g.Key, g => g.First().Spec);
+        var lookOf = sprites.GroupBy(s => s.Key).ToDictionary(g => g.Key, g => g.First().Look);
         var renderer = new SpriteRenderer(icons);
         var drawn = new SKBitmap[keys.Count];
-        Parallel.For(0, keys.Count, i => drawn[i] = renderer.Render(specOf[keys[i]]));
+        Parallel.For(0, keys.Count, i => drawn[i] = renderer.Render(lookOf[keys[i]]));
 
         var fonts = recipe.Fonts.Select(f => BakeFont(f, packagesDir)).ToList();
 
@@ -84,7 +84,7 @@ public static class Baker
         return new BakeReport(sprites.Count, keys.Count, glyphSlots.Count, packed.Pages, clock.Elapsed);
     }
 
-    private static GlyphBaker.Result BakeFont(FontSpec font, string packagesDir)
+    private static GlyphBaker.Result BakeFont(FontEntry font, string packagesDir)
     {
         var source = Path.Combine(packagesDir, font.File);
         if (!File.Exists(source))
@@ -135,12 +135,12 @@ public static class Baker
         Directory.CreateDirectory(Path.Combine(dir, "fonts"));
         for (var i = 0; i < recipe.Fonts.Count; i++)
         {
-            var spec = recipe.Fonts[i];
-            var file = "fonts/" + Path.GetFileName(spec.File);
-            File.Copy(Path.Combine(packagesDir, spec.File), Path.Combine(dir, file), true);
+            var entry = recipe.Fonts[i];
+            var file = "fonts/" + Path.GetFileName(entry.File);
+            File.Copy(Path.Combine(packagesDir, entry.File), Path.Combine(dir, file), true);
             var art = fonts[i].Font;
-            art.Role = spec.Role;
-            art.Family = spec.Family;
+            art.Role = entry.Role;
+            art.Family = entry.Family;
             art.File = file;
             art.Glyphs = [.. fonts[i].Glyphs.Select(g => g.Glyph)];
             manifest.Fonts.Add(art);

@@ -14,17 +14,17 @@ public static class GlyphBaker
 
     public sealed record Result(ArtFont Font, List<(ArtGlyph Glyph, SKBitmap? Picture)> Glyphs);
 
-    public static Result Bake(FontSpec spec, string fontFile)
+    public static Result Bake(FontEntry entry, string fontFile)
     {
-        using var typeface = SKTypeface.FromFile(fontFile) ?? throw new RecipeException($"Font \"{spec.Role}\" could not be read.");
-        using var font = new SKFont(typeface, spec.GlyphSize) { Edging = SKFontEdging.Antialias, Subpixel = false, Hinting = SKFontHinting.None };
+        using var typeface = SKTypeface.FromFile(fontFile) ?? throw new RecipeException($"Font \"{entry.Role}\" could not be read.");
+        using var font = new SKFont(typeface, entry.GlyphSize) { Edging = SKFontEdging.Antialias, Subpixel = false, Hinting = SKFontHinting.None };
         var metrics = font.Metrics;
         var ascent = -metrics.Ascent;
         var top = (int)MathF.Round(ascent);
-        var art = new ArtFont { Size = spec.GlyphSize, Ascent = ascent, Descent = metrics.Descent };
+        var art = new ArtFont { Size = entry.GlyphSize, Ascent = ascent, Descent = metrics.Descent };
 
         var glyphs = new List<(ArtGlyph, SKBitmap?)>();
-        foreach (var codepoint in spec.Codepoints.SelectMany(Range).Distinct().Order())
+        foreach (var codepoint in entry.Codepoints.SelectMany(Range).Distinct().Order())
         {
             var id = font.GetGlyph(codepoint);
             if (id == 0)

@@ -1,7 +1,7 @@
 namespace Tolvane.Baker;
 
 /// <summary>One icon drawn into a sprite, placed relative to the sprite's inner box and recoloured on the way.</summary>
-public sealed class LayerSpec
+public sealed class IconLayer
 {
     /// <summary>"set:name", for example "fluent:coin".</summary>
     public string Icon { get; set; } = "";

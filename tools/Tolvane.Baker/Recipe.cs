@@ -5,7 +5,7 @@ namespace Tolvane.Baker;
 
 /// <summary>
 /// The art recipe: icon sets and fonts to take from the installed packages, shared styles, and every sprite
-/// folder or sheet as an ordered list of entries. An entry is a sprite spec, or {"product": [axis, ...]}, which
+/// folder or sheet as an ordered list of entries. An entry is a sprite look, or {"product": [axis, ...]}, which
 /// stands for the merge of one element of each axis in row-major order (the last axis varies fastest).
 /// </summary>
 public sealed class Recipe
@@ -22,7 +22,7 @@ public sealed class Recipe
 
     /// <summary>Icon set prefix -> package folder holding an Iconify "icons.json".</summary>
     public Dictionary<string, string> IconSets { get; set; } = [];
-    public List<FontSpec> Fonts { get; set; } = [];
+    public List<FontEntry> Fonts { get; set; } = [];
     public List<string> Credits { get; set; } = [];
     public Dictionary<string, JsonObject> Styles { get; set; } = [];
     public Dictionary<string, JsonArray> Folders { get; set; } = [];
@@ -98,29 +98,29 @@ public sealed class Recipe
         }
         merged.Remove("style");
 
-        SpriteSpec spec;
+        SpriteLook look;
         try
         {
-            spec = merged.Deserialize<SpriteSpec>(s_options)!;
+            look = merged.Deserialize<SpriteLook>(s_options)!;
         }
         catch (JsonException e)
         {
             throw new RecipeException($"{folder}[{position}]: {e.Message}");
         }
-        if (spec.Size is < 1 or > 1024 || spec.PixelHeight is < 1 or > 1024)
+        if (look.Size is < 1 or > 1024 || look.PixelHeight is < 1 or > 1024)
             throw new RecipeException($"{folder}[{position}]: the size must be 1 to 1024 pixels.");
-        if (spec.Bg is not ("none" or "round" or "circle" or "rays"))
-            throw new RecipeException($"{folder}[{position}]: unknown background \"{spec.Bg}\".");
-        if (spec.Bg == "none" && spec.AllLayers().Count == 0)
+        if (look.Bg is not ("none" or "round" or "circle" or "rays"))
+            throw new RecipeException($"{folder}[{position}]: unknown background \"{look.Bg}\".");
+        if (look.Bg == "none" && look.AllLayers().Count == 0)
             throw new RecipeException($"{folder}[{position}]: a sprite needs an icon or a background.");
 
-        var name = spec.Name ?? $"{leaf}_{position}";
+        var name = look.Name ?? $"{leaf}_{position}";
         merged.Remove("name");
         var key = Canonical(merged);
-        return new RecipeSprite(folder, position, name, spec, key);
+        return new RecipeSprite(folder, position, name, look, key);
     }
 
-    /// <summary>JSON text with object properties in ordinal order, so equal specs give equal keys.</summary>
+    /// <summary>JSON text with object properties in ordinal order, so equal looks give equal keys.</summary>
     private static string Canonical(JsonNode? node) => node switch
     {
         JsonObject o => "{" + string.Join(",", o.OrderBy(p => p.Key, StringComparer.Ordinal)

@@ -4,7 +4,7 @@ namespace Tolvane.Baker;
 /// How one sprite is drawn: a background shape and one or more icon layers. Styles of the recipe give
 /// shared defaults; an entry's own values override them.
 /// </summary>
-public sealed class SpriteSpec
+public sealed class SpriteLook
 {
     public string? Name { get; set; }
     public string? Style { get; set; }
@@ -21,7 +21,7 @@ public sealed class SpriteSpec
     public float Scale { get; set; } = 1f;
     public bool FlipX { get; set; }
 
-    public List<LayerSpec>? Layers { get; set; }
+    public List<IconLayer>? Layers { get; set; }
 
     /// <summary>"none", "round" (rounded tile), "circle" or "rays" (a sunburst).</summary>
     public string Bg { get; set; } = "none";
@@ -46,12 +46,12 @@ public sealed class SpriteSpec
 
     public int PixelHeight => Height ?? Size;
 
-    /// <summary>The layers to draw: <see cref="Layers"/>, or the single <see cref="Icon"/> with this spec's recolouring.</summary>
-    public IReadOnlyList<LayerSpec> AllLayers()
+    /// <summary>The layers to draw: <see cref="Layers"/>, or the single <see cref="Icon"/> with this look's recolouring.</summary>
+    public IReadOnlyList<IconLayer> AllLayers()
     {
-        var layers = new List<LayerSpec>();
+        var layers = new List<IconLayer>();
         if (Icon is not null)
-            layers.Add(new LayerSpec { Icon = Icon, Tint = Tint, Hue = Hue, Saturation = Saturation, Scale = Scale, FlipX = FlipX });
+            layers.Add(new IconLayer { Icon = Icon, Tint = Tint, Hue = Hue, Saturation = Saturation, Scale = Scale, FlipX = FlipX });
         if (Layers is not null)
             layers.AddRange(Layers);
         return layers;

@@ -2,28 +2,28 @@ using SkiaSharp;
 
 namespace Tolvane.Baker;
 
-/// <summary>Draws one <see cref="SpriteSpec"/> into a new bitmap: the background shape, then each icon layer.</summary>
+/// <summary>Draws one <see cref="SpriteLook"/> into a new bitmap: the background shape, then each icon layer.</summary>
 public sealed class SpriteRenderer(IconLibrary icons)
 {
-    public SKBitmap Render(SpriteSpec spec)
+    public SKBitmap Render(SpriteLook look)
     {
-        var w = spec.Size;
-        var h = spec.PixelHeight;
+        var w = look.Size;
+        var h = look.PixelHeight;
         var bitmap = new SKBitmap(new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul));
         using var canvas = new SKCanvas(bitmap);
         canvas.Clear(SKColors.Transparent);
-        DrawBackground(canvas, spec, w, h);
+        DrawBackground(canvas, look, w, h);
 
-        var pad = spec.EffectivePadding;
+        var pad = look.EffectivePadding;
         var boxW = w * (1 - 2 * pad);
         var boxH = h * (1 - 2 * pad);
-        foreach (var layer in spec.AllLayers())
-            DrawLayer(canvas, layer, spec.Shadow, w, h, boxW, boxH);
+        foreach (var layer in look.AllLayers())
+            DrawLayer(canvas, layer, look.Shadow, w, h, boxW, boxH);
         canvas.Flush();
         return bitmap;
     }
 
-    private void DrawLayer(SKCanvas canvas, LayerSpec layer, bool shadow, int w, int h, float boxW, float boxH)
+    private void DrawLayer(SKCanvas canvas, IconLayer layer, bool shadow, int w, int h, float boxW, float boxH)
     {
         var icon = icons.Get(layer.Icon);
         var scale = Math.Min(boxW / icon.Width, boxH / icon.Height) * layer.Scale;
@@ -42,7 +42,7 @@ public sealed class SpriteRenderer(IconLibrary icons)
         canvas.DrawPicture(icon.Picture, in matrix, paint);
     }
 
-    private static SKColorFilter? ColorFilterFor(LayerSpec layer)
+    private static SKColorFilter? ColorFilterFor(IconLayer layer)
     {
         SKColorFilter? filter = null;
         if (Math.Abs(layer.Saturation - 1) > 1e-4)
@@ -59,25 +59,25 @@ public sealed class SpriteRenderer(IconLibrary icons)
     private static SKColorFilter Compose(SKColorFilter? first, SKColorFilter then) =>
         first is null ? then : SKColorFilter.CreateCompose(then, first);
 
-    private static void DrawBackground(SKCanvas canvas, SpriteSpec spec, int w, int h)
+    private static void DrawBackground(SKCanvas canvas, SpriteLook look, int w, int h)
     {
-        if (spec.Bg == "none")
+        if (look.Bg == "none")
             return;
-        var top = Colors.Parse(spec.BgColor ?? "#FF4A5A7A");
-        var bottom = spec.BgColor2 is null ? Colors.Shade(top, 0.72f) : Colors.Parse(spec.BgColor2);
-        if (spec.Bg == "rays")
+        var top = Colors.Parse(look.BgColor ?? "#FF4A5A7A");
+        var bottom = look.BgColor2 is null ? Colors.Shade(top, 0.72f) : Colors.Parse(look.BgColor2);
+        if (look.Bg == "rays")
         {
-            DrawRays(canvas, spec.Rays, top, bottom, w, h);
+            DrawRays(canvas, look.Rays, top, bottom, w, h);
             return;
         }
 
-        var border = spec.Border is null ? Colors.Shade(top, 0.5f) : Colors.Parse(spec.Border);
-        var stroke = spec.BorderWidth * w;
+        var border = look.Border is null ? Colors.Shade(top, 0.5f) : Colors.Parse(look.Border);
+        var stroke = look.BorderWidth * w;
         var rect = new SKRect(stroke / 2, stroke / 2, w - stroke / 2, h - stroke / 2);
         using var fill = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Fill };
         fill.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, h), [top, bottom], SKShaderTileMode.Clamp);
         using var line = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = stroke, Color = border };
-        if (spec.Bg == "circle")
+        if (look.Bg == "circle")
         {
             canvas.DrawOval(rect, fill);
             if (stroke > 0)
@@ -85,7 +85,7 @@ public sealed class SpriteRenderer(IconLibrary icons)
         }
         else
         {
-            var radius = spec.Radius * w;
+            var radius = look.Radius * w;
             canvas.DrawRoundRect(rect, radius, radius, fill);
             if (stroke > 0)
                 canvas.DrawRoundRect(rect, radius, radius, line);
