@@ -20,6 +20,8 @@ public class RebornBenchmarks
     {
         _dir = LateGameSetup.Start();
         var game = Game.Instance;
+        // The chapter is measured, not the local analytics log that each income would append to.
+        AnalyticsWrapper.SetEnabled(false);
         _reborn = game.reborn;
         foreach (var skill in _reborn.Skills)
         {
@@ -45,6 +47,10 @@ public class RebornBenchmarks
 
     [Benchmark]
     public void TickOneFrame() => _reborn.Tick(1f / 60);
+
+    /// <summary>A frame long enough that every source drops and every converter converts.</summary>
+    [Benchmark]
+    public void TickEveryCycleCompleting() => _reborn.Tick(61f);
 
     [Benchmark]
     public double CompensateAWeek()
