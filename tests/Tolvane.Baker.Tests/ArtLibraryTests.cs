@@ -55,12 +55,17 @@ public sealed class ArtLibraryTests : IDisposable
     }
 
     [Fact]
-    public void Loading_twice_registers_once()
+    public void Loading_twice_registers_once_and_an_emptied_registry_is_filled_again()
     {
         var dir = BakeFixture();
         Assert.True(ArtLibrary.Load(dir));
         Assert.True(ArtLibrary.Load(dir));
         Assert.Equal(3, Resources.LoadSprites("Vyx/Reborn/Trees").Count);
+
+        Resources.Reset();
+        Assert.True(ArtLibrary.Load());
+        Assert.Equal(3, Resources.LoadSprites("Vyx/Reborn/Trees").Count);
+        Assert.NotNull(Resources.LoadSprite("Vyx/gnome"));
     }
 
     public enum Damage { NoFolder, GarbageManifest, MissingPage, WrongVersion, PageOutOfRange }

@@ -52,12 +52,20 @@ public static class ArtLibrary
     /// <summary>
     /// Loads the baked art once. The folder is <paramref name="folder"/> when given, else the folder named by
     /// <see cref="FolderVariable"/>, else "art" beside the program, else the nearest "assets/baked" above it.
-    /// Returns false, registering nothing, when no complete baked art is found.
+    /// Returns false, registering nothing, when no complete baked art is found. Loading again does nothing
+    /// while the art is registered.
     /// </summary>
     public static bool Load(string? folder = null)
     {
+        // Loaded and still registered: nothing to do. After the registry was emptied (tests reset it),
+        // register the same art again.
         if (Loaded)
-            return true;
+        {
+            if (Resources.GetTexture(TextureIdBase) is not null)
+                return true;
+            folder ??= Folder;
+            Loaded = false;
+        }
         var dir = folder ?? Locate();
         if (dir is null)
             return Fail("Baked art not found (assets/bake.sh makes it); drawing placeholder shapes.");
