@@ -27,8 +27,9 @@ public class GameServicesTests
     {
         using var fx = new ExtrasFixture();
         var warnings = new List<string>();
-        var sink = Log.Sink;
+        var (sink, enabled) = (Log.Sink, Log.Enabled);
         Log.Sink = warnings.Add;
+        Log.Enabled = true;
         try
         {
             GameServicesUtility.Init();
@@ -37,7 +38,7 @@ public class GameServicesTests
         }
         finally
         {
-            Log.Sink = sink;
+            (Log.Sink, Log.Enabled) = (sink, enabled);
         }
         Assert.False(GameServicesUtility.Signed);
         Assert.Equal("False", fx.Stored("gpgs"));
