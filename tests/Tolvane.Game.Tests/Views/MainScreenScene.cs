@@ -1,0 +1,87 @@
+using System.Numerics;
+
+namespace Tolvane.Game.Tests.Views;
+
+/// <summary>
+/// The whole main screen of a fresh install, headless, in English, with taps that reach widgets by
+/// name and scroll their list until they are in view, as a player would.
+/// </summary>
+internal sealed class MainScreenScene : IDisposable
+{
+    private readonly string _dir = Directory.CreateTempSubdirectory("tolvane-views-").FullName;
+
+    public MainScreenScene()
+    {
+        Host = new HeadlessHost();
+        DataFolder.Override(_dir);
+        KeyValueStore.ResetShared();
+        PlayerPrefManager.Reset();
+        Resources.Reset();
+        Application.SystemLanguage = "en";
+        Localization.Reset();
+        ResourcesManager.Reset();
+        MessageBus.Reset();
+        Game.ResetInstance();
+        GameData.Reset();
+        AnalyticsWrapper.Reset();
+        GameServicesUtility.Reset();
+        DeviceIdentifier.Reset();
+        Offer.anyPending = false;
+        AchievementSlot.ResetSelection();
+        SceneSingleton<UI>.ResetSingleton();
+        SceneSingleton<EffectsManager>.ResetSingleton();
+        SceneSingleton<AnalyticsWrapper>.ResetSingleton();
+        SceneSingleton<AchievementManager>.ResetSingleton();
+        SceneSingleton<ModuleManager>.ResetSingleton();
+        SceneSingleton<AdManager>.ResetSingleton();
+        SceneSingleton<OffersManager>.ResetSingleton();
+        MainSceneBuilder.Build();
+        Host.Step();
+    }
+
+    public HeadlessHost Host { get; }
+
+    public Game Game => Game.Instance;
+
+    public UIMessageBox Dialog => UI.Instance!.MessageBox;
+
+    /// <summary>Taps <paramref name="child"/> below the first node named <paramref name="name"/>, scrolled into view.</summary>
+    public bool Tap(string name, string child = "")
+    {
+        var node = Host.FindNode(name) ?? throw new InvalidOperationException("no node " + name);
+        if (child.Length > 0) node = node.Find(child) ?? throw new InvalidOperationException($"no {child} below {name}");
+        ScrollIntoView(node);
+        var b = node.Bounds;
+        return Host.TapAt(new Vector2(b.CenterX, b.CenterY)) != null;
+    }
+
+    /// <summary>Answers the dialog shown now with its button of that kind.</summary>
+    public void Answer(DialogButton button) => Assert.True(Tap("Btn" + button));
+
+    public void Dispose()
+    {
+        Host.Quit();
+        Game.ResetInstance();
+        MessageBus.Reset();
+        AnalyticsWrapper.Reset();
+        Offer.anyPending = false;
+        Localization.Reset();
+        Resources.Reset();
+        DataFolder.Override(null);
+        KeyValueStore.ResetShared();
+        try { Directory.Delete(_dir, recursive: true); } catch (IOException) { }
+    }
+
+    private void ScrollIntoView(Node node)
+    {
+        Host.Canvas.UpdateLayout();
+        var scroll = node.GetComponentInParent<ScrollRect>();
+        if (scroll == null) return;
+        var view = (scroll.Viewport ?? scroll.Node).Bounds;
+        var b = node.Bounds;
+        if (b.Y >= view.Y && b.Bottom <= view.Bottom) return;
+        scroll.ScrollTo(scroll.Offset + new Vector2(0, b.Y - view.Y - 10));
+        Host.Step();
+        Host.Canvas.UpdateLayout();
+    }
+}
