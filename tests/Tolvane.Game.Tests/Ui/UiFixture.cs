@@ -16,6 +16,8 @@ internal sealed class UiFixture : IDisposable
         KeyValueStore.ResetShared();
         if (storedLang != null) KeyValueStore.Shared.SetString(PlayerPrefManager.LocalizationKey, storedLang);
         PlayerPrefManager.Reset();
+        // The policy panel is forced over the screen until accepted; these tests look at the screen below it.
+        PlayerPrefManager.PrivacyPolicyAccepted.Value = UIPrivacyPolicy.CurrentVersion;
         prefs?.Invoke();
         Resources.Reset();
         if (localization != null)

@@ -1,0 +1,6 @@
+namespace Tolvane.Game;
+
+/// <summary>A hunter beside the hunting rows; a still picture.</summary>
+public sealed class ProducerAnimationHunter : ProducerAnimation
+{
+}
