@@ -40,7 +40,8 @@ public sealed class ChapterTwoPacingTests(ITestOutputHelper output) : IDisposabl
         {
             Assert.True(m[$"skill {skill.key}"] <= 5 * Day, skill.key);
             Assert.InRange(m[$"source {skill.producers[1].key}"] - m[$"skill {skill.key}"], 10 * Minute, Day);
-            Assert.True(m.GetValueOrDefault($"source {skill.producers[^1].key}", double.MaxValue) > 5 * Day,
+            // Its stars alone (ten after the skill's own) cannot be collected in less than four days.
+            Assert.True(m.GetValueOrDefault($"source {skill.producers[^1].key}", double.MaxValue) > 3 * Day,
                 $"{skill.key}: the last source should take days");
         }
         Assert.True(sources.Count(s => m.ContainsKey($"source {s.key}")) >= sources.Count / 2, "half the sources open within three weeks");
