@@ -119,6 +119,7 @@ public partial class Game : ISubscriber, IDisposable
         }
         reborn.InitFromBase();
         reborn.Init();
+        UI.Instance?.Init();
 
         MessageBus.Subscribe(this, MessageType.ProducerAdded);
         for (int t = 0; t < TiersCount; t++)

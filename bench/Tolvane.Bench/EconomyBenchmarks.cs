@@ -1,0 +1,26 @@
+using BenchmarkDotNet.Attributes;
+using Tolvane.Engine;
+using Tolvane.Game;
+
+namespace Benchmarks;
+
+/// <summary>The economy tick of a late game: all 35 producers owned, upgrades bought.</summary>
+[MemoryDiagnoser]
+public class EconomyBenchmarks
+{
+    private string _dir = "";
+    private Game _game = null!;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        _dir = LateGameSetup.Start();
+        _game = LateGameSetup.Build();
+    }
+
+    [GlobalCleanup]
+    public void Cleanup() => LateGameSetup.Stop(_dir);
+
+    [Benchmark]
+    public void PerformTick() => _game.PerformTick();
+}

@@ -1,0 +1,122 @@
+using System.Text.Json;
+
+namespace Tolvane.Game.Tests.Economy;
+
+/// <summary>
+/// A fresh headless game: its own data folder and preferences, a fake clock, analytics collected
+/// into the folder's event log, the static tables forgotten, and a new game from the packaged content.
+/// </summary>
+internal sealed class EconomyFixture : IDisposable
+{
+    public EconomyFixture()
+    {
+        Dir = Directory.CreateTempSubdirectory("tolvane-economy-").FullName;
+        Log.Enabled = true;
+        Log.Sink = Warnings.Add;
+        Host = new HeadlessHost(clock: Clock);
+        DataFolder.Override(Dir);
+        KeyValueStore.ResetShared();
+        PlayerPrefManager.Reset();
+        Resources.Reset();
+        Localization.Reset();
+        ForgetGame();
+        AnalyticsWrapper.Reset();
+        AnalyticsWrapper.Service.CollectionEnabled = true;
+        SceneSingleton<UI>.ResetSingleton();
+        SceneSingleton<EffectsManager>.ResetSingleton();
+        SceneSingleton<AchievementManager>.ResetSingleton();
+    }
+
+    public HeadlessHost Host { get; }
+
+    /// <summary>The main screen's dialog, with a panel, so that dialogs show instead of waiting.</summary>
+    public UIMessageBox Dialog
+    {
+        get
+        {
+            _ = Game;
+            return _dialog!;
+        }
+    }
+
+    public string Dir { get; }
+
+    private UIMessageBox? _dialog;
+
+    public FakeClock Clock { get; } = new();
+
+    public List<string> Warnings { get; } = [];
+
+    /// <summary>The game, created with a main screen on first use (the screen binds it when it comes up).</summary>
+    public Game Game
+    {
+        get
+        {
+            _dialog ??= BuildDialog(Host.Root);
+            return Game.Instance;
+        }
+    }
+
+    public string SavePath => Path.Combine(Dir, "save");
+
+    /// <summary>Ends the run as a closed program would and forgets the game; the next access loads the save.</summary>
+    public void Restart()
+    {
+        KeyValueStore.FlushShared();
+        ForgetGame();
+        _dialog?.Node.Parent?.Destroy();
+        _dialog = null;
+        SceneSingleton<UI>.ResetSingleton();
+        KeyValueStore.ResetShared();
+        PlayerPrefManager.Reset();
+    }
+
+    /// <summary>The analytics events logged so far: name and parameters.</summary>
+    public List<(string Name, JsonElement Params)> Events()
+    {
+        string path = Path.Combine(Dir, LocalAnalyticsService.FileName);
+        if (!File.Exists(path)) return [];
+        return File.ReadAllLines(path)
+            .Select(line => JsonDocument.Parse(line).RootElement)
+            .Select(e => (e.GetProperty("name").GetString()!, e.GetProperty("params").Clone()))
+            .ToList();
+    }
+
+    /// <summary>Events of one currency's spend or earn, as (value, item) pairs.</summary>
+    public List<(double Value, string? Item)> Currency(string eventName, string currency) =>
+        Events().Where(e => e.Name == eventName && e.Params.GetProperty(LocalAnalyticsService.ParameterVirtualCurrencyName).GetString() == currency)
+            .Select(e => (e.Params.GetProperty(LocalAnalyticsService.ParameterValue).GetDouble(),
+                e.Params.TryGetProperty(LocalAnalyticsService.ParameterItemName, out var item) ? item.GetString() : null))
+            .ToList();
+
+    public void Dispose()
+    {
+        ForgetGame();
+        DataFolder.Override(null);
+        KeyValueStore.ResetShared();
+        AnalyticsWrapper.Reset();
+        Time.Reset();
+        Log.Sink = message => Console.Error.WriteLine(message);
+        Log.Enabled = true;
+        try { Directory.Delete(Dir, recursive: true); } catch (IOException) { }
+    }
+
+    private static UIMessageBox BuildDialog(Node root)
+    {
+        var screen = new Node("UI", root);
+        var boxNode = new Node("MessageBox", screen);
+        var panel = new Node("Panel", boxNode);
+        panel.SetActive(false);
+        var text = new Node("Text", panel).AddComponent<Text>();
+        var box = boxNode.AddComponent<UIMessageBox>(b => b.WithParts(panel, text));
+        screen.AddComponent<UI>(ui => ui.MessageBox = box);
+        return box;
+    }
+
+    private static void ForgetGame()
+    {
+        Game.ResetInstance();
+        MessageBus.Reset();
+        GameData.Reset();
+    }
+}

@@ -1,0 +1,81 @@
+namespace Tolvane.Game.Tests.Economy;
+
+public class PrestigeShopTests : IDisposable
+{
+    private readonly EconomyFixture _fixture = new();
+
+    public void Dispose() => _fixture.Dispose();
+
+    private Game Game => _fixture.Game;
+
+    private bool Buy(PrestigeShopProductType product, int level) => Game.prestigeShop.Buy(product, level);
+
+    [Fact]
+    public void Tier_unlocks_open_groups_two_three_and_four_and_then_refuse()
+    {
+        var unlocked = new List<int>();
+        foreach (var p in Game.Producers) p.Unlocked += () => unlocked.Add(p.Index);
+        Assert.All(Game.Producers, p => Assert.Equal(p.Group >= 2, p.Locked));
+
+        Game.Gems = 300;
+        Assert.True(Buy(PrestigeShopProductType.TierUnlock, 0));
+        Assert.Equal(0, Game.Gems);
+        Assert.Equal(Enumerable.Range(14, 7), unlocked);
+
+        Game.Gems = 1e9;
+        Assert.True(Buy(PrestigeShopProductType.TierUnlock, 1));
+        Assert.True(Buy(PrestigeShopProductType.TierUnlock, 2));
+        Assert.All(Game.Producers, p => Assert.False(p.Locked));
+
+        double gems = Game.Gems;
+        Assert.False(Game.UnlockNewTier());
+        Assert.False(Buy(PrestigeShopProductType.TierUnlock, 2));
+        Assert.Equal(gems, Game.Gems);
+        Assert.Equal(3, Game._lastUnlockedProducerGroup);
+    }
+
+    [Fact]
+    public void Auto_click_levels_shorten_the_interval_three_times_whichever_level_is_bought()
+    {
+        Game.Gems = 10_000;
+        Assert.True(Buy(PrestigeShopProductType.AutoClickUpgrade, 2));
+        Assert.Equal(50L, Game.AutoClickUpgrade.Interval);
+        Assert.Equal([false, false, true], Game.PurchasedPrestigeShopProducts[PrestigeShopProductType.AutoClickUpgrade]);
+        Assert.True(Buy(PrestigeShopProductType.AutoClickUpgrade, 0));
+        Assert.True(Buy(PrestigeShopProductType.AutoClickUpgrade, 1));
+
+        Assert.Equal(30L, Game.AutoClickUpgrade.Interval);
+        Assert.False(Game.ReduceAutoClicksInterval());
+        Assert.Equal(10_000 - 2_004, Game.Gems);
+    }
+
+    [Theory]
+    [InlineData(PrestigeShopProductType.GlobalMultUpgrade, 0, 1e9)]
+    [InlineData(PrestigeShopProductType.PrestigeMultUpgrade, 0, 4)]
+    [InlineData(PrestigeShopProductType.TierUnlock, 0, 299.5)]
+    public void Refused_purchases_take_no_gems_and_mark_nothing(PrestigeShopProductType product, int level, double gems)
+    {
+        Game.Gems = gems;
+        Assert.False(Buy(product, level));
+        Assert.Equal(gems, Game.Gems);
+        Assert.DoesNotContain(true, Game.PurchasedPrestigeShopProducts[product]);
+        Assert.Empty(_fixture.Currency(LocalAnalyticsService.EventSpendVirtualCurrency, "gems"));
+    }
+
+    [Fact]
+    public void Purchases_apply_their_effects_and_log_the_product_name()
+    {
+        Game.Gems = 1000;
+        Assert.True(Buy(PrestigeShopProductType.PrestigeMultUpgrade, 0));
+        Assert.True(Buy(PrestigeShopProductType.ProducersUpgrade, 0));
+        Assert.True(Buy(PrestigeShopProductType.StarsUpgrade, 0));
+        Assert.True(Buy(PrestigeShopProductType.MatConvUpgrade, 0));
+
+        Assert.Equal(2, Game.Prestige.Multiplier);
+        Assert.Equal(9, Game.TicksToProduce);
+        Assert.Equal(1, Game.reborn.astronomy._prestigeLevel);
+        Assert.All(Game.reborn.warehouse.Converters, c => Assert.Equal(1, c._prestigeLevel));
+        Assert.Equal([(5.0, "PrestigeMultUpgrade"), (1.0, "ProducersUpgrade"), (1.0, "StarsUpgrade"), (10.0, "MatConvUpgrade")],
+            _fixture.Currency(LocalAnalyticsService.EventSpendVirtualCurrency, "gems"));
+    }
+}
