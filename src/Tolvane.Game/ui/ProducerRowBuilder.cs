@@ -29,6 +29,12 @@ public static class ProducerRowBuilder
 
         var title = ViewKit.Localized(row, "Title", "", ViewKit.Title, style: FontStyle.Bold);
         ViewKit.Span(title, TextLeft, 8, 12, 42);
+        // A locked row names no producer; it says it is locked and how it opens (the gem shop).
+        var locked = ViewKit.Localized(row, "LockedNote", "Locked", ViewKit.Title, color: ViewKit.Muted, style: FontStyle.Bold);
+        ViewKit.Span(locked, TextLeft, 8, 12, 42);
+        var lockedHint = ViewKit.Localized(locked.Node, "Hint", "ui-shop_TierUnlock", ViewKit.Small, color: UI.GemColor.Value);
+        ViewKit.Span(lockedHint, 0, 44, 0, 34);
+        locked.Node.SetActive(false);
         var owned = ViewKit.Formatted(row, "Owned", "{0}: {1} ({2})",
             [LocalizedTextArgument.Key("ui-owned"), LocalizedTextArgument.Plain("0"), LocalizedTextArgument.Plain("0")],
             ViewKit.Small, color: ViewKit.Muted);
@@ -56,6 +62,7 @@ public static class ProducerRowBuilder
             v._incomeText = income;
             v._priceText = price;
             v.BuyButton = buy;
+            v.LockedNote = locked.Node;
         });
     }
 }

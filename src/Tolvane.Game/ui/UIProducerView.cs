@@ -15,6 +15,9 @@ public sealed class UIProducerView : UIViewComponent<Producer>
     public UILocalizedText _priceText = null!;
     public Button BuyButton = null!;
 
+    /// <summary>Shown in the title's place while the producer is locked.</summary>
+    public Node? LockedNote;
+
     private Game? _subscribedGame;
 
     protected override void Awake()
@@ -49,6 +52,7 @@ public sealed class UIProducerView : UIViewComponent<Producer>
 
     protected override void ClearView()
     {
+        LockedNote?.SetActive(true);
         _titleText.Node.SetActive(false);
         _ownedText.Node.SetActive(false);
         _incomeText.Enabled = false;
@@ -125,6 +129,7 @@ public sealed class UIProducerView : UIViewComponent<Producer>
 
     private void ShowUnlockedLabels(Producer producer)
     {
+        LockedNote?.SetActive(false);
         _titleText.Node.SetActive(true);
         _titleText.SetKey(producer.Title);
         _ownedText.Node.SetActive(true);

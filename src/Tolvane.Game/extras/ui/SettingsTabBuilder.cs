@@ -112,7 +112,7 @@ public static class SettingsTabBuilder
         icon.Node.RectTransform.Place(0, 0.5f, 60, 60, 14, 0);
         var title = ViewKit.Localized(row, "Title", "", ViewKit.Body, style: FontStyle.Bold);
         title.Node.RectTransform.Stretch(88, 0, 200, 0);
-        var info = ViewKit.Button(row, "Info", ViewKit.Calm, 24);
+        var info = ViewKit.Button(row, "ModuleInfo", ViewKit.Calm, 24);
         info.Node.RectTransform.Place(1, 0.5f, 48, 48, -130, 0);
         var mark = ViewKit.Text(info.Node, "Mark", ViewKit.Title, Alignment.MiddleCenter, style: FontStyle.Bold);
         mark.Content = "?";
