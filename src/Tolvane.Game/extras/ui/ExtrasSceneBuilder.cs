@@ -1,0 +1,61 @@
+namespace Tolvane.Game;
+
+/// <summary>
+/// Puts the extras into the main scene: the three modules with their widgets (the repeater's badge by
+/// the click button, the compensator's gift notice), then the advertisement and leaderboards panels
+/// over everything. Call it after the screen's content, so the panels lie on top.
+/// </summary>
+public static class ExtrasSceneBuilder
+{
+    public static void Build(Node root, Node managers)
+    {
+        var (badge, blink, count) = RepeaterBadge(root.FindDeep("ClickZone") ?? root);
+        var (gift, accept) = GiftNotice(root);
+        managers.AddComponent<AnvilModule>(m => m._key = Module.AnvilKey);
+        managers.AddComponent<RepeaterModule>(m =>
+        {
+            m._key = Module.RepeaterKey;
+            m._indicator = badge;
+            m._indicatorImage = blink;
+            m._amountText = count;
+        });
+        managers.AddComponent<CompensatorModule>(m =>
+        {
+            m._key = Module.CompensatorKey;
+            m._indicator = gift;
+            m._acceptGiftButton = accept;
+        });
+        AdvertisementPanelBuilder.Build(root);
+        LeaderboardsPanelBuilder.Build(root);
+    }
+
+    // A round badge at the click button's lower left: it blinks while replaying and counts the taps to replay.
+    private static (Node Root, Image Blink, Text Count) RepeaterBadge(Node zone)
+    {
+        var blink = ViewKit.Panel(zone, "RepeaterBadge", Color.White, 30);
+        blink.Node.RectTransform.Place(0.5f, 1, 84, 60, -150, -8);
+        var icon = ViewKit.Icon(blink.Node, "Icon", ResourcesManager.GetAchievementIcon("icons_89"));
+        icon.Node.RectTransform.Place(0, 0.5f, 40, 40, 8, 0);
+        var count = ViewKit.Text(blink.Node, "Count", ViewKit.Small, Alignment.MiddleCenter, ViewKit.CardDark, FontStyle.Bold);
+        count.Node.RectTransform.Stretch(44, 0, 4, 0);
+        count.Content = "0";
+        blink.Node.SetActive(false);
+        return (blink.Node, blink, count);
+    }
+
+    // A card under the header that says a gift waits, with the button that accepts it.
+    private static (Node Root, Button Accept) GiftNotice(Node root)
+    {
+        var card = ViewKit.Panel(root, "GiftNotice", ViewKit.CardDark, 24);
+        card.RaycastTarget = true;
+        card.Node.RectTransform.Band(0, 112, 168, 40, 40);
+        var icon = ViewKit.Icon(card.Node, "Icon", ResourcesManager.GetAchievementIcon("icons_88"));
+        icon.Node.RectTransform.Place(0, 0.5f, 72, 72, 20, 0);
+        var text = ViewKit.Localized(card.Node, "Text", "ui-module_compensator_gift", ViewKit.Body, style: FontStyle.Bold);
+        text.Node.RectTransform.Stretch(108, 0, 220, 0);
+        var accept = ViewKit.CaptionButton(card.Node, "AcceptGift", "ui-btn_accept", ViewKit.Buy);
+        accept.Node.RectTransform.Place(1, 0.5f, 188, 76, -18, 0);
+        card.Node.SetActive(false);
+        return (card.Node, accept);
+    }
+}

@@ -1,0 +1,67 @@
+using System.Globalization;
+
+namespace Tolvane.Game.Tests.Extras;
+
+/// <summary>The extras as the main scene holds them, driven through taps.</summary>
+public class ExtrasSceneTests
+{
+    private static (Node Root, ModuleManager Modules) Build(ExtrasFixture fx)
+    {
+        var root = new Node("Screen", fx.Host.Root);
+        root.RectTransform.Stretch();
+        var column = new Node("Column", root);
+        column.RectTransform.Stretch();
+        ViewKit.Column(column);
+        OfferPanelsBuilder.Build(column);
+        var managers = new Node("Managers", root);
+        var modules = managers.AddComponent<ModuleManager>();
+        ExtrasSceneBuilder.Build(root, managers);
+        fx.Host.Step();
+        return (root, modules);
+    }
+
+    [Fact]
+    public void The_gift_notice_pays_the_time_away_when_its_button_is_tapped()
+    {
+        var start = new FakeClock().NowTicks;
+        using var fx = new ExtrasFixture(new Dictionary<string, string>
+        {
+            ["ts"] = (start - ExtrasFixture.Seconds(5_400)).ToString(CultureInfo.InvariantCulture),
+        });
+        var (_, modules) = Build(fx);
+        Assert.Equal(3, modules.Modules.Count);
+        Assert.True(fx.Host.FindNode("GiftNotice")!.ActiveSelf);
+        Assert.True(fx.Host.FindNode("RepeaterBadge")!.ActiveSelf);
+
+        Assert.NotNull(fx.Host.Tap("AcceptGift"));
+
+        Assert.False(fx.Host.FindNode("GiftNotice")!.ActiveSelf);
+        Assert.Equal(Localization.GetFormat("ui-module_compensator_income_dialog", "1", Localization.Get("ui-offline_h"),
+            Misc.F(0), Misc.F(0), Misc.F(0)), fx.Dialog.Message);
+    }
+
+    [Fact]
+    public void An_offer_is_requested_watched_on_the_advertisement_panel_and_paid()
+    {
+        using var fx = new ExtrasFixture();
+        Build(fx);
+        AdManager.Instance!.Service.FailureRate = 0;
+        var gold = Game.Instance.Gold;
+
+        Assert.NotNull(fx.Host.Tap("Screen/Column/Offers/OfferGold/Content/RequestAd"));
+        fx.Host.RunFor(2, 0.1f);
+        Assert.NotNull(fx.Host.Tap("Screen/Column/Offers/OfferGold/Content/ShowAd"));
+        fx.Answer(DialogButton.Yes);
+        fx.Host.Step();
+        Assert.True(fx.Host.FindNode("Screen/AdvertisementPanel/Screen")!.ActiveSelf);
+        // Nothing beneath the advertisement takes a tap.
+        Assert.Null(fx.Host.Tap("Screen/Column/Offers/OfferGems/Content/RequestAd"));
+
+        fx.Host.RunFor(5.1, 0.1f);
+        Assert.NotNull(fx.Host.Tap("Collect"));
+
+        Assert.Equal(gold + Offer.MinGoldReward, Game.Instance.Gold);
+        Assert.False(fx.Host.FindNode("Screen/AdvertisementPanel/Screen")!.ActiveSelf);
+        Assert.Equal(Localization.Get("ui-offer_ad_reward"), fx.Dialog.Message);
+    }
+}
