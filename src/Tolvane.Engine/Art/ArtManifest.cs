@@ -1,5 +1,4 @@
 using System.Text.Json;
-using System.Text.Json.Serialization;
 
 namespace Tolvane.Engine;
 
@@ -28,16 +27,9 @@ public sealed class ArtManifest
     /// <summary>One line per icon set or font: its name, author and licence.</summary>
     public List<string> Credits { get; set; } = [];
 
-    public static readonly JsonSerializerOptions JsonOptions = new()
-    {
-        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
-        WriteIndented = true,
-        DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull,
-    };
-
-    public string ToJson() => JsonSerializer.Serialize(this, JsonOptions);
+    public string ToJson() => JsonSerializer.Serialize(this, ArtManifestJson.Default.ArtManifest);
 
     public static ArtManifest FromJson(string json) =>
-        JsonSerializer.Deserialize<ArtManifest>(json, JsonOptions)
+        JsonSerializer.Deserialize(json, ArtManifestJson.Default.ArtManifest)
         ?? throw new JsonException("The art manifest is empty.");
 }
