@@ -43,6 +43,24 @@ public class SettingsViewTests
     }
 
     [Fact]
+    public void First_start_shows_the_default_of_every_control()
+    {
+        using var scene = new ViewsScene();
+        var tab = Settings(scene, out _);
+        Assert.True(tab._preventScreenDarkenToogle.IsOn);
+        Assert.Equal(ScreenSleep.NeverSleep, ScreenSleep.SleepTimeout);
+        Assert.True(tab._allowRewardedAdsToogle.IsOn);
+        Assert.Equal(0.25f, tab._audioVolumeSlider.Value);
+        Assert.True(tab._allowClickShakeToogle.IsOn);
+        Assert.True(tab._allowClickIconsToogle.IsOn);
+        Assert.True(tab._allowAnalyticsToogle.IsOn);
+        Assert.False(tab._muteAllToogle.IsOn);
+        Assert.False(tab._muteClicksToogle.IsOn);
+        Assert.False(tab._scienceNotationFormatToggle.IsOn);
+        Assert.All([tab._anvilModuleToggle, tab._repeaterModuleToggle, tab._compensatorModuleToggle], t => Assert.True(t.IsOn));
+    }
+
+    [Fact]
     public void Opening_settings_shows_the_module_states_and_changes_none()
     {
         using var scene = new ViewsScene();
