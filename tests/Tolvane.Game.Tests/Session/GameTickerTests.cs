@@ -1,0 +1,110 @@
+using Tolvane.Game.Tests.Economy;
+
+namespace Tolvane.Game.Tests.Session;
+
+public class GameTickerTests : IDisposable
+{
+    private const float Frame = 0.1f;
+    private readonly EconomyFixture _fixture = new();
+
+    public GameTickerTests()
+    {
+        _ = _fixture.Game;
+        new Node("Ticker", _fixture.Host.Root).AddComponent<GameTicker>();
+    }
+
+    public void Dispose() => _fixture.Dispose();
+
+    private Game Game => _fixture.Game;
+
+    [Fact]
+    public void A_short_session_ticks_every_second_and_saves_only_when_it_leaves_the_foreground_or_closes()
+    {
+        long checkIn = PlayerPrefManager.LastCheckIn.Value;
+        _fixture.Host.RunFor(59, Frame);
+
+        Assert.InRange(Game.overallStatistics.TotalTicks, 58, 59);
+        Assert.False(File.Exists(_fixture.SavePath));
+        Assert.Equal(checkIn, PlayerPrefManager.LastCheckIn.Value);
+
+        _fixture.Host.SetFocus(false);
+        Assert.True(File.Exists(_fixture.SavePath));
+        File.Delete(_fixture.SavePath);
+        _fixture.Host.SetFocus(true);
+        _fixture.Host.SetPause(true);
+        Assert.True(File.Exists(_fixture.SavePath));
+        File.Delete(_fixture.SavePath);
+
+        _fixture.Host.Quit();
+        Assert.True(File.Exists(_fixture.SavePath));
+        Assert.Equal(_fixture.Clock.NowTicks, PlayerPrefManager.LastCheckIn.Value);
+    }
+
+    [Fact]
+    public void Every_minute_it_saves_checks_in_and_records_the_longest_session()
+    {
+        long start = Game.SessionStart;
+        _fixture.Host.RunFor(60.05, Frame);
+
+        Assert.True(File.Exists(_fixture.SavePath));
+        Assert.InRange(_fixture.Clock.NowTicks - PlayerPrefManager.LastCheckIn.Value, 0, TimeSpan.TicksPerSecond / 5);
+        double hours = (PlayerPrefManager.LastCheckIn.Value - (double)start) / 36_000_000_000;
+        Assert.Equal(hours, Game.overallStatistics.LongestSession);
+        Assert.InRange(hours, 59.9 / 3600, 60.2 / 3600);
+
+        _fixture.Host.RunFor(30, Frame);
+        Assert.Equal(hours, Game.overallStatistics.LongestSession);
+    }
+
+    [Theory]
+    [InlineData(10_000, null)]
+    [InlineData(10_001, 5L)]
+    [InlineData(50_000, 6L)]
+    public void The_richest_kingdom_score_counts_the_digits_of_gold(double gold, long? score)
+    {
+        var services = new LocalGameServices(_fixture.Dir);
+        services.Authenticate(SignInInteractivity.CanPromptOnce, _ => { });
+        SocialPlatform.Activate(services);
+        try
+        {
+            Game.Gold = gold;
+            _fixture.Host.RunFor(60.05, Frame);
+            services.Leaderboards.TryGetValue(GameServicesIds.leaderboard_richest_kingdom_length_of_gold_amount, out var entry);
+            Assert.Equal(score, entry?.Last);
+        }
+        finally
+        {
+            SocialPlatform.Activate(null);
+        }
+    }
+
+    [Fact]
+    public void The_rate_invitation_comes_six_minutes_in_and_a_no_asks_again_in_a_week()
+    {
+        string? opened = null;
+        Application.UrlOpener = url => opened = url;
+        _fixture.Host.RunFor(359, Frame);
+        Assert.False(_fixture.Dialog.IsShowing);
+
+        _fixture.Host.RunFor(1.5, Frame);
+        Assert.Equal(Localization.Get("ui-review_dialog"), _fixture.Dialog.Message);
+        _fixture.Dialog.Finished!(DialogButton.No);
+        Assert.Equal(_fixture.Clock.NowTicks + TimeSpan.FromDays(7).Ticks, PlayerPrefManager.RateAppNoteDate.Value);
+
+        _fixture.Dialog.Finished!(DialogButton.Yes);
+        Assert.Equal((-1L, GameData.StoreURL), (PlayerPrefManager.RateAppNoteDate.Value, opened));
+    }
+
+    [Theory]
+    [InlineData(-1L)]
+    [InlineData(long.MaxValue)]
+    public void No_invitation_when_it_was_declined_for_good_or_is_not_due(long noteDate)
+    {
+        // The ticker reads the date when it starts, at the first frame.
+        PlayerPrefManager.RateAppNoteDate.Value = noteDate;
+
+        _fixture.Host.RunFor(400, Frame);
+
+        Assert.False(_fixture.Dialog.IsShowing);
+    }
+}
