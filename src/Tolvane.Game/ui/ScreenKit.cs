@@ -6,7 +6,7 @@ public static class ScreenKit
     public static readonly Color Backdrop = Color.FromBytes(26, 22, 42);
     public static readonly Color Bar = Color.FromBytes(34, 29, 54);
     public static readonly Color Highlight = Color.FromBytes(255, 196, 64, 60);
-    public static readonly Color Selected = Color.FromBytes(255, 196, 64);
+    public static readonly Color Selected = Color.FromBytes(226, 132, 24);
     public const float Margin = 12;
 
     /// <summary>A sprite of the screen's own pictures ("UI/..."), or none before the art is baked.</summary>

@@ -173,8 +173,8 @@ public sealed class UI : SceneSingleton<UI>
         Node.GetComponentsInChildren<UIProducerGroupButton>(includeInactive: true).FirstOrDefault(b => b.Group == group)?.Select();
     }
 
-    // The picture turns slowly; stepping its angle by half a degree keeps the redraws to a few a second.
-    private const float SpaceStep = 0.5f;
+    // The picture turns slowly; stepping its angle by whole degrees keeps the redraws to two a second.
+    private const float SpaceStep = 1f;
 
     protected override void Update()
     {
