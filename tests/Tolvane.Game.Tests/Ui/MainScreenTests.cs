@@ -101,4 +101,27 @@ public class MainScreenTests
         fx.Tap("TabSettings");
         Assert.Equal("Назад", hiddenBack.Content);
     }
+
+    [Fact]
+    public void Readouts_are_tinted_and_follow_the_game_and_the_pickaxe_swings_per_click()
+    {
+        using var fx = new UiFixture();
+        var ui = fx.BuildScreen();
+        Assert.Equal(UI.GoldColor.Value, fx.Get<Text>("GoldText").Color);
+        Assert.Equal(UI.MatColor.Value, fx.Get<Text>("MatChip/Value").Color);
+        Assert.Equal(UI.GemColor.Value, fx.Get<Text>("GemsChip/Value").Color);
+        Assert.Equal(UI.TickColor.Value, fx.Get<Text>("TickChip/Value").Color);
+        Assert.Equal("0 / 0", fx.Get<Text>("PeasantsChip/Value").Content);
+
+        var pickaxe = fx.Get<UIRotatedImage>("Pickaxe");
+        fx.Tap("ClickButton");
+        Assert.Equal(Misc.F(1), fx.Get<Text>("GoldText").Content);
+        Assert.Equal(14f, pickaxe.Angle);
+        fx.Tap("ClickButton");
+        Assert.Equal(330f, pickaxe.Angle);
+        Assert.Equal(Misc.F(2), fx.Get<Text>("GoldText").Content);
+
+        ui.SetPeasantsText(3, 12);
+        Assert.Equal("3 / 12", fx.Get<Text>("PeasantsChip/Value").Content);
+    }
 }
