@@ -19,7 +19,7 @@ public static class AdvertisementPanelBuilder
         label.Node.RectTransform.Band(0, 40, 40, 32, 32);
 
         var card = ViewKit.Panel(screen, "Card", ViewKit.Card, 28);
-        card.Node.RectTransform.Place(0.5f, 0.45f, 520, 560);
+        card.Node.RectTransform.Place(0.5f, 0.4f, 520, 540);
         var icon = ViewKit.Icon(card.Node, "Icon", ResourcesManager.GetAchievementIcon("icons_160"));
         icon.Node.RectTransform.Place(0.5f, 0, 200, 200, 0, 40);
         var title = ViewKit.Localized(card.Node, "Title", "ui-ad_title", ViewKit.Title + 8, Alignment.MiddleCenter,
@@ -30,9 +30,9 @@ public static class AdvertisementPanelBuilder
         body.Node.RectTransform.Band(0, 150, 350, 32, 32);
 
         var countdown = ViewKit.Text(screen, "Countdown", ViewKit.Title, Alignment.MiddleCenter, ViewKit.TextColor, FontStyle.Bold);
-        countdown.Node.RectTransform.Band(0.75f, 50, 0, 32, 32);
+        countdown.Node.RectTransform.Band(0.77f, 50, 0, 32, 32);
         var collect = ViewKit.CaptionButton(screen, "Collect", "ui-ad_collect", ViewKit.Buy, ViewKit.Title);
-        collect.Node.RectTransform.Place(0.5f, 0.85f, 360, 96);
+        collect.Node.RectTransform.Place(0.5f, 0.87f, 360, 96);
         var close = ViewKit.CaptionButton(screen, "Close", "ui-pp_close", ViewKit.Danger, ViewKit.Small);
         close.Node.RectTransform.Place(1, 0, 160, 64, -24, 24);
 

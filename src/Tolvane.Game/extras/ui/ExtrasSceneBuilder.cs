@@ -2,15 +2,16 @@ namespace Tolvane.Game;
 
 /// <summary>
 /// Puts the extras into the main scene: the three modules with their widgets (the repeater's badge by
-/// the click button, the compensator's gift notice), then the advertisement and leaderboards panels
-/// over everything. Call it after the screen's content, so the panels lie on top.
+/// the click button, the compensator's gift notice over the content), then the advertisement and
+/// leaderboards panels over everything. Call it last, so the panels lie on top.
 /// </summary>
 public static class ExtrasSceneBuilder
 {
     public static void Build(Node root, Node managers)
     {
         var (badge, blink, count) = RepeaterBadge(root.FindDeep("ClickZone") ?? root);
-        var (gift, accept) = GiftNotice(root);
+        // The notice lies over the screen's content but under the dialogs and panels of the root.
+        var (gift, accept) = GiftNotice(root.FindDeep("SafeArea") ?? root);
         managers.AddComponent<AnvilModule>(m => m._key = Module.AnvilKey);
         managers.AddComponent<RepeaterModule>(m =>
         {
@@ -43,12 +44,12 @@ public static class ExtrasSceneBuilder
         return (blink.Node, blink, count);
     }
 
-    // A card under the header that says a gift waits, with the button that accepts it.
-    private static (Node Root, Button Accept) GiftNotice(Node root)
+    // A card above the tab bar that says a gift waits, with the button that accepts it.
+    private static (Node Root, Button Accept) GiftNotice(Node parent)
     {
-        var card = ViewKit.Panel(root, "GiftNotice", ViewKit.CardDark, 24);
+        var card = ViewKit.Panel(parent, "GiftNotice", ViewKit.CardDark, 24);
         card.RaycastTarget = true;
-        card.Node.RectTransform.Band(0, 112, 168, 40, 40);
+        card.Node.RectTransform.Band(1, 112, -136, 24, 24);
         var icon = ViewKit.Icon(card.Node, "Icon", ResourcesManager.GetAchievementIcon("icons_88"));
         icon.Node.RectTransform.Place(0, 0.5f, 72, 72, 20, 0);
         var text = ViewKit.Localized(card.Node, "Text", "ui-module_compensator_gift", ViewKit.Body, style: FontStyle.Bold);
