@@ -15,6 +15,9 @@ public static class DialogBuilder
         (DialogButton.Cancel, "ui-btn_cancel", ViewKit.Calm),
     ];
 
+    private static readonly Color Paper = Color.FromBytes(248, 241, 226);
+    private static readonly Color Ink = Color.FromBytes(44, 36, 58);
+
     public static UIMessageBox MessageBox(Node parent)
     {
         var holder = new Node("MessageBox", parent);
@@ -24,18 +27,20 @@ public static class DialogBuilder
         var dim = root.AddComponent<Image>();
         dim.Color = new Color(0, 0, 0, 0.6f);
 
-        var card = ViewKit.Panel(root, "Card", ViewKit.Card, 30);
-        card.Node.RectTransform.SetAnchors(0, 0.5f, 1, 0.5f);
-        card.Node.RectTransform.OffsetMin = new(28, -330);
-        card.Node.RectTransform.OffsetMax = new(-28, 330);
-        var text = ViewKit.Text(card.Node, "Message", ViewKit.Body, Alignment.MiddleCenter);
+        // A light card, so that the dark contact colour of the game's messages reads on it.
+        var card = ViewKit.Panel(root, "Card", Paper, 30);
+        var rect = card.Node.RectTransform;
+        rect.SetAnchors(0, 0.5f, 1, 0.5f);
+        rect.Pivot = new System.Numerics.Vector2(0.5f, 0.5f);
+        rect.OffsetMin = new(28, 0);
+        rect.OffsetMax = new(-28, 0);
+        ViewKit.Column(card.Node, 28, new Padding(30, 34, 30, 28));
+        card.Node.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
+        var text = ViewKit.Text(card.Node, "Message", ViewKit.Body + 2, Alignment.MiddleCenter, Ink);
         text.Overflow = TextOverflow.Overflow;
-        text.AutoSize = true;
-        text.MinFontSize = ViewKit.Small - 4;
-        text.Node.RectTransform.Stretch(26, 24, 26, 120);
 
         var row = new Node("Buttons", card.Node);
-        row.RectTransform.Band(1, 84, -22, 24, 24);
+        ViewKit.Height(row, 84);
         ScreenKit.Row(row, 14);
         foreach (var (type, key, color) in Buttons)
         {
