@@ -11,11 +11,16 @@ public class EconomyBenchmarks
     private string _dir = "";
     private Game _game = null!;
 
+    /// <summary>Whether the local analytics log records the tick's earn events (one line each).</summary>
+    [Params(false, true)]
+    public bool Analytics { get; set; }
+
     [GlobalSetup]
     public void Setup()
     {
         _dir = LateGameSetup.Start();
         _game = LateGameSetup.Build();
+        AnalyticsWrapper.SetEnabled(Analytics);
     }
 
     [GlobalCleanup]
