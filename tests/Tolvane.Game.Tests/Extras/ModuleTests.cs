@@ -46,14 +46,16 @@ public class ModuleTests
         using var fx = new ExtrasFixture();
         var scene = new ModuleScene(fx);
 
-        // The press is handled in the first of the 60 frames.
+        // The press is handled in the first of the 60 frames; time beyond the interval is not carried over.
         scene.Pointer(PointerAction.Down);
-        fx.Host.Step(10);
-        Assert.Equal(0, scene.Taps);
-        fx.Host.Step();
-        Assert.Equal(1, scene.Taps);
-        fx.Host.Step(49);
-        Assert.Equal(5, scene.Taps);
+        var tapFrames = new List<int>();
+        for (var frame = 1; frame <= 60; frame++)
+        {
+            var before = scene.Taps;
+            fx.Host.Step();
+            if (scene.Taps > before) tapFrames.Add(frame);
+        }
+        Assert.Equal([11, 22, 33, 44, 55], tapFrames);
 
         // Releasing is the button's own tap; the repeats stop at once.
         scene.Pointer(PointerAction.Up);
