@@ -143,8 +143,7 @@ public sealed class UISettingsTab : Component
     /// <summary>Where the full licences of the art and fonts are listed.</summary>
     public const string CreditsContact = "assets/CREDITS.md";
 
-    // Contacts stand out in the link colour; the dialog is dark, so a dark ink would not read.
-    private static string Contact(string contact) => "<color=" + UI.MatColor + ">" + contact + "</color>";
+    private static string Contact(string contact) => "<color=#0D253F>" + contact + "</color>";
 
     private static string JoinOr(List<string> lines, string none) => lines.Count == 0 ? none : string.Join("\n", lines);
 }
