@@ -74,6 +74,18 @@ public class GameServicesTests
     }
 
     [Fact]
+    public void An_unreadable_services_file_starts_empty()
+    {
+        using var fx = new ExtrasFixture();
+        DataFolder.WriteAllText(LocalGameServices.FileName, "{ not json");
+        var services = new LocalGameServices(DataFolder.Path);
+        SignInStatus? status = null;
+        services.Authenticate(SignInInteractivity.NoPrompt, s => status = s);
+        Assert.Equal(SignInStatus.UiSignInRequired, status);
+        Assert.Empty(services.Leaderboards);
+    }
+
+    [Fact]
     public void The_install_id_is_random_once_and_kept()
     {
         using var fx = new ExtrasFixture();

@@ -79,4 +79,25 @@ public class ModuleTests
         Assert.Equal(2, scene.Taps);
         Assert.False(scene.Anvil.Working);
     }
+
+    [Fact]
+    public void A_module_with_an_unknown_key_warns_and_cannot_be_switched()
+    {
+        using var fx = new ExtrasFixture();
+        var warnings = new List<string>();
+        var (sink, enabled) = (Log.Sink, Log.Enabled);
+        (Log.Sink, Log.Enabled) = (warnings.Add, true);
+        try
+        {
+            var stray = new Node("Stray", fx.Host.Root).AddComponent<AnvilModule>(m => m._key = "module_hammer");
+            stray.Init();
+            stray.SetMode(true);
+            Assert.False(stray.ModeEnabled);
+        }
+        finally
+        {
+            (Log.Sink, Log.Enabled) = (sink, enabled);
+        }
+        Assert.Contains(warnings, w => w.Contains("Unexpected module key: module_hammer"));
+    }
 }

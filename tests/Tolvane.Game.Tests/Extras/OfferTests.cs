@@ -177,4 +177,21 @@ public class OfferTests
         LoadFor(fx, 2);
         Assert.Equal(OfferState.Ready, offers.Gems.Offer.State);
     }
+
+    [Fact]
+    public void Offers_hide_and_refuse_while_rewarded_offers_are_not_allowed()
+    {
+        using var fx = new ExtrasFixture(new Dictionary<string, string> { ["rads"] = "False" });
+        var root = new Node("Content", fx.Host.Root);
+        var request = new Node("Request", root).AddComponent<Button>();
+        var offer = new Node("Offer", fx.Host.Root).AddComponent<Offer>(o =>
+        {
+            o._root = root;
+            o._requestAdButton = request;
+        });
+        Assert.False(root.ActiveSelf);
+        offer.OnClickRequestAd();
+        Assert.Equal(OfferState.Default, offer.State);
+        Assert.False(Offer.anyPending);
+    }
 }
