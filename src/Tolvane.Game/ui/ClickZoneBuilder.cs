@@ -7,8 +7,8 @@ namespace Tolvane.Game;
 public static class ClickZoneBuilder
 {
     public const float Height = 300;
-    private const float ButtonSize = 244;
-    private const float ChipHeight = 66;
+    private const float ButtonSize = 232;
+    private const float ChipHeight = 84;
 
     public static UIClickButton Build(Node parent, MainSceneParts parts)
     {
@@ -64,20 +64,21 @@ public static class ClickZoneBuilder
         var inner = ButtonSize / 2 + ScreenKit.Margin;
         rect.OffsetMin = new(right ? inner : ScreenKit.Margin, 0);
         rect.OffsetMax = new(right ? -ScreenKit.Margin : -inner, 0);
-        var layout = ViewKit.Column(column, 14);
+        var layout = ViewKit.Column(column, 10);
         layout.ChildAlignment = Alignment.MiddleCenter;
         return column;
     }
 
     private static Text Chip(Node column, string name, string icon)
     {
-        var chip = ViewKit.Panel(column, name, ScreenKit.Bar, ChipHeight / 2);
+        // Icon above, value below: the value gets the chip's whole width, for long amounts.
+        var chip = ViewKit.Panel(column, name, ScreenKit.Bar, 24);
         ViewKit.Height(chip.Node, ChipHeight);
         var image = ViewKit.Icon(chip.Node, "Icon", ScreenKit.Picture(icon));
-        image.Node.RectTransform.Place(0, 0.5f, 48, 48, 10, 0);
-        var label = ViewKit.Text(chip.Node, "Value", ViewKit.Small + 2, Alignment.MiddleLeft, style: FontStyle.Bold);
+        image.Node.RectTransform.Place(0.5f, 0, 40, 40, 0, 6);
+        var label = ViewKit.Text(chip.Node, "Value", ViewKit.Small + 2, Alignment.MiddleCenter, style: FontStyle.Bold);
         label.Content = "0";
-        label.Node.RectTransform.Stretch(64, 0, 10, 0);
+        label.Node.RectTransform.Band(1, 36, -4, 8, 8);
         label.AutoSize = true;
         label.MinFontSize = ViewKit.Small - 2;
         return label;
