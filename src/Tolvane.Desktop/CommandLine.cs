@@ -11,6 +11,7 @@ internal sealed class CommandLine
           --data-dir DIR      keep saves and settings in DIR (also: environment TOLVANE_DATA_DIR)
           --headless          run the game without a window
           --frames N          run N frames, then quit as closing the window would
+          --speed FACTOR      with --headless: game time runs FACTOR times faster than real time
           --screenshot FILE   with --frames and a window: save the last frame as a PNG image
           --lang en|ru        show the interface in this language
           --demo              show the engine's widget demonstration instead of the game
@@ -24,6 +25,10 @@ internal sealed class CommandLine
     public int? Frames;
     public string? Screenshot;
     public string? Language;
+    public double Speed = 1;
+
+    /// <summary>Hidden: the headless game saves every frame (crash tests kill it mid-write).</summary>
+    public bool SaveLoop;
 
     /// <summary>The parsed flags, or null with <paramref name="error"/> set when they make no sense.</summary>
     public static CommandLine? Parse(IReadOnlyList<string> args, out string? error)
@@ -44,6 +49,12 @@ internal sealed class CommandLine
                 case "--version": result.Version = true; break;
                 case "--headless": result.Headless = true; break;
                 case "--demo": result.Demo = true; break;
+                case "--save-loop": result.SaveLoop = true; break;
+                case "--speed":
+                    if (double.TryParse(Value(), System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out var speed)
+                        && speed > 0 && double.IsFinite(speed)) result.Speed = speed;
+                    else error = "--speed needs a positive number";
+                    break;
                 case "--data-dir":
                     result.DataDir = Value();
                     if (string.IsNullOrWhiteSpace(result.DataDir)) error = "--data-dir needs a folder";
@@ -63,6 +74,11 @@ internal sealed class CommandLine
                 default: error = "unknown option " + arg; break;
             }
             if (error != null) return null;
+        }
+        if ((result.Speed != 1 || result.SaveLoop) && !result.Headless)
+        {
+            error = "--speed and --save-loop need --headless";
+            return null;
         }
         if (result.Screenshot != null && (result.Frames == null || result.Headless))
         {

@@ -33,33 +33,67 @@ internal static class Program
         if (options.Language != null) Application.SystemLanguage = options.Language;
         ArtLibrary.Load();
         Func<Node> build = options.Demo ? DemoScene.Build : BuildSceneRoot;
-        return options.Headless
-            ? HeadlessRun(build, options.Frames)
-            : DesktopHost.Run(build, options.Frames, options.Screenshot);
+        try
+        {
+            return options.Headless
+                ? HeadlessRun(build, options)
+                : DesktopHost.Run(build, options.Frames, options.Screenshot);
+        }
+        catch (Exception e) when (PackageFault(e) is { } fault)
+        {
+            // A broken packaged file is a fault of the install, not of the player: name it and stop.
+            Console.Error.WriteLine($"{Application.ProductName} cannot start: {fault.Message}");
+            return 3;
+        }
     }
 
-    /// <summary>The same scene without a window, at 60 frames a second of real time (as fast as it goes with a frame count).</summary>
-    private static int HeadlessRun(Func<Node> build, int? frames)
+    /// <summary>The error of a packaged data file behind <paramref name="e"/>, if that is what stopped the game.</summary>
+    private static Exception? PackageFault(Exception e)
     {
-        var host = new HeadlessHost();
-        Time.Clock = SystemClock.Instance;
+        for (Exception? inner = e; inner != null; inner = inner.InnerException)
+        {
+            if (inner is DataFileException) return inner;
+            if (inner is TypeInitializationException { TypeName: "Tolvane.Game.BaseValues", InnerException: { } cause }) return cause;
+        }
+        return null;
+    }
+
+    /// <summary>
+    /// The same scene without a window, at 60 frames a second of real time (as fast as it goes with a
+    /// frame count). With a speed factor game time runs that much faster, in frames of at most 1/60 s
+    /// of game time on a clock of its own; with the save loop every frame also saves.
+    /// </summary>
+    private static int HeadlessRun(Func<Node> build, CommandLine options)
+    {
+        var host = new HeadlessHost(clock: new FakeClock(DateTime.Now.Ticks));
+        if (options.Speed == 1) Time.Clock = SystemClock.Instance;
         host.Scene.Add(build());
         var clock = System.Diagnostics.Stopwatch.StartNew();
         var last = 0.0;
+        var frames = options.Frames;
         for (var frame = 0; frames == null || frame < frames; frame++)
         {
             if (Application.QuitRequested) break;
             if (frames != null)
             {
-                host.Step(HeadlessHost.DefaultDelta);
-                continue;
+                StepGameTime(host, HeadlessHost.DefaultDelta * options.Speed);
             }
-            Thread.Sleep(TimeSpan.FromSeconds(HeadlessHost.DefaultDelta));
-            var now = clock.Elapsed.TotalSeconds;
-            host.Step((float)(now - last));
-            last = now;
+            else
+            {
+                Thread.Sleep(TimeSpan.FromSeconds(HeadlessHost.DefaultDelta));
+                var now = clock.Elapsed.TotalSeconds;
+                StepGameTime(host, (now - last) * options.Speed);
+                last = now;
+            }
+            if (options.SaveLoop) GameData.Dump();
         }
         host.Quit();
         return 0;
+    }
+
+    private static void StepGameTime(HeadlessHost host, double seconds)
+    {
+        var steps = Math.Max(1, (int)Math.Ceiling(seconds / HeadlessHost.DefaultDelta - 1e-9));
+        for (var i = 0; i < steps && !Application.QuitRequested; i++) host.Step((float)(seconds / steps));
     }
 }
