@@ -25,6 +25,19 @@ public sealed class UI : SceneSingleton<UI>
 
     public UIMessageBox MessageBox = null!;
 
+    // The privacy panel and the achievements tab are built with the screen; they are found on first use.
+    private UIPrivacyPolicy? _privacyPolicy;
+    private UIAchievementsTab? _achievementsTab;
+
+    public UIPrivacyPolicy? PrivacyPolicy => _privacyPolicy ??= Scene.FindComponent<UIPrivacyPolicy>(includeInactive: true);
+
+    private UIAchievementsTab? AchievementsTab => _achievementsTab ??= Scene.FindComponent<UIAchievementsTab>(includeInactive: true);
+    public UILocalizedText? AchievenemtHeader => AchievementsTab?.AchievenemtHeader;
+    public Node? AchievenemtsLayout => AchievementsTab?.AchievenemtsLayout;
+    public Image? AchievenemtViewIcon => AchievementsTab?.AchievenemtViewIcon;
+    public UILocalization? AchievenemtViewText => AchievementsTab?.AchievenemtViewText;
+    public Image? AchievenemtViewOwnedText => AchievementsTab?.AchievenemtViewOwnedText;
+
     // Readouts.
     public UILocalizedText GoldText = null!;
     public UILocalizedText GoldIncomeText = null!;

@@ -94,7 +94,7 @@ public sealed class UISettingsTab : Component
             UI.Instance?.MessageBox.ShowDialogL("ui-game_saved", DialogButton.OK, null);
         });
         _aboutButton.OnClick.AddListener(() => UI.Instance?.MessageBox.ShowDialog(AboutText(), DialogButton.OK, null));
-        _privacyPolicyButton.OnClick.AddListener(() => Scene.FindComponent<UIPrivacyPolicy>(includeInactive: true)?.Show(true));
+        _privacyPolicyButton.OnClick.AddListener(() => UI.Instance?.PrivacyPolicy?.Show(true));
         _quitButton.OnClick.AddListener(() => UI.Instance?.MessageBox.ShowDialogL("ui-quit_dialog_confirm", DialogButton.YesCancel, answer =>
         {
             if (answer == DialogButton.Cancel) return;
