@@ -33,7 +33,6 @@ internal sealed class SaveCodec
         if (type == typeof(long)) return new((w, v) => w.WriteNumberValue((long)v!), (e, _) => e.GetInt64());
         if (type == typeof(bool)) return new((w, v) => w.WriteBooleanValue((bool)v!), (e, _) => e.GetBoolean());
         if (type == typeof(double)) return new((w, v) => WriteDouble(w, (double)v!), (e, _) => ReadDouble(e));
-        if (type == typeof(float)) return new((w, v) => WriteDouble(w, (float)v!), (e, _) => (float)ReadDouble(e));
         if (type == typeof(string)) return new((w, v) => w.WriteStringValue((string?)v), (e, _) => e.ValueKind == JsonValueKind.Null ? null : e.GetString());
         if (type == typeof(DateTime)) return new((w, v) => WriteDateTime(w, (DateTime)v!), (e, _) => ReadDateTime(e));
         if (type.IsEnum) return EnumCodec(type);
@@ -83,8 +82,16 @@ internal sealed class SaveCodec
         writer.WriteStringValue(text[..length]);
     }
 
-    private static DateTime ReadDateTime(JsonElement element) =>
-        DateTimeOffset.Parse(element.GetString() ?? throw new FormatException("A date-time is missing"), Invariant).LocalDateTime;
+    private static DateTime ReadDateTime(JsonElement element)
+    {
+        string text = element.GetString() ?? throw new FormatException("A date-time is missing");
+        if (DateTimeOffset.TryParse(text, Invariant, DateTimeStyles.None, out var moment)) return moment.LocalDateTime;
+        // At the ends of the calendar (a default date written east of UTC) the offset cannot be
+        // applied; the clock time is kept rather than failing the whole load.
+        int offsetAt = text.LastIndexOfAny(['+', '-']);
+        if (offsetAt < 0) throw new FormatException($"'{text}' is not a date-time");
+        return DateTime.SpecifyKind(DateTime.Parse(text[..offsetAt], Invariant, DateTimeStyles.None), DateTimeKind.Local);
+    }
 
     private static SaveCodec EnumCodec(Type type) => new(
         (w, v) => w.WriteNumberValue(Convert.ToInt64(v, Invariant)),

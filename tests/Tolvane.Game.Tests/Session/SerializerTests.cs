@@ -87,6 +87,18 @@ public class SerializerTests
         Assert.Equal(DateTimeKind.Local, target.When.Kind);
     }
 
+    [Fact]
+    public void A_default_date_written_east_of_utc_reads_back_as_its_clock_time()
+    {
+        var target = new Derived();
+        SaveSerializer.Populate("{\"When\":\"0001-01-01T00:00:00+03:00\"}", target);
+        Assert.Equal(DateTime.MinValue, target.When);
+
+        var dated = new Derived { When = DateTime.MinValue };
+        SaveSerializer.Populate(SaveSerializer.Serialize(dated), target);
+        Assert.Equal(DateTime.MinValue, target.When);
+    }
+
     [Theory]
     [InlineData("{\"V\":\"many\"}")]
     [InlineData("{\"V\":true}")]
