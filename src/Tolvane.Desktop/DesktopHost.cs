@@ -16,7 +16,6 @@ internal sealed class DesktopHost
     public const int DefaultHeight = 960;
     public const int MinWidth = 360;
     public const int MinHeight = 560;
-    private static readonly Raylib_cs.Color Background = new(24, 28, 38, 255);
 
     /// <summary>Runs until the window closes, or for <paramref name="frames"/> frames; saves the last as a PNG when asked.</summary>
     public static int Run(Func<Node> buildRoot, int? frames, string? screenshot)
@@ -52,6 +51,7 @@ internal sealed class DesktopHost
         var lastMouse = new Vector2(float.NaN);
         var frame = 0;
         var exit = 0;
+        var target = default(RenderTexture2D);
         while (true)
         {
             var now = clock.Elapsed.TotalSeconds;
@@ -70,13 +70,34 @@ internal sealed class DesktopHost
             var draw = lastFrame && screenshot != null || pacer.ShouldDraw(now, scene.NeedsRedraw, focused, minimized);
             if (draw)
             {
-                Raylib.BeginDrawing();
-                Raylib.ClearBackground(Background);
+                // The picture lives in a texture that keeps it between drawings, so only what changed is painted.
+                if (target.Id == 0 || target.Texture.Width != Raylib.GetScreenWidth() || target.Texture.Height != Raylib.GetScreenHeight())
+                {
+                    if (target.Id != 0) Raylib.UnloadRenderTexture(target);
+                    target = Raylib.LoadRenderTexture(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+                    scene.FullRedraw = true;
+                }
+                Raylib.BeginTextureMode(target);
                 Raylib.BeginMode2D(new Camera2D { Offset = canvas.PixelOffset, Zoom = canvas.Scale });
-                canvas.Draw(renderer);
+                var area = canvas.Draw(renderer, partial: true);
                 Raylib.EndMode2D();
-                if (lastFrame && screenshot != null && !SaveScreenshot(screenshot)) exit = 1;
-                Raylib.EndDrawing();
+                Raylib.EndTextureMode();
+                var screenshotNow = lastFrame && screenshot != null;
+                if (area is not { Width: <= 0 } || screenshotNow)
+                {
+                    Raylib.BeginDrawing();
+                    // Copied as it is: its alpha is no opacity.
+                    Rlgl.DisableColorBlend();
+                    Raylib.DrawTextureRec(target.Texture, new Rectangle(0, 0, target.Texture.Width, -target.Texture.Height), Vector2.Zero, Raylib_cs.Color.White);
+                    Rlgl.DrawRenderBatchActive();
+                    Rlgl.EnableColorBlend();
+                    if (screenshotNow && !SaveScreenshot(screenshot!)) exit = 1;
+                    Raylib.EndDrawing();
+                }
+                else
+                {
+                    Raylib.PollInputEvents();
+                }
             }
             else
             {
@@ -84,9 +105,11 @@ internal sealed class DesktopHost
             }
             if (lastFrame) break;
             var wait = pacer.Wait(now, clock.Elapsed.TotalSeconds - now, focused, minimized);
-            if (wait > 0) Raylib.WaitTime(wait);
+            // A plain sleep: raylib's own wait spins for the last part of it.
+            if (wait > 0) Thread.Sleep(TimeSpan.FromSeconds(wait));
         }
         loop.Quit();
+        if (target.Id != 0) Raylib.UnloadRenderTexture(target);
         audio?.Dispose();
         Audio.Player = new SilentAudioPlayer();
         renderer.Dispose();
@@ -129,6 +152,7 @@ internal sealed class DesktopHost
     {
         Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
+        Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8);
         try
         {
             var full = Path.GetFullPath(path);

@@ -21,6 +21,9 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
 
     public Canvas? Canvas { get; set; }
 
+    /// <summary>The colour behind the interface.</summary>
+    public RayColor Background { get; set; } = new(24, 28, 38, 255);
+
     /// <summary>Uses the white block of a sprite's texture for shapes, if there is one.</summary>
     public void UseShapesSprite(Sprite? white)
     {
@@ -28,6 +31,19 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
         var s = white.Source;
         // The middle of the block, so filtering never reaches the neighbours.
         Raylib.SetShapesTexture(texture, new Rectangle(s.X + 1, s.Y + 1, Math.Max(1, s.Width - 2), Math.Max(1, s.Height - 2)));
+    }
+
+    public void Begin(Engine.Rect? area)
+    {
+        _clips.Clear();
+        if (area is not { } a)
+        {
+            Raylib.ClearBackground(Background);
+            return;
+        }
+        ApplyClip(a);
+        Raylib.ClearBackground(Background);
+        Raylib.EndScissorMode();
     }
 
     public void DrawRect(Engine.Rect rect, EngineColor color) => Raylib.DrawRectangleRec(Rec(rect), Ray(color));

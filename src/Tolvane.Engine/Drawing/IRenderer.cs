@@ -6,6 +6,9 @@ namespace Tolvane.Engine;
 /// </summary>
 public interface IRenderer
 {
+    /// <summary>Starts a picture that repaints <paramref name="area"/> (null: everything); the area is cleared first.</summary>
+    void Begin(Rect? area);
+
     void DrawRect(Rect rect, Color color);
 
     void DrawRoundedRect(Rect rect, float radius, Color color);

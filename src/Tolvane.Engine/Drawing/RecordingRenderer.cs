@@ -15,6 +15,15 @@ public sealed class RecordingRenderer : IRenderer
 
     public IEnumerable<DrawCall> Texts => Calls.Where(c => c.Kind == "text");
 
+    /// <summary>The area the last picture repainted (null: everything).</summary>
+    public Rect? Area { get; private set; }
+
+    public void Begin(Rect? area)
+    {
+        Clear();
+        Area = area;
+    }
+
     public void DrawRect(Rect rect, Color color) => Calls.Add(new("rect", rect, color));
 
     public void DrawRoundedRect(Rect rect, float radius, Color color) => Calls.Add(new("rounded", rect, color, Size: radius));

@@ -45,7 +45,6 @@ public sealed class HeadlessHost
         Clock.AdvanceSeconds(delta);
         Loop.RunFrame(delta);
         if (Loop.HasQuit || !Scene.NeedsRedraw) return;
-        Renderer.Clear();
         Canvas.Draw(Renderer);
         DrawnFrames++;
     }

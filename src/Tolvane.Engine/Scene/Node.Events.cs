@@ -15,7 +15,13 @@ public sealed partial class Node
 
     private void OnActiveChanged() => Scene.MarkLayoutDirty(this);
 
-    private void OnComponentAdded(Component comp) => Scene.MarkLayoutDirty(this);
+    private void OnComponentAdded(Component comp) => OnComponentsChanged(comp);
 
-    private void OnComponentRemoved(Component comp) => Scene.MarkLayoutDirty(this);
+    private void OnComponentRemoved(Component comp) => OnComponentsChanged(comp);
+
+    private void OnComponentsChanged(Component comp)
+    {
+        Scene.MarkLayoutDirty(this);
+        if (comp is CanvasGroup or RectMask) Scene.MarkFullRedraw(this);
+    }
 }

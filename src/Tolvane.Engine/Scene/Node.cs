@@ -93,6 +93,7 @@ public sealed partial class Node
         siblings.Remove(this);
         siblings.Insert(Math.Clamp(index, 0, siblings.Count), this);
         Parent.OnChildrenChanged();
+        Scene.MarkDirty(this);
     }
 
     /// <summary>

@@ -28,6 +28,12 @@ public sealed class Scene
     /// <summary>True when sizes or positions may have changed since the last layout.</summary>
     public bool LayoutDirty { get; set; } = true;
 
+    /// <summary>True when the next drawing must repaint everything rather than the changed graphics' areas.</summary>
+    public bool FullRedraw { get; set; } = true;
+
+    /// <summary>Graphics whose look changed since the last drawing.</summary>
+    internal List<Graphic> DirtyGraphics { get; } = [];
+
     /// <summary>Makes this the active scene.</summary>
     public Scene Load()
     {
@@ -58,11 +64,31 @@ public sealed class Scene
     public static List<T> FindComponents<T>(bool includeInactive = false) where T : class =>
         Active?.Root.GetComponentsInChildren<T>(includeInactive) ?? [];
 
-    /// <summary>Notes that a node's scene needs drawing again.</summary>
+    /// <summary>Notes that the graphics of a node and its descendants need drawing again.</summary>
     public static void MarkDirty(Node node)
     {
+        if (node.Scene == null) return;
+        foreach (var g in node.GetComponentsInChildren<Graphic>(includeInactive: true)) MarkDirty(g);
+    }
+
+    /// <summary>Notes that one graphic needs drawing again (where it was and where it will be).</summary>
+    public static void MarkDirty(Graphic graphic)
+    {
+        var scene = graphic.Node?.Scene;
+        if (scene == null) return;
+        scene.NeedsRedraw = true;
+        if (graphic.QueuedForRedraw) return;
+        graphic.QueuedForRedraw = true;
+        scene.DirtyGraphics.Add(graphic);
+    }
+
+    /// <summary>Notes that a change (opacity of a group, a mask) needs the whole scene drawn again.</summary>
+    public static void MarkFullRedraw(Node node)
+    {
         var scene = node.Scene;
-        if (scene != null) scene.NeedsRedraw = true;
+        if (scene == null) return;
+        scene.NeedsRedraw = true;
+        scene.FullRedraw = true;
     }
 
     /// <summary>Notes that a node's scene needs a new layout (and so a new drawing).</summary>

@@ -13,6 +13,9 @@ public sealed class Canvas
     public const float DefaultReferenceHeight = 1080;
 
     private readonly LayoutContext _layoutContext;
+    private readonly ExtentRecorder _recorder;
+    private readonly ExtentRecorder _measure;
+    private readonly DrawContext _measureContext;
     private int _pixelWidth = 540, _pixelHeight = 960;
     private float _referenceHeight = DefaultReferenceHeight;
 
@@ -21,6 +24,9 @@ public sealed class Canvas
         Scene = scene;
         Metrics = metrics;
         _layoutContext = new LayoutContext(metrics);
+        _recorder = new ExtentRecorder(metrics);
+        _measure = new ExtentRecorder(metrics);
+        _measureContext = new DrawContext(_measure, metrics) { Clip = new Rect(-1e6f, -1e6f, 2e6f, 2e6f) };
         Input = new InputRouter(scene.Root);
         Resize(_pixelWidth, _pixelHeight);
     }
@@ -68,7 +74,7 @@ public sealed class Canvas
         PixelOffset = new Vector2((_pixelWidth - width * Scale) / 2, 0);
         if (size == Size) return;
         Size = size;
-        Scene.LayoutDirty = Scene.NeedsRedraw = true;
+        Scene.LayoutDirty = Scene.NeedsRedraw = Scene.FullRedraw = true;
     }
 
     /// <summary>A window pixel position in interface units.</summary>
@@ -83,15 +89,50 @@ public sealed class Canvas
         return true;
     }
 
-    /// <summary>Draws every active graphic in tree order (parents below children) and clears the redraw flag.</summary>
-    public void Draw(IRenderer renderer)
+    /// <summary>
+    /// Draws the scene in tree order (parents below children) and clears the redraw flags. With
+    /// <paramref name="partial"/>, only the area that changed since the last drawing is painted (the
+    /// renderer's earlier picture must still be there), clipped to it; the result is that area, or null
+    /// when everything was drawn. An empty area means there was nothing to draw.
+    /// </summary>
+    public Rect? Draw(IRenderer renderer, bool partial = false)
     {
-        var context = new DrawContext(renderer, Metrics) { Clip = new Rect(0, 0, Size.X, Size.Y) };
-        DrawNode(Scene.Root, context);
-        Scene.NeedsRedraw = false;
+        var scene = Scene;
+        var all = new Rect(0, 0, Size.X, Size.Y);
+        var full = !partial || scene.FullRedraw;
+        var region = default(Rect);
+        foreach (var g in scene.DirtyGraphics)
+        {
+            g.QueuedForRedraw = false;
+            if (full) continue;
+            // Where it was, and where it will be.
+            region = ExtentRecorder.Union(region, g.Extent);
+            _measure.Reset();
+            if (g.IsActiveAndEnabled && g.Node != null && !g.Node.IsDestroyed) g.Draw(_measureContext);
+            g.Extent = _measure.Extent;
+            region = ExtentRecorder.Union(region, g.Extent);
+        }
+        scene.DirtyGraphics.Clear();
+        scene.NeedsRedraw = false;
+        scene.FullRedraw = false;
+        if (!full)
+        {
+            region = region.Intersect(all);
+            if (region.Width <= 0 || region.Height <= 0) return region;
+            full = region.Width * region.Height > all.Width * all.Height * 0.6f;
+        }
+
+        _recorder.Target = renderer;
+        var context = new DrawContext(_recorder, Metrics) { Clip = full ? all : region };
+        renderer.Begin(full ? null : region);
+        if (!full) renderer.PushClip(region);
+        DrawNode(Scene.Root, context, full);
+        if (!full) renderer.PopClip();
+        _recorder.Target = null;
+        return full ? null : region;
     }
 
-    private static void DrawNode(Node node, DrawContext context)
+    private void DrawNode(Node node, DrawContext context, bool full)
     {
         if (!node.ActiveInHierarchy) return;
         var alpha = context.Alpha;
@@ -106,17 +147,28 @@ public sealed class Canvas
         if (context.Alpha > 0)
         {
             var bounds = node.Bounds;
-            var visible = bounds.Intersect(clip) is { Width: > 0, Height: > 0 };
-            if (visible)
-                foreach (var c in node.Components)
-                    if (c is Graphic { IsActiveAndEnabled: true } g) g.Draw(context);
+            foreach (var c in node.Components)
+            {
+                if (c is not Graphic { IsActiveAndEnabled: true } g) continue;
+                var reach = ExtentRecorder.Union(bounds, g.Extent);
+                if (reach.Intersect(clip) is { Width: > 0, Height: > 0 })
+                {
+                    _recorder.Reset();
+                    g.Draw(context);
+                    g.Extent = _recorder.Extent;
+                }
+                else if (full)
+                {
+                    g.Extent = default;
+                }
+            }
             if (masked)
             {
                 context.Clip = clip.Intersect(bounds);
                 context.Renderer.PushClip(bounds);
             }
             if (!masked || context.Clip is { Width: > 0, Height: > 0 })
-                foreach (var child in node.Children) DrawNode(child, context);
+                foreach (var child in node.Children) DrawNode(child, context, full);
             if (masked) context.Renderer.PopClip();
         }
         context.Alpha = alpha;

@@ -85,4 +85,34 @@ public class DrawTests
         var r = _host.Renderer.Calls.Single(c => c.Kind is "rect" or "polygon").Rect;
         Assert.Equal(rect, string.Join(",", new[] { r.X, r.Y, r.Width, r.Height }.Select(v => MathF.Round(v) + 0f)));
     }
+
+    [Fact]
+    public void Partial_drawing_repaints_only_where_graphics_changed_were_and_moved()
+    {
+        var back = Widgets.Image(_host.Root, "Back", Color.Black);
+        var a = Widgets.Image(_host.Root, "A", Color.White);
+        a.Node.RectTransform.Place(0, 0, 100, 100, 10, 10);
+        var b = Widgets.Image(_host.Root, "B", Color.White);
+        b.Node.RectTransform.Place(0, 0, 100, 100, 400, 800);
+        _host.Step();
+        var renderer = new RecordingRenderer();
+        Assert.Equal(0, _host.Canvas.Draw(renderer, partial: true)!.Value.Width);  // the host drew it all already
+
+        a.Color = new Color(1, 0, 0);
+        renderer.Clear();
+        Assert.Equal(new Rect(10, 10, 100, 100), _host.Canvas.Draw(renderer, partial: true));
+        Assert.Equal(["clip", "rect", "rect", "unclip"], renderer.Calls.Select(c => c.Kind));   // the back and A, not B
+
+        a.Node.RectTransform.Place(0, 0, 100, 100, 60, 10);
+        _host.Canvas.UpdateLayout();
+        Assert.Equal(new Rect(10, 10, 150, 100), _host.Canvas.Draw(renderer, partial: true));
+
+        _host.Canvas.UpdateLayout();
+        Assert.Equal(0, _host.Canvas.Draw(renderer, partial: true)!.Value.Width);  // nothing changed
+
+        b.Node.GetComponent<Image>()!.Enabled = false;
+        Assert.Equal(new Rect(400, 800, 100, 100), _host.Canvas.Draw(renderer, partial: true));
+        back.Node.AddComponent<CanvasGroup>(g => g.Alpha = 0.5f);
+        Assert.Null(_host.Canvas.Draw(renderer, partial: true));
+    }
 }

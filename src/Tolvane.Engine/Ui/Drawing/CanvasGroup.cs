@@ -8,7 +8,7 @@ public sealed class CanvasGroup : Component
 {
     private float _alpha = 1;
 
-    public float Alpha { get => _alpha; set { if (_alpha != value) { _alpha = value; Scene.MarkDirty(Node); } } }
+    public float Alpha { get => _alpha; set { if (_alpha != value) { _alpha = value; Scene.MarkFullRedraw(Node); } } }
 
     public bool Interactable { get; set; } = true;
 

@@ -25,9 +25,15 @@ public abstract class Graphic : Component
 
     protected internal abstract void Draw(DrawContext context);
 
+    /// <summary>The area this graphic covered when it was last drawn (empty: nothing on screen).</summary>
+    internal Rect Extent;
+
+    internal bool QueuedForRedraw;
+
+    /// <summary>Asks for this graphic to be drawn again; call it after every change of its look.</summary>
     protected void Redraw()
     {
-        if (Node != null) Scene.MarkDirty(Node);
+        if (Node != null) Scene.MarkDirty(this);
     }
 
     protected void Relayout()

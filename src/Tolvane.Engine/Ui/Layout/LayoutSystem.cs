@@ -19,6 +19,22 @@ public static class LayoutSystem
             rt.Driven[axis] = false;
             ArrangeChildren(root, axis);
         }
+        MarkMoved(root);
+    }
+
+    /// <summary>Graphics of nodes whose rectangle changed need drawing again.</summary>
+    private static void MarkMoved(Node node)
+    {
+        if (!node.ActiveInHierarchy) return;
+        var rt = node.RectTransform;
+        var bounds = rt.Bounds;
+        if (bounds != rt.PreviousBounds)
+        {
+            rt.PreviousBounds = bounds;
+            foreach (var c in node.Components)
+                if (c is Graphic g) Scene.MarkDirty(g);
+        }
+        foreach (var child in node.Children) MarkMoved(child);
     }
 
     /// <summary>The size a node takes by itself on an axis inside a parent of the given size.</summary>

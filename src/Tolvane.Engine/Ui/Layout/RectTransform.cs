@@ -25,6 +25,9 @@ public sealed class RectTransform(Node node)
     internal readonly float[] FlexibleSize = new float[2];
     internal readonly bool[] Driven = new bool[2];
 
+    /// <summary>The rectangle of the layout before the last one, to find what moved.</summary>
+    internal Rect PreviousBounds;
+
     public Vector2 AnchorMin { get => _anchorMin; set => Set(ref _anchorMin, value); }
     public Vector2 AnchorMax { get => _anchorMax; set => Set(ref _anchorMax, value); }
     public Vector2 Pivot { get => _pivot; set => Set(ref _pivot, value); }

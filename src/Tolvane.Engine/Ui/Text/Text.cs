@@ -148,5 +148,6 @@ public sealed class Text : Graphic, ILayoutSource
         _spans = null;
         _layout = _natural = null;
         Relayout();
+        Redraw();
     }
 }
