@@ -28,12 +28,15 @@ public readonly record struct ProducerPrice(double Count, double Gold, double Ma
     public string Label(int amount)
     {
         var parts = new List<string>(2);
-        if (Gold > 0) parts.Add($"<color={UI.GoldColor}>{Misc.F(Gold)}</color>");
-        if (Mat > 0) parts.Add($"<color={UI.MatColor}>{Misc.F(Mat)}</color>");
+        if (Gold > 0) parts.Add($"<color={UI.GoldColor}>{Amount(Gold)}</color>");
+        if (Mat > 0) parts.Add($"<color={UI.MatColor}>{Amount(Mat)}</color>");
         var label = string.Join(" + ", parts);
         if (amount == -1) label += " (+" + Count.ToString(CultureInfo.InvariantCulture) + ")";
         return label;
     }
+
+    /// <summary>An amount whose suffix stays on the number's line when the label wraps ("514,04 K").</summary>
+    public static string Amount(double x) => Misc.F(x).Replace(' ', '\u00A0');
 
     private static double AffordableCount(Producer producer, double gold, double mat)
     {

@@ -28,7 +28,7 @@ public class ProducerViewTests
 
         Assert.Equal(1, producer.OwnedBought);
         Assert.Equal("Owned: 1 (1)", ViewsScene.Shown(view._ownedText));
-        Assert.Contains(Misc.F(producer.GoldPrice), ViewsScene.Shown(view._priceText));
+        Assert.Contains(ProducerPrice.Amount(producer.GoldPrice), ViewsScene.Shown(view._priceText));
         Assert.True(producer.GoldPrice > firstPrice);
         // Half a price is left: the next one is out of reach, so the row greys out.
         Assert.False(view.BuyButton.Interactable);
@@ -51,7 +51,7 @@ public class ProducerViewTests
         Assert.False(view._titleText.Node.ActiveSelf);
         Assert.Equal("???", ViewsScene.Shown(view._incomeText));
         // A refresh has written the price over the "Locked" text: the row shows its price greyed out.
-        Assert.Contains(Misc.F(producer.GoldPrice > 0 ? producer.GoldPrice : producer.MatPrice), ViewsScene.Shown(view._priceText));
+        Assert.Contains(ProducerPrice.Amount(producer.GoldPrice > 0 ? producer.GoldPrice : producer.MatPrice), ViewsScene.Shown(view._priceText));
 
         producer.Unlock();
         Assert.True(view._titleText.Node.ActiveSelf);
@@ -81,7 +81,7 @@ public class ProducerViewTests
         var expected = Math.Max(n, 1);
         var label = ViewsScene.Shown(view._priceText);
         Assert.EndsWith($" (+{expected})", label);
-        Assert.StartsWith($"<color=yellow>{Misc.F(producer.GoldPrice * Mathp.ExpSumFactor(expected, producer.Scale))}</color>", label);
+        Assert.StartsWith($"<color=yellow>{ProducerPrice.Amount(producer.GoldPrice * Mathp.ExpSumFactor(expected, producer.Scale))}</color>", label);
         Assert.Equal(n >= 1, view.BuyButton.Interactable);
 
         if (n < 1) return;
@@ -96,20 +96,21 @@ public class ProducerViewTests
         var game = scene.Game;
         var both = game.Producers.First(p => p.GoldPrice > 0 && p.MatPrice > 0);
         var view = Row(scene, both);
-        Assert.Equal($"<color=yellow>{Misc.F(both.GoldPrice)}</color> + <color=#58CDFF>{Misc.F(both.MatPrice)}</color>",
+        Assert.Equal($"<color=yellow>{ProducerPrice.Amount(both.GoldPrice)}</color> + <color=#58CDFF>{ProducerPrice.Amount(both.MatPrice)}</color>",
             ViewsScene.Shown(view._priceText));
 
         game.SetClickAmount(10);
         var f = (Math.Pow(both.Scale, 10) - 1) / (both.Scale - 1);
-        Assert.Equal($"<color=yellow>{Misc.F(both.GoldPrice * f)}</color> + <color=#58CDFF>{Misc.F(both.MatPrice * f)}</color>",
+        Assert.Equal($"<color=yellow>{ProducerPrice.Amount(both.GoldPrice * f)}</color> + <color=#58CDFF>{ProducerPrice.Amount(both.MatPrice * f)}</color>",
             ViewsScene.Shown(view._priceText));
     }
 
     [Fact]
-    public void Material_only_price_has_no_gold_part()
+    public void Material_only_price_has_no_gold_part_and_suffixes_stay_with_their_number()
     {
         var producer = new Producer(0, "x", 0, 1, 1.1, 0, 50, 1, ProducerUnit.Ticks, ProductType.Gold, false, 10, 2);
-        var price = ProducerPrice.For(producer, 1, 0, 0);
-        Assert.Equal("<color=#58CDFF>50.00</color>", price.Label(1));
+        Assert.Equal("<color=#58CDFF>50.00</color>", ProducerPrice.For(producer, 1, 0, 0).Label(1));
+        producer.MatPrice = 514_040;
+        Assert.Equal("<color=#58CDFF>514,04\u00A0K</color>", ProducerPrice.For(producer, 1, 0, 0).Label(1));
     }
 }
