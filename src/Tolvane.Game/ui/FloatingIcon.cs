@@ -9,9 +9,6 @@ public sealed class FloatingIcon : Component
     private float _duration;
     private float _elapsed;
 
-    /// <summary>Where the icon stands, in its container's coordinates (y negative downwards).</summary>
-    public Vector2 Position { get; private set; }
-
     public bool IsFlying => Node.ActiveSelf;
 
     public void Init(float duration, Vector2 a, Vector2 b, Vector2 c, Vector2 d)
@@ -33,7 +30,6 @@ public sealed class FloatingIcon : Component
     // The curve runs with y negative downwards; the icon's rectangle counts y downwards from the top-left.
     private void Place(Vector2 p)
     {
-        Position = p;
         var size = Node.RectTransform.SizeDelta;
         Node.RectTransform.AnchoredPosition = new Vector2(p.X - size.X / 2, -p.Y - size.Y / 2);
     }

@@ -36,16 +36,6 @@ public static class ResourcesManager
     /// <summary>Every sprite of "Vyx/Reborn/warehouse_items", by name.</summary>
     public static Dictionary<string, Sprite> resSprites => Loaded(ref _resSprites);
 
-    /// <summary>Whether the spacer template ("an empty cell") is registered; layouts instantiate it by path.</summary>
-    public static bool HasSpacer
-    {
-        get
-        {
-            EnsureLoaded();
-            return Resources.HasTemplate(SpacerPath);
-        }
-    }
-
     /// <summary>A fresh empty cell for a layout, or null when no template is registered.</summary>
     public static Node? CreateSpacer(Node parent) => Resources.Instantiate(SpacerPath, parent);
 

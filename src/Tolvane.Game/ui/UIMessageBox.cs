@@ -28,9 +28,6 @@ public sealed class UIMessageBox : Component
     /// <summary>True while the dialog's panel is shown.</summary>
     public bool IsShowing => _root is { ActiveSelf: true, IsDestroyed: false };
 
-    /// <summary>Requests waiting for the dialog.</summary>
-    public int QueuedCount => _queue.Count;
-
     /// <summary>Sets the panel that shows the dialog and its text (a builder's editor values).</summary>
     public UIMessageBox WithParts(Node root, Text text)
     {
