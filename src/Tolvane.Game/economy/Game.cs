@@ -59,9 +59,6 @@ public partial class Game : ISubscriber, IDisposable
         }
     }
 
-    /// <summary>Whether the game was created in this run.</summary>
-    public static bool HasInstance => _instance != null;
-
     public int ClickAmount { get; private set; }
 
     public event Action<double, double>? CurrenciesChanged;
