@@ -25,6 +25,18 @@ public class ClickButtonTests
     }
 
     [Fact]
+    public void With_shakes_off_the_series_neither_moves_the_button_nor_decays()
+    {
+        using var fx = new UiFixture(prefs: () => PlayerPrefManager.allowClickShakes.Value = false);
+        fx.BuildScreen();
+        var click = fx.Get<UIClickButton>("ClickButton");
+        for (var i = 0; i < 3; i++) fx.Tap("ClickButton");
+        fx.Host.RunFor(2.5);
+        Assert.Equal(3, click.Clicks);
+        Assert.Equal(System.Numerics.Vector2.Zero, click.ShakeOffset);
+    }
+
+    [Fact]
     public void Taps_spawn_flying_icons_only_when_allowed_and_the_pool_is_reused()
     {
         using var fx = new UiFixture(prefs: () => PlayerPrefManager.allowClickIcons.Value = false);
