@@ -30,7 +30,13 @@ internal static class DemoScene
         var counter = Widgets.Label(column, "Count", "Taps: 0", 32, alignment: Alignment.MiddleLeft);
         counter.Node.Sized(44);
         var taps = 0;
-        Widgets.Button(column, "Tap", "Tap me / Нажми", () => counter.Content = $"Taps: {++taps}", fontSize: 36).Node.Sized(96);
+        // A short falling blip, made in code.
+        var click = AudioClip.Synthesize("click", 0.08, t => Math.Sin(2 * Math.PI * (900 - 3000 * t) * t) * (1 - t / 0.08));
+        Widgets.Button(column, "Tap", "Tap me / Нажми", () =>
+        {
+            counter.Content = $"Taps: {++taps}";
+            Audio.PlayOneShot(click, 0.6f);
+        }, fontSize: 36).Node.Sized(96);
 
         var toggle = Widgets.Toggle(column, "Sound", "Sound / Звук", isOn: true);
         toggle.Node.Sized(64);

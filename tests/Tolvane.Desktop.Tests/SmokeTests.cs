@@ -21,10 +21,11 @@ public sealed class SmokeTests : IDisposable
     }
 
     [WindowFact(needsXdotool: true)]
-    public void Clicks_on_the_real_window_reach_the_button()
+    public void Clicks_on_the_real_window_reach_the_button_and_play_its_sound()
     {
         // The demonstration's counter label sits at 270..314 units (240..279 pixels in a 960-pixel
         // window), its button below it at 330..426 units; the title at the top never changes.
+        // Each tap plays a sound; a null sound device lets that run on machines without a sound card.
         var still = Path.Combine(_dir, "still.png");
         var clicked = Path.Combine(_dir, "clicked.png");
         var (exit, output) = VirtualScreen.RunScript($"""
@@ -34,8 +35,9 @@ public sealed class SmokeTests : IDisposable
             wid=$(xdotool search --sync --name 'Tolvane Kingdom' | head -1)
             sleep 1
             xdotool mousemove --window "$wid" 270 336 mousedown 1 sleep 0.1 mouseup 1
+            xdotool mousemove --window "$wid" 270 336 mousedown 1 sleep 0.05 mouseup 1
             wait $pid
-            """);
+            """, VirtualScreen.NullSoundHome(_dir));
         Assert.True(exit == 0, output);
         var before = Screenshot.Load(still);
         var after = Screenshot.Load(clicked);

@@ -20,10 +20,18 @@ internal static class VirtualScreen
         Start(window, ["dotnet", Executable, .. args]);
 
     /// <summary>Runs a shell script on the display (under xvfb-run when there is none); the command "game" starts the game.</summary>
-    public static (int exitCode, string output) RunScript(string script) =>
-        Start(true, ["sh", "-c", "game() { dotnet \"$0\" \"$@\"; }\n" + script, Executable]);
+    public static (int exitCode, string output) RunScript(string script, string? home = null) =>
+        Start(true, ["sh", "-c", "game() { dotnet \"$0\" \"$@\"; }\n" + script, Executable], home);
 
-    private static (int exitCode, string output) Start(bool window, string[] command)
+    /// <summary>A home folder whose sound configuration is a null device, so sound plays without a sound card.</summary>
+    public static string NullSoundHome(string parent)
+    {
+        var home = Directory.CreateDirectory(Path.Combine(parent, "home")).FullName;
+        File.WriteAllText(Path.Combine(home, ".asoundrc"), "pcm.!default { type null }\nctl.!default { type hw card 0 }\n");
+        return home;
+    }
+
+    private static (int exitCode, string output) Start(bool window, string[] command, string? home = null)
     {
         var useXvfb = window && !HasDisplay;
         var info = new ProcessStartInfo(useXvfb ? "xvfb-run" : command[0])
@@ -32,6 +40,7 @@ internal static class VirtualScreen
             RedirectStandardError = true,
             UseShellExecute = false,
         };
+        if (home != null) info.Environment["HOME"] = home;
         if (useXvfb)
             foreach (var a in new[] { "-a", "-s", "-screen 0 1280x1024x24", command[0] }) info.ArgumentList.Add(a);
         foreach (var a in command.Skip(1)) info.ArgumentList.Add(a);
