@@ -13,7 +13,7 @@ internal sealed class CommandLine
           --frames N          run N frames, then quit as closing the window would
           --speed FACTOR      with --headless: game time runs FACTOR times faster than real time
           --screenshot FILE   with --frames and a window: save the last frame as a PNG image
-          --lang en|ru        show the interface in this language
+          --lang en|ru        show the interface in this language (and keep it as the choice)
           --demo              show the engine's widget demonstration instead of the game
         """;
 

@@ -30,7 +30,12 @@ internal static class Program
             return 0;
         }
         if (options.DataDir != null) DataFolder.Override(options.DataDir);
-        if (options.Language != null) Application.SystemLanguage = options.Language;
+        if (options.Language != null)
+        {
+            // Chosen like the settings screen would: it stays the game's language.
+            Application.SystemLanguage = options.Language;
+            KeyValueStore.Shared.SetString(PlayerPrefManager.LocalizationKey, options.Language);
+        }
         ArtLibrary.Load();
         Func<Node> build = options.Demo ? DemoScene.Build : BuildSceneRoot;
         try
