@@ -90,10 +90,12 @@ public partial class LanguageFileTests
             var e = string.Format("ui-mystery_{0}", 3);
             var f = "Prefabs/StatsRow";
             var g = "tier_upgrade_{0}";
+            var h = $"<b>{Localization.Get("Locked")}</b>";
+            var i = Localization.Get("ui-shop_" + type);
             /// <summary>Titles are "ui-example_NAME".</summary>
             """;
         var keys = RequiredKeys.FromSources([source], families, out var unknown);
-        string[] expected = ["rb_civ_h0", "rb_civ_h1", "tier_upgrade_0", "tier_upgrade_1", "tier_upgrade_2",
+        string[] expected = ["Locked", "rb_civ_h0", "rb_civ_h1", "tier_upgrade_0", "tier_upgrade_1", "tier_upgrade_2",
             "tier_upgrade_3", "tier_upgrade_4", "tier_upgrade_5", "tier_upgrade_6", "ui-buy"];
         Assert.Equal(expected, keys);
         Assert.Equal(["ui-mystery_{0}"], unknown);

@@ -61,7 +61,7 @@ internal static partial class RequiredKeys
             keys.UnionWith(Expand(family, values));
         keys.UnionWith(FromContentFiles());
         var sources = Directory.EnumerateFiles(RepoPaths.GameSources, "*.cs", SearchOption.AllDirectories)
-            .Select(File.ReadAllText);
+            .Select(File.ReadAllText).ToList();
         keys.UnionWith(FromSources(sources, families, out unknownFamilies));
         return keys;
     }
@@ -81,7 +81,7 @@ internal static partial class RequiredKeys
     /// over its known values; a family with no known values is reported. Literals that only start a key
     /// (ending in "_" or "-", or a prefix of a family) and whole-line comments are passed over.
     /// </summary>
-    public static SortedSet<string> FromSources(IEnumerable<string> sources,
+    public static SortedSet<string> FromSources(IReadOnlyList<string> sources,
         IReadOnlyDictionary<string, IReadOnlyList<string>> families, out List<string> unknownFamilies)
     {
         var keys = new SortedSet<string>(StringComparer.Ordinal);
@@ -105,6 +105,11 @@ internal static partial class RequiredKeys
                     unknown.Add(template);
             }
         }
+        // Whole keys handed straight to a lookup, including those inside interpolated strings and those without a prefix.
+        foreach (var source in sources)
+            foreach (Match m in LookupCall().Matches(CommentLine().Replace(source, "")))
+                if (!m.Groups[1].Value.Contains('{'))
+                    keys.Add(m.Groups[1].Value);
         unknownFamilies = unknown.ToList();
         return keys;
     }
@@ -117,6 +122,9 @@ internal static partial class RequiredKeys
 
     [GeneratedRegex(@"^(ui-|rb_|ad_offer_|module_|tier_upgrade_|stats_|reborn_)[A-Za-z0-9_\-{}]*$")]
     private static partial Regex KeyLike();
+
+    [GeneratedRegex(@"\b(?:Localization\.Get|Localization\.GetFormat|ShowDialogL|SetKey|LocalizedTextArgument\.Key|PlayClickError)\(\s*""([^""\\]+)""\s*[,)]")]
+    private static partial Regex LookupCall();
 
     [GeneratedRegex(@"^\s*//.*$", RegexOptions.Multiline)]
     private static partial Regex CommentLine();
