@@ -10,6 +10,6 @@ public sealed class UIClickUpgrade : UIUpgradeView<ClickUpgrade>
         $"<color={UI.GoldColor}>{Localization.Get("gold")}</color>",
         $"<color={UI.MultColor}>{Percent(upgrade.Bonus)}%</color>");
 
-    // A hair of tolerance so 0.05 × 57 (2.8499999…) still reads 285 %.
+    // A hair of tolerance: at level 40 the bonus 0.05 + 0.05 × 40 comes out as 2.0499999…, which must read 205 %.
     private static string Percent(double fraction) => Math.Truncate(fraction * 100 + 1e-9).ToString(CultureInfo.InvariantCulture);
 }

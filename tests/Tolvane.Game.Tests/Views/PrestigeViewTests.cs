@@ -70,4 +70,21 @@ public class PrestigeViewTests
         Assert.Equal("Per producer: +" + game.TierUpgrades[0].Scale.ToString("0.000", System.Globalization.CultureInfo.InvariantCulture),
             ViewsScene.Shown(view.MultText));
     }
+
+    [Theory]
+    [InlineData(0, 5)]
+    [InlineData(2, 15)]
+    [InlineData(40, 205)]
+    public void Click_upgrade_note_shows_its_bonus_in_whole_percent(int owned, int bonus)
+    {
+        using var scene = new ViewsScene();
+        var upgrade = scene.Game.ClickUpgrade;
+        upgrade.Owned = owned;
+        var view = UpgradeCardsBuilder.BuildClickUpgrade(scene.Column);
+        view.SetTarget(upgrade);
+        scene.Host.Step();
+        Assert.Contains($"<color=#BFFF00>{bonus}%</color>", view.NoteText.Content);
+        Assert.Contains("<color=#BFFF00>5%</color>", view.NoteText.Content);
+        Assert.Contains("<color=yellow>gold</color>", view.NoteText.Content);
+    }
 }
