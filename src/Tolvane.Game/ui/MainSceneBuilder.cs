@@ -55,6 +55,8 @@ public static class MainSceneBuilder
         var icons = DialogBuilder.Layer(root, "FloatingIcons");
         var globalNotices = DialogBuilder.NoticeStack(root, "GlobalNotices", 60);
         PrivacyPolicyBuilder.Build(root);
+        // Modules with their widgets, the advertisement and leaderboards panels; dialogs stay above them.
+        ExtrasSceneBuilder.Build(root, managers);
         parts.MessageBox = DialogBuilder.MessageBox(root);
         var popup = managers.AddComponent<UIPopupWidget>(p =>
         {
@@ -67,9 +69,6 @@ public static class MainSceneBuilder
             e.floatingIconsRoot = icons;
             e.floatingIconsDestination = parts.GoldIcon;
         });
-        managers.AddComponent<AnvilModule>(m => m._key = Module.AnvilKey);
-        managers.AddComponent<RepeaterModule>(m => m._key = Module.RepeaterKey);
-        managers.AddComponent<CompensatorModule>(m => m._key = Module.CompensatorKey);
 
         root.AddComponent<UI>(parts.Apply);
         managers.AddComponent<GameTicker>();
