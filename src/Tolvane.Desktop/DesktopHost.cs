@@ -52,61 +52,70 @@ internal sealed class DesktopHost
         var frame = 0;
         var exit = 0;
         var target = default(RenderTexture2D);
-        while (true)
+        try
         {
-            var now = clock.Elapsed.TotalSeconds;
-            if (Raylib.WindowShouldClose() || Application.QuitRequested) break;
-            canvas.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-            var focused = Raylib.IsWindowFocused();
-            var minimized = Raylib.IsWindowMinimized();
-            loop.SetFocus(focused);
-            loop.SetPause(minimized);
-            if (FeedPointer(canvas, ref lastMouse)) pacer.NoteInput(now);
-
-            loop.RunFrame(now - last);
-            last = now;
-            frame++;
-            var lastFrame = frames != null && frame >= frames;
-            var draw = lastFrame && screenshot != null || pacer.ShouldDraw(now, scene.NeedsRedraw, focused, minimized);
-            if (draw)
+            while (true)
             {
-                // The picture lives in a texture that keeps it between drawings, so only what changed is painted.
-                if (target.Id == 0 || target.Texture.Width != Raylib.GetScreenWidth() || target.Texture.Height != Raylib.GetScreenHeight())
+                var now = clock.Elapsed.TotalSeconds;
+                if (Raylib.WindowShouldClose() || Application.QuitRequested) break;
+                canvas.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+                var focused = Raylib.IsWindowFocused();
+                var minimized = Raylib.IsWindowMinimized();
+                loop.SetFocus(focused);
+                loop.SetPause(minimized);
+                if (FeedPointer(canvas, ref lastMouse)) pacer.NoteInput(now);
+
+                loop.RunFrame(now - last);
+                last = now;
+                frame++;
+                var lastFrame = frames != null && frame >= frames;
+                var draw = lastFrame && screenshot != null || pacer.ShouldDraw(now, scene.NeedsRedraw, focused, minimized);
+                if (draw)
                 {
-                    if (target.Id != 0) Raylib.UnloadRenderTexture(target);
-                    target = Raylib.LoadRenderTexture(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-                    scene.FullRedraw = true;
-                }
-                Raylib.BeginTextureMode(target);
-                Raylib.BeginMode2D(new Camera2D { Offset = canvas.PixelOffset, Zoom = canvas.Scale });
-                var area = canvas.Draw(renderer, partial: true);
-                Raylib.EndMode2D();
-                Raylib.EndTextureMode();
-                var screenshotNow = lastFrame && screenshot != null;
-                if (area is not { Width: <= 0 } || screenshotNow)
-                {
-                    Raylib.BeginDrawing();
-                    // Copied as it is: its alpha is no opacity.
-                    Rlgl.DisableColorBlend();
-                    Raylib.DrawTextureRec(target.Texture, new Rectangle(0, 0, target.Texture.Width, -target.Texture.Height), Vector2.Zero, Raylib_cs.Color.White);
-                    Rlgl.DrawRenderBatchActive();
-                    Rlgl.EnableColorBlend();
-                    if (screenshotNow && !SaveScreenshot(screenshot!)) exit = 1;
-                    Raylib.EndDrawing();
+                    // The picture lives in a texture that keeps it between drawings, so only what changed is painted.
+                    if (target.Id == 0 || target.Texture.Width != Raylib.GetScreenWidth() || target.Texture.Height != Raylib.GetScreenHeight())
+                    {
+                        if (target.Id != 0) Raylib.UnloadRenderTexture(target);
+                        target = Raylib.LoadRenderTexture(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+                        scene.FullRedraw = true;
+                    }
+                    Raylib.BeginTextureMode(target);
+                    Raylib.BeginMode2D(new Camera2D { Offset = canvas.PixelOffset, Zoom = canvas.Scale });
+                    var area = canvas.Draw(renderer, partial: true);
+                    Raylib.EndMode2D();
+                    Raylib.EndTextureMode();
+                    var screenshotNow = lastFrame && screenshot != null;
+                    if (area is not { Width: <= 0 } || screenshotNow)
+                    {
+                        Raylib.BeginDrawing();
+                        // Copied as it is: its alpha is no opacity.
+                        Rlgl.DisableColorBlend();
+                        Raylib.DrawTextureRec(target.Texture, new Rectangle(0, 0, target.Texture.Width, -target.Texture.Height), Vector2.Zero, Raylib_cs.Color.White);
+                        Rlgl.DrawRenderBatchActive();
+                        Rlgl.EnableColorBlend();
+                        if (screenshotNow && !SaveScreenshot(screenshot!)) exit = 1;
+                        Raylib.EndDrawing();
+                    }
+                    else
+                    {
+                        Raylib.PollInputEvents();
+                    }
                 }
                 else
                 {
                     Raylib.PollInputEvents();
                 }
+                if (lastFrame) break;
+                var wait = pacer.Wait(now, clock.Elapsed.TotalSeconds - now, focused, minimized);
+                // A plain sleep: raylib's own wait spins for the last part of it.
+                if (wait > 0) Thread.Sleep(TimeSpan.FromSeconds(wait));
             }
-            else
-            {
-                Raylib.PollInputEvents();
-            }
-            if (lastFrame) break;
-            var wait = pacer.Wait(now, clock.Elapsed.TotalSeconds - now, focused, minimized);
-            // A plain sleep: raylib's own wait spins for the last part of it.
-            if (wait > 0) Thread.Sleep(TimeSpan.FromSeconds(wait));
+        }
+        catch (Exception e)
+        {
+            // Something beyond the components failed: still close as a close would, so progress is saved.
+            Console.Error.WriteLine("error: " + e);
+            exit = 1;
         }
         loop.Quit();
         if (target.Id != 0) Raylib.UnloadRenderTexture(target);

@@ -37,6 +37,8 @@ internal static class Program
             KeyValueStore.Shared.SetString(PlayerPrefManager.LocalizationKey, options.Language);
         }
         ArtLibrary.Load();
+        // A failing component is reported and the game goes on, as players expect of a game.
+        Scene.ExceptionHandler = e => Console.Error.WriteLine("error: " + e);
         Func<Node> build = options.Demo ? DemoScene.Build : BuildSceneRoot;
         try
         {

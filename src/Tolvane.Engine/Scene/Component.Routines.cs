@@ -47,7 +47,14 @@ public abstract partial class Component
         foreach (var r in _routines.ToArray())
         {
             if (!Live) return;
-            if (r.IsRunning) r.Step();
+            if (!r.IsRunning) continue;
+            try { r.Step(); }
+            catch (Exception e) when (Scene.ExceptionHandler != null)
+            {
+                // A routine that threw is over; the others go on.
+                r.Stop();
+                Scene.ExceptionHandler(e);
+            }
         }
     }
 }

@@ -19,6 +19,12 @@ public sealed class Scene
 
     public Node Root { get; }
 
+    /// <summary>
+    /// Receives exceptions thrown by components' frame code (Start, Update, routines, application events,
+    /// pointer handlers); the rest of the frame goes on. When null (tests) they propagate.
+    /// </summary>
+    public static Action<Exception>? ExceptionHandler { get; set; }
+
     /// <summary>The scene that hosts run and that lookups search; set by <see cref="Load"/>.</summary>
     public static Scene? Active { get; private set; }
 
@@ -107,16 +113,23 @@ public sealed class Scene
         Root.CollectLive(_frame);
         foreach (var c in _frame)
         {
-            if (c.Live && !c.Started)
-            {
-                c.Started = true;
-                c.Start();
-            }
+            if (!c.Live || c.Started) continue;
+            c.Started = true;
+            try { c.Start(); }
+            catch (Exception e) when (ExceptionHandler != null) { ExceptionHandler(e); }
         }
         foreach (var c in _frame)
-            if (c.Live) c.Update();
+        {
+            if (!c.Live) continue;
+            try { c.Update(); }
+            catch (Exception e) when (ExceptionHandler != null) { ExceptionHandler(e); }
+        }
         foreach (var c in _frame)
-            if (c.Live) c.StepRoutines();
+        {
+            if (!c.Live) continue;
+            try { c.StepRoutines(); }
+            catch (Exception e) when (ExceptionHandler != null) { ExceptionHandler(e); }
+        }
         _frame.Clear();
     }
 
@@ -131,6 +144,10 @@ public sealed class Scene
         var targets = new List<Component>();
         Root.CollectLive(targets);
         foreach (var c in targets)
-            if (c.Live) send(c);
+        {
+            if (!c.Live) continue;
+            try { send(c); }
+            catch (Exception e) when (ExceptionHandler != null) { ExceptionHandler(e); }
+        }
     }
 }

@@ -114,4 +114,30 @@ public class LifecycleTests
         var b = new Node("B", a);
         Assert.Throws<InvalidOperationException>(() => b.AddChild(a));
     }
+
+    private sealed class Faulty : Component
+    {
+        protected override void Update() => throw new InvalidOperationException("broken");
+    }
+
+    [Fact]
+    public void A_throwing_component_is_reported_and_the_frame_goes_on_unless_nobody_listens()
+    {
+        var (_, _, _, _) = Tree();
+        _host.Root.AddChild(new Node("Bad")).AddComponent<Faulty>();
+        _host.Root.AddChild(new Node("After")).AddComponent<Recorder>(r => { r.Journal = _journal; r.Label = "z"; });
+        var caught = new List<string>();
+        try
+        {
+            Scene.ExceptionHandler = e => caught.Add(e.Message);
+            _host.Step();
+            Assert.Equal(["broken"], caught);
+            Assert.Contains("z.Update", _journal);
+        }
+        finally
+        {
+            Scene.ExceptionHandler = null;
+        }
+        Assert.Throws<InvalidOperationException>(() => _host.Step());
+    }
 }

@@ -38,12 +38,19 @@ public sealed class InputRouter(Node root)
     {
         while (_queue.TryDequeue(out var input))
         {
-            switch (input.Action)
+            try
             {
-                case PointerAction.Move: Move(input.Position); break;
-                case PointerAction.Down: Down(input.Position); break;
-                case PointerAction.Up: Up(input.Position); break;
-                case PointerAction.Scroll: Scroll(input.Position, input.Scroll); break;
+                switch (input.Action)
+                {
+                    case PointerAction.Move: Move(input.Position); break;
+                    case PointerAction.Down: Down(input.Position); break;
+                    case PointerAction.Up: Up(input.Position); break;
+                    case PointerAction.Scroll: Scroll(input.Position, input.Scroll); break;
+                }
+            }
+            catch (Exception e) when (Scene.ExceptionHandler != null)
+            {
+                Scene.ExceptionHandler(e);
             }
         }
     }
