@@ -6,7 +6,7 @@ namespace Tolvane.Game;
 /// </summary>
 public static class ProducerRowBuilder
 {
-    public const float RowHeight = 150;
+    public const float RowHeight = 158;
     private const float TextLeft = 112;
     private const float ButtonWidth = 180;
     private const float RightColumn = ButtonWidth + 24;
@@ -39,18 +39,18 @@ public static class ProducerRowBuilder
             [LocalizedTextArgument.Key("ui-owned"), LocalizedTextArgument.Plain("0"), LocalizedTextArgument.Plain("0")],
             ViewKit.Small, color: ViewKit.Muted);
         ViewKit.Span(owned, TextLeft, 52, RightColumn, 34);
-        // The income line starts under the icon so that it has the row's width left of the button.
+        // The income line runs under the icon and the button, across the whole row.
         var income = ViewKit.Formatted(row, "Income", "{0}", [LocalizedTextArgument.Plain()], ViewKit.Small);
-        ViewKit.Span(income, 16, 106, RightColumn, 36);
+        ViewKit.Span(income, 16, 118, 16, 36);
         // The row writes the income line itself; a language switch must not refill it from the format.
         income.Enabled = false;
 
         var buy = ViewKit.Button(row, "Buy", ViewKit.Buy);
-        buy.Node.RectTransform.Place(1, 0, ButtonWidth, 84, -12, 54);
+        buy.Node.RectTransform.Place(1, 0, ButtonWidth, 70, -12, 48);
         var price = ViewKit.Formatted(buy.Node, "Price", "{0}", [LocalizedTextArgument.Plain()], ViewKit.Small,
             Alignment.MiddleCenter, style: FontStyle.Bold);
         ViewKit.Label(price).Overflow = TextOverflow.Overflow;
-        price.Node.RectTransform.Stretch(6, 4, 6, 4);
+        price.Node.RectTransform.Stretch(6, 0, 6, 0);
 
         return row.AddComponent<UIProducerView>(v =>
         {
