@@ -19,6 +19,7 @@ public sealed class UIProducerView : UIViewComponent<Producer>
     public Node? LockedNote;
 
     private Game? _subscribedGame;
+    private Producer? _awaitingUnlock;
 
     protected override void Awake()
     {
@@ -40,8 +41,10 @@ public sealed class UIProducerView : UIViewComponent<Producer>
         var producer = _target!;
         TextTier.Content = (producer.Tier + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
         Icon.Sprite = ResourcesManager.GetProducerIcon(producer.Index);
+        StopAwaitingUnlock();
         if (producer.Locked)
         {
+            _awaitingUnlock = producer;
             producer.Unlocked += HandleUnlocked;
             ClearView();
             return;
@@ -59,8 +62,7 @@ public sealed class UIProducerView : UIViewComponent<Producer>
         Label(_incomeText).Content = "???";
         _priceText.Enabled = false;
         Label(_priceText).Content = Localization.Get("Locked");
-        BuyButton.Interactable = false;
-        Group.Alpha = 0.5f;
+        BuyState.Apply(BuyButton, Group, false);
     }
 
     protected override void UpdateView()
@@ -95,7 +97,13 @@ public sealed class UIProducerView : UIViewComponent<Producer>
     protected override void OnDestroy()
     {
         base.OnDestroy();
-        if (_target != null) _target.Unlocked -= HandleUnlocked;
+        StopAwaitingUnlock();
+    }
+
+    private void StopAwaitingUnlock()
+    {
+        if (_awaitingUnlock != null) _awaitingUnlock.Unlocked -= HandleUnlocked;
+        _awaitingUnlock = null;
     }
 
     /// <summary>Refreshes the price and the buy button with the game's current currencies.</summary>
@@ -112,15 +120,14 @@ public sealed class UIProducerView : UIViewComponent<Producer>
         if (!Node.ActiveInHierarchy || _target == null) return;
         var price = WritePrice(_target, Game.Instance);
         var buyable = !_target.Locked && gold >= price.Gold && mat >= price.Mat;
-        BuyButton.Interactable = buyable;
-        Group.Alpha = buyable ? 1f : 0.5f;
+        BuyState.Apply(BuyButton, Group, buyable);
     }
 
     private void HandleUnlocked()
     {
         var producer = _target;
         if (producer == null) return;
-        producer.Unlocked -= HandleUnlocked;
+        StopAwaitingUnlock();
         ShowUnlockedLabels(producer);
         _incomeText.Enabled = false;
         _priceText.Enabled = true;

@@ -58,7 +58,6 @@ public sealed class UITierUpgradeButton : UIViewComponent<TierUpgrade>
     {
         if (_target == null) return;
         var buyable = gold >= _target.GoldPrice && mat >= _target.MatPrice;
-        BuyButton.Interactable = buyable;
-        Group.Alpha = buyable ? 1f : 0.5f;
+        BuyState.Apply(BuyButton, Group, buyable);
     }
 }

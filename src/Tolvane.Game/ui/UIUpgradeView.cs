@@ -56,8 +56,7 @@ public abstract class UIUpgradeView<T> : UIViewComponent<T> where T : Upgrade
     {
         if (_target == null) return;
         var buyable = gold >= _target.GoldPrice && mat >= _target.MatPrice;
-        BuyButton.Interactable = buyable;
-        Group.Alpha = buyable ? 1f : 0.5f;
+        BuyState.Apply(BuyButton, Group, buyable);
         Outline.Color = Outline.Color with { A = Group.Alpha };
     }
 }
