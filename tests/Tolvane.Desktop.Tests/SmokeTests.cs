@@ -45,6 +45,15 @@ public sealed class SmokeTests : IDisposable
         Assert.False(before.SameRows(after, 240, 280), "the tap count did not change");
     }
 
+    [WindowFact]
+    public void Closing_after_the_frames_keeps_the_settings_as_a_window_close_would()
+    {
+        var (exit, output) = VirtualScreen.Run(true, "--demo", "--frames", "10", "--lang", "ru", "--data-dir", Data);
+        Assert.True(exit == 0, output);
+        var prefs = File.ReadAllText(Path.Combine(Data, "prefs.json"));
+        Assert.Contains("\"lang\": \"ru\"", prefs);
+    }
+
     [Theory]
     [InlineData("--version", 0, "Tolvane Kingdom 0.1.0")]
     [InlineData("--help", 0, "--data-dir DIR")]
