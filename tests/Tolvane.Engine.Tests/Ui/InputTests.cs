@@ -120,4 +120,21 @@ public class InputTests
         Assert.Equal(["tFalse", "s8", "s10"], changes);
         Assert.Equal(1, slider.FillRect!.RectTransform.AnchorMax.X);
     }
+
+    [Fact]
+    public void Pointer_over_a_button_highlights_it_until_it_leaves_or_presses()
+    {
+        var b = Button(_host.Root, "B");
+        Color Drawn() => _host.Renderer.Calls.First(c => c.Kind == "rounded").Color;
+        _host.Send(PointerAction.Move, new Vector2(100, 50));
+        _host.Step();
+        Assert.Equal(b.HighlightedColor.R, Drawn().R / Widgets.ButtonColor.R, 3);
+        _host.Send(PointerAction.Down, new Vector2(100, 50));
+        _host.Step();
+        Assert.Equal(b.PressedColor.R, Drawn().R / Widgets.ButtonColor.R, 3);
+        _host.Send(PointerAction.Up, new Vector2(100, 50));
+        _host.Send(PointerAction.Move, new Vector2(500, 500));
+        _host.Step();
+        Assert.Equal(Widgets.ButtonColor, Drawn());
+    }
 }

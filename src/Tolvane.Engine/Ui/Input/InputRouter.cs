@@ -18,6 +18,7 @@ public sealed class InputRouter(Node root)
     private IPointerUpHandler? _upTarget;
     private IPointerClickHandler? _clickTarget;
     private IDragHandler? _dragTarget;
+    private IPointerEnterHandler? _hovered;
     private bool _pressed;
     private bool _dragging;
 
@@ -62,6 +63,7 @@ public sealed class InputRouter(Node root)
     {
         _data.Delta = p - Position;
         Position = _data.Position = p;
+        if (!_pressed) Hover(HandlerFor<IPointerEnterHandler>(Raycast(p)));
         if (!_pressed || _dragTarget == null) return;
         if (!_dragging && Vector2.Distance(p, _data.PressPosition) >= DragThreshold)
         {
@@ -115,6 +117,15 @@ public sealed class InputRouter(Node root)
         Move(p);
         _data.ScrollDelta = new Vector2(0, amount);
         HandlerFor<IScrollHandler>(Raycast(p))?.OnScroll(_data);
+    }
+
+    private void Hover(IPointerEnterHandler? target)
+    {
+        if (target == _hovered) return;
+        var old = _hovered;
+        _hovered = target;
+        if (old != null && Alive(old)) old.OnPointerExit(_data);
+        target?.OnPointerEnter(_data);
     }
 
     private static bool Alive(object handler) => handler is Component { IsActiveAndEnabled: true };

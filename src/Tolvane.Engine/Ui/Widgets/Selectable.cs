@@ -1,14 +1,15 @@
 namespace Tolvane.Engine;
 
 /// <summary>
-/// Base of the widgets the player operates. It tints its target graphic by state (normal, pressed,
-/// not interactable); it takes input only while <see cref="Interactable"/> and no canvas group above
+/// Base of the widgets the player operates. It tints its target graphic by state (normal, under the
+/// pointer, pressed, not interactable); it takes input only while <see cref="Interactable"/> and no canvas group above
 /// forbids it. A selectable that does not take input still catches the pointer.
 /// </summary>
-public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHandler
+public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHandler, IPointerEnterHandler
 {
     private bool _interactable = true;
     private bool _pressed;
+    private bool _hovered;
 
     public Graphic? TargetGraphic { get; set; }
 
@@ -24,6 +25,7 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
     }
 
     public Color NormalColor { get; set; } = Color.White;
+    public Color HighlightedColor { get; set; } = new(0.9f, 0.9f, 0.9f);
     public Color PressedColor { get; set; } = new(0.78f, 0.78f, 0.78f);
     public Color DisabledColor { get; set; } = new(0.78f, 0.78f, 0.78f, 0.5f);
 
@@ -37,7 +39,7 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
 
     protected internal override void OnDisable()
     {
-        _pressed = false;
+        _pressed = _hovered = false;
         ApplyTint();
     }
 
@@ -56,9 +58,24 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
         ApplyTint();
     }
 
+    public void OnPointerEnter(PointerEventData data)
+    {
+        _hovered = true;
+        ApplyTint();
+    }
+
+    public void OnPointerExit(PointerEventData data)
+    {
+        _hovered = false;
+        ApplyTint();
+    }
+
     protected void ApplyTint()
     {
         if (TargetGraphic == null) return;
-        TargetGraphic.StateTint = !IsInteractable() ? DisabledColor : _pressed ? PressedColor : NormalColor;
+        TargetGraphic.StateTint = !IsInteractable() ? DisabledColor
+            : _pressed ? PressedColor
+            : _hovered ? HighlightedColor
+            : NormalColor;
     }
 }
