@@ -1,0 +1,42 @@
+namespace Tolvane.Game.Tests.Views;
+
+public class OfferPanelsTests
+{
+    [Fact]
+    public void Offer_cards_show_each_state_and_the_status_light_its_colour()
+    {
+        using var scene = new ViewsScene();
+        var ads = new Node("Ads", scene.Host.Root).AddComponent<AdManager>();
+        ads.Service.FailureRate = 0;
+        var offers = OfferPanelsBuilder.Build(scene.Column);
+        scene.Host.Step();
+        var gold = offers[0];
+        var manager = OffersManager.Instance!;
+        (bool Request, bool Show, bool Spinner) Look() =>
+            (gold._requestAdButton!.Node.ActiveSelf, gold._showAdButton!.Node.ActiveSelf, gold._pendingRoot!.ActiveSelf);
+
+        Assert.Equal("Gold: +1,00 K", gold._infoText!.Content);
+        Assert.Equal((true, false, false), Look());
+        Assert.False(manager.root!.ActiveSelf);
+
+        // Offline, the load fails: the card asks again and the light shows the error colour.
+        ads.Service.Offline = true;
+        Assert.True(scene.Tap("Column/Offers/OfferGold/Content/RequestAd"));
+        Assert.Equal((true, false, true), Look());
+        scene.Host.RunFor(2, 0.1f);
+        Assert.Equal(OfferState.Error, gold.State);
+        Assert.Equal((true, false, false), Look());
+        Assert.True(manager.root.ActiveSelf);
+        Assert.Equal(manager.colorErr, manager.indicatorImage!.Color);
+
+        // Online again, the same card can ask, waits with its spinner, then offers to watch.
+        ads.Service.Offline = false;
+        Assert.True(scene.Tap("Column/Offers/OfferGold/Content/RequestAd"));
+        Assert.Equal(OfferState.Pending, gold.State);
+        Assert.Equal((true, false, true), Look());
+        scene.Host.RunFor(2, 0.1f);
+        Assert.Equal(OfferState.Ready, gold.State);
+        Assert.Equal((false, true, false), Look());
+        Assert.Equal(manager.colorOk, manager.indicatorImage.Color);
+    }
+}
