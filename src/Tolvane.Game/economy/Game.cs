@@ -49,11 +49,10 @@ public partial class Game : ISubscriber, IDisposable
         {
             if (_instance != null) return _instance;
             _instance = GameData.Load();
-            if (_instance == null)
-            {
-                _instance = new Game();
-                _instance.StartNewGame();
-            }
+            if (_instance != null && !TryInitLoaded(_instance)) _instance = null;
+            if (_instance != null) return _instance;
+            _instance = new Game();
+            _instance.StartNewGame();
             _instance.Init();
             return _instance;
         }
@@ -160,10 +159,31 @@ public partial class Game : ISubscriber, IDisposable
     /// <summary>Leaves the bus and the income events; the tier upgrades stop following their tiers.</summary>
     public void Dispose()
     {
+        // A game rejected half-way through its start may hold missing parts.
         MessageBus.Unsubscribe(this, MessageType.ProducerAdded);
-        Prestige.Dispose();
-        foreach (var upgrade in TierUpgrades) upgrade.Dispose();
+        Prestige?.Dispose();
+        foreach (var upgrade in TierUpgrades ?? []) upgrade?.Dispose();
         GC.SuppressFinalize(this);
+    }
+
+    /// <summary>
+    /// Completes a loaded game. A save that passed its checksum can still hold values the game cannot
+    /// use (someone edited and signed it); such a save is dropped like any other unfit save, with a
+    /// warning, and a new game starts instead of the program failing at every start.
+    /// </summary>
+    private static bool TryInitLoaded(Game game)
+    {
+        try
+        {
+            game.Init();
+            return true;
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            Log.Warning(e.Message);
+            game.Dispose();
+            return false;
+        }
     }
 
     /// <summary>
@@ -173,10 +193,10 @@ public partial class Game : ISubscriber, IDisposable
     private static T[] Conform<T>(T[]? saved, T[] bases, Func<T, T> clone, Action<T> drop)
     {
         saved ??= [];
-        if (saved.Length == bases.Length) return saved;
+        if (saved.Length == bases.Length && !saved.Contains(default)) return saved;
         var result = new T[bases.Length];
-        for (int i = 0; i < bases.Length; i++) result[i] = i < saved.Length ? saved[i] : clone(bases[i]);
-        for (int i = bases.Length; i < saved.Length; i++) drop(saved[i]);
+        for (int i = 0; i < bases.Length; i++) result[i] = i < saved.Length && saved[i] != null ? saved[i] : clone(bases[i]);
+        for (int i = bases.Length; i < saved.Length; i++) if (saved[i] != null) drop(saved[i]);
         return result;
     }
 

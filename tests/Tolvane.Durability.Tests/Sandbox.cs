@@ -1,0 +1,73 @@
+namespace Tolvane.Game.Durability;
+
+/// <summary>
+/// A fresh run in a folder of its own: data folder and preference store there, analytics off unless
+/// asked for (every income would append to the event log), the game's static tables forgotten, and
+/// every warning and error of the log collected instead of printed.
+/// </summary>
+internal sealed class Sandbox : IDisposable
+{
+    public Sandbox(bool analytics = false)
+    {
+        Dir = Directory.CreateTempSubdirectory("tolvane-durable-").FullName;
+        Host = new HeadlessHost();
+        DataFolder.Override(Dir);
+        Log.Enabled = true;
+        Log.Sink = Logged.Add;
+        KeyValueStore.ResetShared();
+        PlayerPrefManager.Reset();
+        PlayerPrefManager.allowAnalytics.Value = analytics;
+        // The policy panel covers the screen until accepted; these runs play the screen below it.
+        PlayerPrefManager.PrivacyPolicyAccepted.Value = UIPrivacyPolicy.CurrentVersion;
+        Resources.Reset();
+        Application.SystemLanguage = "en";
+        Localization.Reset();
+        ResourcesManager.Reset();
+        ForgetGame();
+    }
+
+    public string Dir { get; }
+
+    public HeadlessHost Host { get; }
+
+    public List<string> Logged { get; } = [];
+
+    /// <summary>The rejected saves kept aside in the data folder, by name.</summary>
+    public string[] KeptAside(string prefix) =>
+        Directory.GetFiles(Dir, prefix + "*").Select(Path.GetFileName).OfType<string>().ToArray();
+
+    /// <summary>Forgets the game and the managers, as a new start of the program does; the data folder stays.</summary>
+    public static void ForgetGame()
+    {
+        Game.ResetInstance();
+        MessageBus.Reset();
+        GameData.Reset();
+        AnalyticsWrapper.Reset();
+        GameServicesUtility.Reset();
+        DeviceIdentifier.Reset();
+        Offer.anyPending = false;
+        AchievementSlot.ResetSelection();
+        SceneSingleton<UI>.ResetSingleton();
+        SceneSingleton<EffectsManager>.ResetSingleton();
+        SceneSingleton<AnalyticsWrapper>.ResetSingleton();
+        SceneSingleton<AchievementManager>.ResetSingleton();
+        SceneSingleton<ModuleManager>.ResetSingleton();
+        SceneSingleton<AdManager>.ResetSingleton();
+        SceneSingleton<OffersManager>.ResetSingleton();
+    }
+
+    public void Dispose()
+    {
+        Scene.Unload();
+        ForgetGame();
+        Localization.Reset();
+        Resources.Reset();
+        ResourcesManager.Reset();
+        DataFolder.Override(null);
+        KeyValueStore.ResetShared();
+        PlayerPrefManager.Reset();
+        Log.Sink = message => Console.Error.WriteLine(message);
+        Log.Enabled = true;
+        try { Directory.Delete(Dir, recursive: true); } catch (IOException) { }
+    }
+}

@@ -1,0 +1,141 @@
+using System.Diagnostics;
+using System.Text;
+using Xunit.Abstractions;
+
+namespace Tolvane.Game.Durability;
+
+/// <summary>
+/// The save loader against hostile files made from a real save: it never throws or hangs, keeps the
+/// rejected file aside exactly where the load rules say, and the game that starts is playable (a few
+/// ticks, chapter two, a save) — the stored one or a clean new one.
+/// </summary>
+public sealed class SaveFuzzTests(ITestOutputHelper output) : IDisposable
+{
+    private readonly Sandbox _sandbox = new();
+
+    public void Dispose() => _sandbox.Dispose();
+
+    [Fact]
+    public void Hostile_save_files_never_break_the_start()
+    {
+        int seed = LongMode.Seed(20261223);
+        int cases = LongMode.Pick(10_000, 200_000);
+        string fileText = GameData.ToFileText(PlayedGame.Make(), "0.1.0");
+        var tally = new Dictionary<string, int>();
+        var slowest = TimeSpan.Zero;
+        for (int i = 0; i < cases; i++)
+        {
+            var mutator = new SaveMutator(new Random(unchecked(seed * 7919 + i)), fileText);
+            byte[] bytes = mutator.Next();
+            var watch = Stopwatch.StartNew();
+            string outcome;
+            try
+            {
+                outcome = StartFrom(bytes);
+            }
+            catch (Exception e)
+            {
+                throw new Xunit.Sdk.XunitException(
+                    $"seed {seed} (TOLVANE_SEED={seed}), case {i}: {mutator.Description}\n{Preview(bytes)}\n{e}");
+            }
+            if (watch.Elapsed > slowest) slowest = watch.Elapsed;
+            tally[outcome] = tally.GetValueOrDefault(outcome) + 1;
+        }
+        output.WriteLine($"save fuzzer: {cases} cases, seed {seed}, slowest {slowest.TotalMilliseconds:F0} ms; " +
+            string.Join(", ", tally.OrderBy(t => t.Key).Select(t => $"{t.Key} {t.Value}")));
+        // A loop or a quadratic blow-up shows as one case taking seconds (a whole save loads in milliseconds).
+        Assert.True(slowest < TimeSpan.FromSeconds(5), $"one case took {slowest}");
+        // The mix reaches every rule, not just the first check.
+        Assert.All(new[] { "corrupt", "cracked", "welcome", "stored", "dropped" }, o => Assert.True(tally.GetValueOrDefault(o) > 0, o + " never happened"));
+    }
+
+    [Fact]
+    public void A_file_of_many_megabytes_is_read_without_hanging()
+    {
+        const int megabytes = 32;
+        // A signed save whose achievement list alone is that large loads as the game it is.
+        string content = SaveSerializer.Serialize(PlayedGame.Make());
+        var ids = new StringBuilder("\"UnlockedAchievementIds\":[");
+        while (ids.Length < megabytes << 20) ids.Append("\"ach7\",");
+        string signed = content.Replace("\"UnlockedAchievementIds\":[", ids.ToString());
+        Sandbox.ForgetGame();
+        File.WriteAllText(GameData.SavePath, "{\"content\":" + System.Text.Json.JsonSerializer.Serialize(signed) +
+            ",\"hash\":\"" + GameData.Checksum(signed) + "\",\"version\":\"0.1.0\"}");
+        var game = Game.Instance;
+        Assert.False(GameData.Cracked || GameData.Corrupted);
+        Assert.True(game.UnlockedAchievementIds.Count > 1000);
+
+        // The same bulk of junk is unreadable: kept aside, and a new game starts.
+        Sandbox.ForgetGame();
+        File.WriteAllBytes(GameData.SavePath, Encoding.UTF8.GetBytes(new string('[', megabytes << 20)));
+        Assert.Equal(0, Game.Instance.Gold);
+        Assert.True(GameData.Corrupted);
+        Assert.Single(_sandbox.KeptAside("orv_corrupt_"));
+    }
+
+    /// <summary>Starts a run from the file's bytes and checks it against the load rules; the outcome's name.</summary>
+    private string StartFrom(byte[] bytes)
+    {
+        var expected = LoadRules.Expect(bytes);
+        foreach (var old in Directory.GetFiles(_sandbox.Dir, "orv_*")) File.Delete(old);
+        File.WriteAllBytes(GameData.SavePath, bytes);
+        Sandbox.ForgetGame();
+        PlayerPrefManager.Patch2Welcome.Value = false;
+        _sandbox.Logged.Clear();
+        _sandbox.Host.Clock.AdvanceSeconds(1);
+
+        var game = Game.Instance;
+        bool stored = game.Seed != Time.NowTicks;
+        for (int t = 0; t < 3; t++)
+        {
+            game.PerformTick();
+            game.reborn.Tick(1);
+        }
+        game.PerformClick();
+        GameData.Dump();
+
+        string[] corrupt = _sandbox.KeptAside("orv_corrupt_"), cracked = _sandbox.KeptAside("orv_cracked_");
+        string[] kept = [.. corrupt, .. cracked];
+        switch (expected)
+        {
+            case LoadOutcome.Corrupt:
+                Assert.True(GameData.Corrupted, "not flagged unreadable");
+                Assert.Equal(Decoded(bytes), File.ReadAllText(Path.Combine(_sandbox.Dir, Assert.Single(corrupt))));
+                Assert.Empty(cracked);
+                break;
+            case LoadOutcome.Cracked:
+                Assert.True(GameData.Cracked, "not flagged tampered");
+                Assert.Equal(Decoded(bytes), File.ReadAllText(Path.Combine(_sandbox.Dir, Assert.Single(cracked))));
+                Assert.Empty(corrupt);
+                break;
+            default:
+                Assert.Empty(kept);
+                Assert.False(GameData.Cracked || GameData.Corrupted, "flagged without cause");
+                break;
+        }
+        if (expected != LoadOutcome.StoredOrDropped) Assert.False(stored, $"{expected}: the rejected file was loaded");
+        if (!stored)
+        {
+            // A clean new game: nothing owned, nothing but the tap just made.
+            Assert.All(game.Producers, p => Assert.Equal(0, p.OwnedTotal));
+            Assert.Equal(expected == LoadOutcome.Welcome ? 12 : 0, game.reborn.astronomy.stars);
+        }
+        return expected switch
+        {
+            LoadOutcome.StoredOrDropped => stored ? "stored" : "dropped",
+            _ => expected.ToString().ToLowerInvariant(),
+        };
+    }
+
+    private static string Decoded(byte[] bytes)
+    {
+        using var reader = new StreamReader(new MemoryStream(bytes), Encoding.UTF8, detectEncodingFromByteOrderMarks: true);
+        return reader.ReadToEnd();
+    }
+
+    private static string Preview(byte[] bytes)
+    {
+        string text = Encoding.UTF8.GetString(bytes);
+        return text.Length <= 600 ? text : text[..600] + $"... ({bytes.Length} bytes)";
+    }
+}
