@@ -10,5 +10,8 @@ public sealed class Sprite(string name, Texture texture, Rect source)
     public float Width => Source.Width;
     public float Height => Source.Height;
 
+    /// <summary>Edges (in texture pixels) that a sliced image keeps unstretched; zero for none.</summary>
+    public Padding Border { get; init; }
+
     public override string ToString() => Name;
 }

@@ -115,4 +115,23 @@ public class DrawTests
         back.Node.AddComponent<CanvasGroup>(g => g.Alpha = 0.5f);
         Assert.Null(_host.Canvas.Draw(renderer, partial: true));
     }
+
+    [Theory]
+    [InlineData(100, 60, "0,0,10,10|10,10,80,40|90,50,10,10")]
+    [InlineData(10, 60, "0,0,5,5|5,5,0,50|5,55,5,5")]
+    public void Sliced_image_keeps_its_corners_and_stretches_the_rest(float width, float height, string pieces)
+    {
+        var sprite = new Sprite("panel", new Texture(3, "atlas.png", 64, 64), new Rect(0, 0, 30, 30)) { Border = Padding.All(10) };
+        var image = Widgets.Image(_host.Root, "P", Color.White, sprite: sprite);
+        image.Type = ImageType.Sliced;
+        image.Node.RectTransform.Place(0, 0, width, height);
+        _host.Step();
+        var drawn = _host.Renderer.Calls.Where(c => c.Kind == "texture").Select(c => c.Rect).ToList();
+        string F(Rect r) => $"{r.X},{r.Y},{r.Width},{r.Height}";
+        var expected = pieces.Split('|');
+        Assert.Equal(expected[0], F(drawn[0]));
+        if (drawn.Count == 9) Assert.Equal(expected[1], F(drawn[4]));
+        Assert.Equal(expected[2], F(drawn[^1]));
+        Assert.Equal(width > 20 ? 9 : 6, drawn.Count);
+    }
 }

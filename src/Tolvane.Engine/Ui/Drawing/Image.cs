@@ -40,7 +40,8 @@ public sealed class Image : Graphic
             else DrawLinear(context.Renderer, rect, color);
             return;
         }
-        if (_sprite != null) context.Renderer.DrawTexture(_sprite.Texture, _sprite.Source, rect, color);
+        if (_sprite != null && _type == ImageType.Sliced && _sprite.Border != default) DrawSliced(context.Renderer, _sprite, rect, color);
+        else if (_sprite != null) context.Renderer.DrawTexture(_sprite.Texture, _sprite.Source, rect, color);
         else if (_cornerRadius > 0) context.Renderer.DrawRoundedRect(rect, _cornerRadius, color);
         else context.Renderer.DrawRect(rect, color);
     }
@@ -110,6 +111,28 @@ public sealed class Image : Graphic
             var v = (p.Y - rect.Y) / rect.Height;
             var s = _sprite.Source;
             return new Vertex(p, new Vector2(s.X + u * s.Width, s.Y + v * s.Height));
+        }
+    }
+
+    private static void DrawSliced(IRenderer renderer, Sprite sprite, Rect rect, Color color)
+    {
+        var b = sprite.Border;
+        var s = sprite.Source;
+        // Corners shrink together when the rectangle is smaller than the two borders.
+        var fit = Math.Min(1, Math.Min(rect.Width / Math.Max(1e-3f, b.Left + b.Right), rect.Height / Math.Max(1e-3f, b.Top + b.Bottom)));
+        Span<float> sx = [s.X, s.X + b.Left, s.Right - b.Right, s.Right];
+        Span<float> sy = [s.Y, s.Y + b.Top, s.Bottom - b.Bottom, s.Bottom];
+        Span<float> dx = [rect.X, rect.X + b.Left * fit, rect.Right - b.Right * fit, rect.Right];
+        Span<float> dy = [rect.Y, rect.Y + b.Top * fit, rect.Bottom - b.Bottom * fit, rect.Bottom];
+        for (var row = 0; row < 3; row++)
+        {
+            for (var col = 0; col < 3; col++)
+            {
+                var dest = new Rect(dx[col], dy[row], dx[col + 1] - dx[col], dy[row + 1] - dy[row]);
+                if (dest.Width <= 0 || dest.Height <= 0) continue;
+                var source = new Rect(sx[col], sy[row], sx[col + 1] - sx[col], sy[row + 1] - sy[row]);
+                renderer.DrawTexture(sprite.Texture, source, dest, color);
+            }
         }
     }
 
