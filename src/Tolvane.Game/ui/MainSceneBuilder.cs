@@ -88,6 +88,7 @@ public static class MainSceneBuilder
         OfferPanelsBuilder.Build(panels.Upgrades);
         AchievementsTabBuilder.Build(panels.Achievements);
         StatsTabBuilder.Build(panels.Stats);
+        RebornTabsBuilder.Build(panels.Reborn);
 
         SettingsTabBuilder.Build(panels.Settings, modules);
     }

@@ -69,6 +69,17 @@ public sealed class UI : SceneSingleton<UI>
     public Node? StatsTab;
     public Node? CategoryTab;
 
+    // Chapter-two tabs; found below the screen when the builder left them unset.
+    public UIArmyTab? armyTab;
+    public UIBuilderTab? builderTab;
+    public UIColonizationTab? colonizationTab;
+    public UIFarmTab? farmTab;
+    public UIKitchenTab? kitchenTab;
+    public UILumberjackTab? lumberjackTab;
+    public UIMinerTab? minerTab;
+    public UISpaceTab? spaceTab;
+    public UIWarehouseTab? warehouseTab;
+
     private Node? _activeTab;
     private UITabButton? _activeButton;
     private Node? _LastActiveIngameTab;
@@ -91,8 +102,35 @@ public sealed class UI : SceneSingleton<UI>
         _initDone = true;
         var reborn = Game.Instance.reborn;
         if (reborn == null) return;
+        InitRebornTabs(reborn);
         SetPeasantsText(reborn.peasantsProducer.unemployeed, reborn.peasantsProducer.Peasants);
         StarsText.SetValues(reborn.astronomy.stars.ToString("G15", CultureInfo.InvariantCulture));
+    }
+
+    /// <summary>Builds the chapter-two tabs in their order, then binds the converter upgrade buttons.</summary>
+    private void InitRebornTabs(Reborn reborn)
+    {
+        T? Find<T>() where T : Component => Node.GetComponentInChildren<T>(includeInactive: true);
+        armyTab ??= Find<UIArmyTab>();
+        builderTab ??= Find<UIBuilderTab>();
+        colonizationTab ??= Find<UIColonizationTab>();
+        lumberjackTab ??= Find<UILumberjackTab>();
+        kitchenTab ??= Find<UIKitchenTab>();
+        minerTab ??= Find<UIMinerTab>();
+        farmTab ??= Find<UIFarmTab>();
+        warehouseTab ??= Find<UIWarehouseTab>();
+        spaceTab ??= Find<UISpaceTab>();
+        armyTab?.Init();
+        builderTab?.Init();
+        lumberjackTab?.Init();
+        kitchenTab?.Init();
+        minerTab?.Init();
+        farmTab?.Init();
+        warehouseTab?.Init();
+        spaceTab?.Init();
+        var upgrades = Node.GetComponentsInChildren<MatConverterUpgradeButton>(includeInactive: true);
+        MatConvert[] converters = [reborn.warehouse.logConverter, reborn.warehouse.stoneConverter, reborn.warehouse.cropConverter, reborn.warehouse.foodConverter];
+        for (var i = 0; i < upgrades.Count && i < converters.Length; i++) upgrades[i].SetTarget(converters[i]);
     }
 
     /// <summary>Sets <c>PeasantsText</c> to "unemployed / total".</summary>

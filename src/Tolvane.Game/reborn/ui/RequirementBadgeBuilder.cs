@@ -1,0 +1,60 @@
+namespace Tolvane.Game;
+
+/// <summary>
+/// Requirement badges: a rounded chip that grows with its content, holding an icon with a value, or a
+/// rich-text label with inline icons.
+/// </summary>
+public static class RequirementBadgeBuilder
+{
+    public const string InlineFolder = "UI/Inline";
+    public const float Height = 44;
+
+    /// <summary>A row of badges, each as wide as its content, from the left.</summary>
+    public static Node Row(Node parent, string name)
+    {
+        var row = new Node(name, parent);
+        var layout = row.AddComponent<HorizontalLayoutGroup>();
+        layout.Spacing = 8;
+        layout.ControlChildWidth = true;
+        layout.ControlChildHeight = true;
+        layout.ForceExpandWidth = false;
+        layout.ForceExpandHeight = true;
+        layout.ChildAlignment = Alignment.MiddleLeft;
+        return row;
+    }
+
+    /// <summary>A badge whose icon is the inline sprite <paramref name="inlineName"/>.</summary>
+    public static UIResourceRequirementView Build(Node row, string name, string? inlineName, Color? tint = null)
+    {
+        var chip = ViewKit.Panel(row, name, tint ?? RebornKit.Track, 14);
+        var layout = chip.Node.AddComponent<HorizontalLayoutGroup>();
+        layout.Padding = new Padding(8, 4, 10, 4);
+        layout.Spacing = 6;
+        layout.ControlChildWidth = true;
+        layout.ControlChildHeight = true;
+        layout.ForceExpandWidth = false;
+        layout.ForceExpandHeight = false;
+        layout.ChildAlignment = Alignment.MiddleLeft;
+        var icon = ViewKit.Icon(chip.Node, "Icon", inlineName == null ? null : Inline(inlineName));
+        ViewKit.Height(icon.Node, 32, 32);
+        var text = ViewKit.Text(chip.Node, "Text", ViewKit.Small, style: FontStyle.Bold);
+        text.Overflow = TextOverflow.Overflow;
+        var label = ViewKit.Text(chip.Node, "Label", ViewKit.Small, style: FontStyle.Bold);
+        label.Overflow = TextOverflow.Overflow;
+        label.RichText = true;
+        label.InlineSprites = InlineSprites();
+        label.Node.SetActive(false);
+        return chip.Node.AddComponent<UIResourceRequirementView>(v =>
+        {
+            v.icon = icon;
+            v.text = text;
+            v.label = label;
+        });
+    }
+
+    /// <summary>One inline sprite by name ("Gold", "Wood", ...), or none before the art is baked.</summary>
+    public static Sprite? Inline(string name) => Resources.LoadSprite(InlineFolder + "/" + name);
+
+    /// <summary>The inline sprites in the order rich-text labels number them.</summary>
+    public static IReadOnlyList<Sprite?> InlineSprites() => [.. Resources.LoadSprites(InlineFolder)];
+}

@@ -1,0 +1,18 @@
+namespace Tolvane.Game;
+
+/// <summary>The builder tab: the peasant population, then one panel per house.</summary>
+public sealed class UIBuilderTab : Component
+{
+    public const string PeasantsTemplate = "Prefabs/Reborn/Builder/UIPeasantsProducer";
+    public const string HouseTemplate = "Prefabs/Reborn/Builder/UIHouseView";
+
+    public Node layout = null!;
+
+    public void Init()
+    {
+        var reborn = Game.Instance.reborn;
+        Resources.Instantiate(PeasantsTemplate, layout)?.GetComponent<UIPeasantsView>()?.SetTarget(reborn.peasantsProducer);
+        foreach (var house in reborn.houses)
+            Resources.Instantiate(HouseTemplate, layout)?.GetComponent<UIHouseView>()?.SetTarget(house);
+    }
+}

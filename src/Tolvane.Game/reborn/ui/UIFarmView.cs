@@ -1,0 +1,4 @@
+namespace Tolvane.Game;
+
+/// <summary>The skill panel of the farm tab.</summary>
+public sealed class UIFarmView : UISkillView;

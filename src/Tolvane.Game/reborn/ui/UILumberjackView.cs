@@ -1,0 +1,4 @@
+namespace Tolvane.Game;
+
+/// <summary>The skill panel of the lumberjack tab.</summary>
+public sealed class UILumberjackView : UISkillView;

@@ -1,0 +1,4 @@
+namespace Tolvane.Game;
+
+/// <summary>The skill panel of the miner tab.</summary>
+public sealed class UIMinerView : UISkillView;

@@ -1,0 +1,4 @@
+namespace Tolvane.Game;
+
+/// <summary>A property slot of the army screens; it has no behaviour.</summary>
+public sealed class UIPropSlot : Component;

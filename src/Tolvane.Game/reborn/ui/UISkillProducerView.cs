@@ -1,0 +1,144 @@
+namespace Tolvane.Game;
+
+/// <summary>
+/// A source panel. Locked (level 0) it shows what opening costs and the open button; open it shows the
+/// level, experience, the drop of each cycle with its progress and the double-drop chance. The gain
+/// icon pulses while the source works. Subclasses pick the icons of their skill.
+/// </summary>
+public abstract class UISkillProducerView : UIViewComponent<SkillProducer>
+{
+    public Node root = null!;
+    public Node lockedRoot = null!;
+    public Node sub = null!;
+    public Image back = null!;
+    public Button unlockButton = null!;
+    public Image icon = null!;
+    public Node iconWrapper = null!;
+    public UILocalization titleText = null!;
+    public UILocalizedText levelText = null!;
+    public Text incomeText = null!;
+    public UIProgress expProgress = null!;
+    public UILocalizedText expText = null!;
+    public UIProgress gainProgress = null!;
+    public UILocalizedText gainText = null!;
+    public Button gainButton = null!;
+    public Image gainIcon = null!;
+    public Text gainLuck = null!;
+    public Node perksLayout = null!;
+    public UIResourceRequirementView reqGoldView = null!;
+    public UIResourceRequirementView reqStarsView = null!;
+    public UIResourceRequirementView reqZoneView = null!;
+    public UIResourceRequirementView reqArmyView = null!;
+    public UIResourceRequirementView reqWorkerView = null!;
+    public UIResourceRequirementView reqLevelView = null!;
+    public float gainWobbleSpeed = 5;
+
+    protected readonly List<UISkillProducerPerkView> _perks = [];
+    private int _currentLevel;
+    private bool _locked;
+    private bool _listening;
+    private UIScaledIcon? _gainScale;
+
+    public bool ShowsLockedLayout => _locked;
+
+    public IReadOnlyList<UISkillProducerPerkView> Perks => _perks;
+
+    /// <summary>A source's panel shows when it is the first of its row or the one before it is open.</summary>
+    public static bool IsRevealed(SkillProducer source) =>
+        source.index <= 0 || source.skill == null || source.index - 1 >= source.skill.producers.Length
+        || source.skill.producers[source.index - 1].level > 0;
+
+    protected UIScaledIcon? GainScale => _gainScale ??= gainIcon.Node.GetComponent<UIScaledIcon>();
+
+    protected override void OnTargetChange()
+    {
+        var source = _target!;
+        if (!_listening)
+        {
+            unlockButton.OnClick.AddListener(Unlock);
+            _listening = true;
+        }
+        _currentLevel = source.level;
+        titleText.SetKey(source.key);
+        levelText.SetValues(RebornKit.Plain(source.level));
+        gainText.SetValues(RebornKit.Plain(source.gainTime));
+        gainLuck.Content = Luck(source.level);
+        Requirement(reqGoldView, source.goldRequired > 0, () => Misc.F(source.goldRequired));
+        Requirement(reqArmyView, source.armyPowerRequired > 0, () => RebornKit.Plain(source.armyPowerRequired));
+        Requirement(reqWorkerView, source.workersRequired > 0, () => RebornKit.Plain(source.workersRequired));
+        Requirement(reqLevelView, source.skillLevelRequired > 0, () => RebornKit.Plain(source.skillLevelRequired));
+        Requirement(reqZoneView, source.zoneRequired > 0, () => RebornKit.Plain(source.zoneRequired));
+        _locked = source.level > 0;
+        UpdateIcons();
+    }
+
+    protected override void ClearView() { }
+
+    protected override void UpdateView()
+    {
+        var source = _target!;
+        Node.SetActive(IsRevealed(source));
+        Requirement(reqStarsView, source.locked && source.starsRequired > 0, () => RebornKit.Plain(source.starsRequired));
+        UpdateState(source);
+        expText.SetValues(RebornKit.Plain(source.expIncome), Misc.F(source.exp), Misc.F(source.expRequired));
+        expProgress.SetFill(RebornKit.Stepped(source.LevelProgress));
+        incomeText.Content = "+" + RebornKit.Plain(source.CalculatedDropAmount);
+        gainProgress.SetFill(RebornKit.Stepped(source.Progress));
+        if (source.level != _currentLevel)
+        {
+            _currentLevel = source.level;
+            levelText.SetValues(RebornKit.Plain(source.level));
+            gainLuck.Content = Luck(source.level);
+        }
+    }
+
+    /// <summary>Sets the icons, perk badges and sprites of the panel from the source's position.</summary>
+    protected abstract void UpdateIcons();
+
+    /// <summary>Adds a perk badge with <paramref name="sprite"/>.</summary>
+    protected UISkillProducerPerkView? AddPerk(Sprite? sprite, bool keep = true)
+    {
+        var perk = Resources.Instantiate(UISkillProducerPerkView.TemplatePath, perksLayout)?.GetComponent<UISkillProducerPerkView>();
+        if (perk == null) return null;
+        perk.icon.Sprite = sprite;
+        if (keep) _perks.Add(perk);
+        return perk;
+    }
+
+    protected override void Update()
+    {
+        var source = _target;
+        if (source == null || GainScale == null) return;
+        var working = source.level > 0 && source.skill is { workers: > 0 };
+        GainScale.SetScale(working ? UIScaledIcon.Pulse(gainWobbleSpeed, 0.25f) : 1);
+    }
+
+    private void UpdateState(SkillProducer source)
+    {
+        if (_locked && source.level > 0) ShowLayout(locked: false);
+        else if (!_locked && source.level == 0) ShowLayout(locked: true);
+    }
+
+    private void ShowLayout(bool locked)
+    {
+        root.SetActive(!locked);
+        sub.SetActive(!locked);
+        lockedRoot.SetActive(locked);
+        _locked = locked;
+    }
+
+    private void Unlock()
+    {
+        if (_target == null) return;
+        if (_target.Unlock()) EffectsManager.Instance?.PlayOkaySFX();
+        else EffectsManager.Instance?.PlayClickError("ui-err_no_reqs");
+    }
+
+    private static string Luck(int level) => RebornKit.Plain(level / 5) + "%";
+
+    private static void Requirement(UIResourceRequirementView badge, bool shown, Func<string> text)
+    {
+        if (shown) badge.ShowPlain(text());
+        else badge.Node.SetActive(false);
+    }
+}

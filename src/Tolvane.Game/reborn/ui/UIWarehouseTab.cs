@@ -1,0 +1,38 @@
+namespace Tolvane.Game;
+
+/// <summary>The warehouse tab: per item its stock row, then its converter, then a gap.</summary>
+public sealed class UIWarehouseTab : Component
+{
+    public const string ItemTemplate = "Prefabs/Reborn/Warehouse/UIWarehouseItemView";
+    public const string ConverterTemplate = "Prefabs/Reborn/Warehouse/MatConvert";
+
+    public Node layout = null!;
+    public Node labelsLayout = null!;
+    public Dictionary<WarehouseItem, UIWarehouseItemView> labels = [];
+
+    public void Init()
+    {
+        var reborn = Game.Instance.reborn;
+        labels = new Dictionary<WarehouseItem, UIWarehouseItemView>(reborn.warehouse.items.Count);
+        var warehouse = reborn.warehouse;
+        (WarehouseItem Item, MatConvert Converter)[] rows =
+        [
+            (WarehouseItem.Wood, warehouse.logConverter), (WarehouseItem.Stone, warehouse.stoneConverter),
+            (WarehouseItem.Crops, warehouse.cropConverter), (WarehouseItem.Food, warehouse.foodConverter),
+        ];
+        foreach (var (item, converter) in rows)
+        {
+            AddSlot(reborn, ItemTemplate, item);
+            Resources.Instantiate(ConverterTemplate, labelsLayout)?.GetComponent<UIMatConvertView>()?.SetTarget(converter);
+            ResourcesManager.CreateSpacer(labelsLayout);
+        }
+
+        void AddSlot(Reborn container, string template, WarehouseItem item)
+        {
+            var view = Resources.Instantiate(template, labelsLayout)?.GetComponent<UIWarehouseItemView>();
+            if (view == null) return;
+            view.SetTarget(container.warehouse.items[item]);
+            labels[item] = view;
+        }
+    }
+}
