@@ -21,9 +21,6 @@ public static class ViewKit
     public const float Title = 32;
     public const float Radius = 18;
 
-    /// <summary>A child node placed by anchors inside <paramref name="parent"/>.</summary>
-    public static Node Box(Node parent, string name) => new(name, parent);
-
     /// <summary>A rounded panel of one colour.</summary>
     public static Image Panel(Node parent, string name, Color color, float radius = Radius)
     {
