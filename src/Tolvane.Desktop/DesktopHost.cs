@@ -107,8 +107,7 @@ internal sealed class DesktopHost
                 }
                 if (lastFrame) break;
                 var wait = pacer.Wait(now, clock.Elapsed.TotalSeconds - now, focused, minimized);
-                // A plain sleep: raylib's own wait spins for the last part of it.
-                if (wait > 0) Thread.Sleep(TimeSpan.FromSeconds(wait));
+                if (wait > 0) WaitPollingInput(wait);
             }
         }
         catch (Exception e)
@@ -124,6 +123,26 @@ internal sealed class DesktopHost
         renderer.Dispose();
         Raylib.CloseWindow();
         return exit;
+    }
+
+    /// <summary>
+    /// Sleeps in short slices (plain sleeps: raylib's own wait spins), polling input after each, and
+    /// returns as soon as the button or the wheel moves. Raylib sees a click only as a change of button
+    /// state between two polls, so a quick click inside one long sleep would be lost.
+    /// </summary>
+    private static void WaitPollingInput(double seconds)
+    {
+        const double slice = 0.008;
+        var until = Stopwatch.GetTimestamp() + (long)(seconds * Stopwatch.Frequency);
+        bool wasDown = Raylib.IsMouseButtonDown(MouseButton.Left);
+        while (true)
+        {
+            var left = (until - Stopwatch.GetTimestamp()) / (double)Stopwatch.Frequency;
+            if (left <= 0) return;
+            Thread.Sleep(TimeSpan.FromSeconds(Math.Min(left, slice)));
+            Raylib.PollInputEvents();
+            if ((bool)Raylib.IsMouseButtonDown(MouseButton.Left) != wasDown || Raylib.GetMouseWheelMove() != 0) return;
+        }
     }
 
     /// <summary>Queues this frame's mouse events; true when the player did something.</summary>
