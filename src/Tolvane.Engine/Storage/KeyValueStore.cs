@@ -72,8 +72,20 @@ public sealed class KeyValueStore
         if (!File.Exists(path)) return [];
         try
         {
-            var values = JsonSerializer.Deserialize(File.ReadAllBytes(path), StoreJson.Default.DictionaryStringString);
-            if (values != null) return values;
+            // A byte-order mark (as some editors write) is not part of the table.
+            ReadOnlySpan<byte> bytes = File.ReadAllBytes(path);
+            if (bytes.StartsWith("\uFEFF"u8)) bytes = bytes[3..];
+            var values = JsonSerializer.Deserialize(bytes, StoreJson.Default.DictionaryStringString);
+            if (values != null)
+            {
+                // The store holds strings only: a null entry counts as absent, so its default applies.
+                foreach (var key in values.Where(v => v.Value == null).Select(v => v.Key).ToList())
+                {
+                    Log.Warning($"Preference {key} holds no text; its default applies");
+                    values.Remove(key);
+                }
+                return values;
+            }
             Log.Warning("Preferences file holds no table; starting empty");
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)

@@ -135,8 +135,11 @@ public static class Localization
             return;
         }
         var header = true;
-        foreach (var line in text.Split('\r', '\n'))
+        // A CR LF pair ends one line; a CR or an LF alone ends one too. Numbers name lines in warnings.
+        var lines = text.Replace("\r\n", "\n").Split('\r', '\n');
+        for (var number = 1; number <= lines.Length; number++)
         {
+            var line = lines[number - 1];
             var fields = line.Split(_delimeter);
             if (header)
             {
@@ -155,11 +158,12 @@ public static class Localization
             {
                 if (k > _supportedLanguages.Count)
                 {
-                    Log.Warning($"Localization: key {key} has more texts than languages");
+                    var column = fields.Take(k).Sum(f => f.Length + 1) + 1;
+                    Log.Warning($"Localization: {ResourcePath}, line {number}, column {column}: key {key} has more texts than languages");
                     break;
                 }
                 if (!_packs[_supportedLanguages[k - 1]].TryAdd(key, fields[k]))
-                    Log.Warning($"Localization: key {key} stands twice; the first text is kept");
+                    Log.Warning($"Localization: {ResourcePath}, line {number}, column 1: key {key} stands twice; the first text is kept");
             }
         }
     }
