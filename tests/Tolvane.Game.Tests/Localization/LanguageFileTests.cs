@@ -71,6 +71,11 @@ public partial class LanguageFileTests
     [InlineData("ui-module_compensator_income_dialog", 5)]
     [InlineData("ad_offer_error", 1)]
     [InlineData("ui-last_edit", 1)]
+    [InlineData("ui-ad_countdown", 1)]
+    [InlineData("ui-lb_scores", 2)]
+    [InlineData("ui-import_confirm", 2)]
+    [InlineData("ui-backup_confirm", 3)]
+    [InlineData("ui-backup_offer", 3)]
     public void Formatted_texts_use_exactly_their_arguments(string key, int argumentCount)
     {
         var entry = Entries.Single(e => e[0] == key);
