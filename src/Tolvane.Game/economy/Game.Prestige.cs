@@ -9,6 +9,7 @@ public partial class Game
     /// <summary>Grants the pending gems and starts chapter one over; kept: gems, trophies, statistics, shop purchases.</summary>
     public void PerformPrestigeReset()
     {
+        GameBackups.Make(BackupKind.Prestige, GameData.ToFileText(this, Application.Version));
         AnalyticsWrapper.LogEvent("prestige_reset");
         SessionStart = Time.NowTicks;
         PlayerPrefManager.LastPlayedVersion.Value = Application.Version;

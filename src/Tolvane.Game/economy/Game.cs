@@ -230,5 +230,6 @@ public partial class Game : ISubscriber, IDisposable
         string contact = string.Format("<color={0}>{1}</color>", new Colorp("#0D253F"), SupportContact);
         if (GameData.Cracked) UI.Instance?.MessageBox.ShowDialog(Localization.GetFormat("ui-game_was_cracked", contact), DialogButton.OK, null);
         if (GameData.Corrupted) UI.Instance?.MessageBox.ShowDialog(Localization.GetFormat("ui-game_was_corrupted", contact), DialogButton.OK, null);
+        if (GameData.Cracked || GameData.Corrupted) SaveTransfer.OfferNewestBackup();
     }
 }

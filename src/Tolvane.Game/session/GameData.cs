@@ -56,6 +56,7 @@ public static class GameData
         try
         {
             DataFolder.WriteAllBytes(_saveFilename, _utf8.GetBytes(text));
+            GameBackups.AfterSave(text);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -93,7 +94,10 @@ public static class GameData
             Log.Warning(string.Format("ReadFromFile failed with: {0}", e.Message));
         }
         if (string.IsNullOrEmpty(text)) return null;
-        return FromFileText(text);
+        var game = FromFileText(text);
+        // The save as the session found it, before this session's first save replaces it.
+        if (game != null) GameBackups.Make(BackupKind.Start, text);
+        return game;
     }
 
     /// <summary>Reads an envelope text by the load rules; sets the flags and keeps rejected texts aside.</summary>

@@ -1,0 +1,129 @@
+namespace Tolvane.Game;
+
+/// <summary>
+/// Backups of the save in the data folder's "backups" folder, each a complete save file (envelope and
+/// checksum) named by its time: the save as it was when a session started, rolling ones made every few
+/// minutes of play, one before every prestige reset and one before a restore or import replaces the game.
+/// Each kind keeps a bounded number; the rolling ones are thinned so that about 10 minutes, 1 hour,
+/// 6 hours and a day back stay covered.
+/// </summary>
+public static class GameBackups
+{
+    public const string FolderName = "backups";
+
+    public static readonly TimeSpan RollEvery = TimeSpan.FromMinutes(5);
+
+    /// <summary>Rolling backups keep the oldest of each age band (the last band keeps its newest).</summary>
+    private static readonly TimeSpan[] RollingBands =
+        [TimeSpan.FromMinutes(10), TimeSpan.FromHours(1), TimeSpan.FromHours(6), TimeSpan.FromDays(1)];
+
+    private static readonly Dictionary<BackupKind, int> Kept = new()
+    {
+        [BackupKind.Start] = 3,
+        [BackupKind.Prestige] = 5,
+        [BackupKind.Replaced] = 3,
+    };
+
+    private static DateTime? _lastRolling;
+    private static string? _lastRollingFolder;
+
+    public static string FolderPath => DataFolder.GetPath(FolderName);
+
+    /// <summary>Forgets the time of the last rolling backup (tests, another data folder).</summary>
+    public static void Reset() => _lastRolling = null;
+
+    private static DateTime Now => new(Time.NowTicks);
+
+    /// <summary>Every backup, newest first.</summary>
+    public static List<Backup> List()
+    {
+        if (!Directory.Exists(FolderPath)) return [];
+        return Directory.EnumerateFiles(FolderPath).Select(Backup.FromPath).OfType<Backup>()
+            .OrderByDescending(b => b.Time).ThenByDescending(b => b.Name, StringComparer.Ordinal).ToList();
+    }
+
+    /// <summary>Writes a backup of a save file's text and thins its kind; null when the write failed (logged).</summary>
+    public static Backup? Make(BackupKind kind, string fileText)
+    {
+        var now = Now;
+        try
+        {
+            Directory.CreateDirectory(FolderPath);
+            string path;
+            int duplicate = 0;
+            do path = Path.Combine(FolderPath, Backup.FileName(now, kind, duplicate++));
+            while (File.Exists(path));
+            AtomicFile.WriteAllText(path, fileText);
+            if (kind == BackupKind.Rolling) _lastRolling = now;
+            Prune(now);
+            return Backup.FromPath(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning(string.Format("Backup failed with: {0}", e.Message));
+            return null;
+        }
+    }
+
+    /// <summary>A backup of the game being played now.</summary>
+    public static Backup? MakeOfCurrent(BackupKind kind) => Make(kind, GameData.ToFileText(Game.Instance, Application.Version));
+
+    /// <summary>Called after each save: a rolling backup when the last one is <see cref="RollEvery"/> old.</summary>
+    public static void AfterSave(string fileText)
+    {
+        if (_lastRollingFolder != FolderPath) (_lastRolling, _lastRollingFolder) = (null, FolderPath);
+        _lastRolling ??= List().FirstOrDefault(b => b.Kind == BackupKind.Rolling)?.Time ?? DateTime.MinValue;
+        var now = Now;
+        // A clock set back would otherwise stop the rolling backups until it caught up.
+        if (now - _lastRolling.Value >= RollEvery || now < _lastRolling.Value) Make(BackupKind.Rolling, fileText);
+    }
+
+    /// <summary>The newest backup that passes the loader's checks, with what it holds; null when none does.</summary>
+    public static (Backup Backup, SaveInspection Inspection)? NewestGood()
+    {
+        foreach (var backup in List())
+        {
+            var inspection = Inspect(backup);
+            if (inspection.IsGood) return (backup, inspection);
+        }
+        return null;
+    }
+
+    public static SaveInspection Inspect(Backup backup)
+    {
+        try
+        {
+            return SaveInspection.Of(backup.ReadText());
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return SaveInspection.Of(null);
+        }
+    }
+
+    private static void Prune(DateTime now)
+    {
+        var all = List();
+        var keep = new HashSet<string>();
+        foreach (var (kind, count) in Kept)
+            foreach (var b in all.Where(b => b.Kind == kind).Take(count)) keep.Add(b.Path);
+
+        var rolling = all.Where(b => b.Kind == BackupKind.Rolling).ToList();
+        if (rolling.Count > 0) keep.Add(rolling[0].Path);
+        var lower = TimeSpan.MinValue;
+        foreach (var upper in RollingBands)
+        {
+            var oldest = rolling.LastOrDefault(b => now - b.Time >= lower && now - b.Time < upper);
+            if (oldest != null) keep.Add(oldest.Path);
+            lower = upper;
+        }
+        var dayOld = rolling.FirstOrDefault(b => now - b.Time >= lower);
+        if (dayOld != null) keep.Add(dayOld.Path);
+
+        foreach (var b in all.Where(b => !keep.Contains(b.Path)))
+        {
+            try { File.Delete(b.Path); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { Log.Warning(string.Format("Backup failed with: {0}", e.Message)); }
+        }
+    }
+}

@@ -1,0 +1,68 @@
+namespace Tolvane.Game;
+
+/// <summary>
+/// Puts a checked save file in place of the game being played. With the main screen running, the swap
+/// waits for the next frame (it may be asked from inside a tap), closes the screen as a quit would,
+/// writes the file and builds the screen again, which loads it. Without a screen it writes the file
+/// and drops the game, so the next <see cref="Game.Instance"/> loads it.
+/// </summary>
+public sealed class SaveSwapper : Component
+{
+    private static readonly System.Text.UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false);
+
+    private string? _pending;
+
+    /// <summary>What builds the screen again after a swap.</summary>
+    public static Func<Node> Rebuild { get; set; } = MainSceneBuilder.Build;
+
+    /// <summary>Whether a swap waits for the next frame.</summary>
+    public static bool Pending => Scene.FindComponent<SaveSwapper>() is { _pending: not null };
+
+    public static void Swap(string fileText)
+    {
+        var ui = Scene.FindComponent<UI>();
+        if (ui == null || Scene.Active == null || ScreenRoot(ui.Node) is not { } root || root.GetComponentInChildren<GameTicker>() == null)
+        {
+            WriteSave(fileText);
+            ForgetGame();
+            return;
+        }
+        var swapper = Scene.FindComponent<SaveSwapper>() ?? Scene.Active.Add(new Node(nameof(SaveSwapper))).AddComponent<SaveSwapper>();
+        swapper._pending = fileText;
+    }
+
+    protected override void Update()
+    {
+        if (_pending is not { } text) return;
+        _pending = null;
+        var ui = Scene.FindComponent<UI>();
+        // Closing the screen saves the game being replaced; the new file is written after that.
+        if (ui != null && ScreenRoot(ui.Node) is { } root) root.Destroy();
+        WriteSave(text);
+        ForgetGame();
+        Rebuild();
+    }
+
+    private static Node? ScreenRoot(Node node)
+    {
+        var sceneRoot = Scene.Active?.Root;
+        while (node.Parent != null && node.Parent != sceneRoot) node = node.Parent;
+        return node.Parent == sceneRoot ? node : null;
+    }
+
+    private static void WriteSave(string text) => DataFolder.WriteAllBytes(Path.GetFileName(GameData.SavePath), Utf8.GetBytes(text));
+
+    private static void ForgetGame()
+    {
+        Game.ResetInstance();
+        MessageBus.Reset();
+        GameData.Reset();
+        SceneSingleton<UI>.ResetSingleton();
+        SceneSingleton<EffectsManager>.ResetSingleton();
+        SceneSingleton<AnalyticsWrapper>.ResetSingleton();
+        SceneSingleton<AchievementManager>.ResetSingleton();
+        SceneSingleton<ModuleManager>.ResetSingleton();
+        SceneSingleton<AdManager>.ResetSingleton();
+        SceneSingleton<OffersManager>.ResetSingleton();
+    }
+}

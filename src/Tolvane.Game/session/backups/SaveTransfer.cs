@@ -1,0 +1,76 @@
+namespace Tolvane.Game;
+
+/// <summary>
+/// The save as text, out and in: exported to the clipboard or a file, imported from either with the
+/// loader's checks. An import or a restore replaces the game only after the player confirms, and the
+/// game being replaced is backed up first.
+/// </summary>
+public static class SaveTransfer
+{
+    /// <summary>The save file text of the game being played now.</summary>
+    public static string Export() => GameData.ToFileText(Game.Instance, Application.Version);
+
+    public static void ExportToClipboard() => TextClipboard.Set(Export());
+
+    /// <summary>Writes the save text to a file; throws as file writes do, so the caller can say why.</summary>
+    public static void ExportToFile(string path) => AtomicFile.WriteAllText(path, Export());
+
+    /// <summary>Replaces the game with a checked save text, after backing up the current one; the refusal otherwise.</summary>
+    public static SaveInspection Replace(string? text)
+    {
+        var inspection = SaveInspection.Of(text);
+        if (!inspection.IsGood) return inspection;
+        GameBackups.MakeOfCurrent(BackupKind.Replaced);
+        SaveSwapper.Swap(text!);
+        return inspection;
+    }
+
+    /// <summary>Checks the text, asks the player, and replaces the game on Yes; a refused text is told with its reason.</summary>
+    public static void AskToReplace(string? text)
+    {
+        var inspection = SaveInspection.Of(text);
+        var box = UI.Instance?.MessageBox;
+        if (!inspection.IsGood)
+        {
+            EffectsManager.Instance?.PlayClickError("ui-err_import");
+            box?.ShowDialog(Localization.Get(inspection.ReasonKey), DialogButton.OK, null);
+            return;
+        }
+        box?.ShowDialog(Localization.GetFormat("ui-import_confirm", Misc.F(inspection.Gold), inspection.PrestigeResets),
+            DialogButton.YesCancel, answer =>
+            {
+                if (answer == DialogButton.Yes) Replace(text);
+            });
+    }
+
+    /// <summary>Asks the player, then restores a backup on Yes.</summary>
+    public static void AskToRestore(Backup backup)
+    {
+        var inspection = GameBackups.Inspect(backup);
+        var box = UI.Instance?.MessageBox;
+        if (!inspection.IsGood)
+        {
+            box?.ShowDialog(Localization.Get(inspection.ReasonKey), DialogButton.OK, null);
+            return;
+        }
+        box?.ShowDialog(Localization.GetFormat("ui-backup_confirm", BackupTime(backup), Misc.F(inspection.Gold), inspection.PrestigeResets),
+            DialogButton.YesCancel, answer =>
+            {
+                if (answer == DialogButton.Yes) Replace(backup.ReadText());
+            });
+    }
+
+    /// <summary>After a rejected save: offers the newest good backup, when there is one.</summary>
+    public static void OfferNewestBackup()
+    {
+        if (GameBackups.NewestGood() is not var (backup, inspection)) return;
+        UI.Instance?.MessageBox.ShowDialog(
+            Localization.GetFormat("ui-backup_offer", BackupTime(backup), Misc.F(inspection.Gold), inspection.PrestigeResets),
+            DialogButton.YesCancel, answer =>
+            {
+                if (answer == DialogButton.Yes) Replace(backup.ReadText());
+            });
+    }
+
+    public static string BackupTime(Backup backup) => backup.Time.ToString("yyyy-MM-dd HH:mm", System.Globalization.CultureInfo.InvariantCulture);
+}
