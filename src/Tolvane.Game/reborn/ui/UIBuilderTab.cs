@@ -13,6 +13,11 @@ public sealed class UIBuilderTab : Component
         var reborn = Game.Instance.reborn;
         Resources.Instantiate(PeasantsTemplate, layout)?.GetComponent<UIPeasantsView>()?.SetTarget(reborn.peasantsProducer);
         foreach (var house in reborn.houses)
-            Resources.Instantiate(HouseTemplate, layout)?.GetComponent<UIHouseView>()?.SetTarget(house);
+        {
+            var view = Resources.Instantiate(HouseTemplate, layout)?.GetComponent<UIHouseView>();
+            if (view == null) continue;
+            view.Node.Name = house.key;
+            view.SetTarget(house);
+        }
     }
 }

@@ -34,6 +34,7 @@ public abstract class UISkillTab : Component
         {
             var view = Resources.Instantiate(SourceTemplate, layout)?.GetComponent<UISkillProducerView>();
             if (view == null) continue;
+            view.Node.Name = source.key;
             view.SetTarget(source);
             RegisterView(view);
         }

@@ -23,7 +23,12 @@ public sealed class UIWarehouseTab : Component
         foreach (var (item, converter) in rows)
         {
             AddSlot(reborn, ItemTemplate, item);
-            Resources.Instantiate(ConverterTemplate, labelsLayout)?.GetComponent<UIMatConvertView>()?.SetTarget(converter);
+            var converterView = Resources.Instantiate(ConverterTemplate, labelsLayout)?.GetComponent<UIMatConvertView>();
+            if (converterView != null)
+            {
+                converterView.Node.Name = "Converter" + item;
+                converterView.SetTarget(converter);
+            }
             ResourcesManager.CreateSpacer(labelsLayout);
         }
 
@@ -31,6 +36,7 @@ public sealed class UIWarehouseTab : Component
         {
             var view = Resources.Instantiate(template, labelsLayout)?.GetComponent<UIWarehouseItemView>();
             if (view == null) return;
+            view.Node.Name = "Item" + item;
             view.SetTarget(container.warehouse.items[item]);
             labels[item] = view;
         }
