@@ -146,7 +146,8 @@ public sealed class CompensatorModule : Module
     // Adds to an unpaid gift rather than replacing it, so no measured absence is lost.
     private void AddAbsence(long ticks)
     {
-        if (ticks <= 0)
+        // Less than a second is no absence: a first launch measures only the moments since its check-in was made.
+        if (ticks < TimeSpan.TicksPerSecond)
         {
             if (!_giftPending) _indicator?.SetActive(false);
             return;

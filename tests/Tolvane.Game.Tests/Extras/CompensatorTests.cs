@@ -104,10 +104,13 @@ public class CompensatorTests
         }
     }
 
-    [Fact]
-    public void A_clock_set_back_pays_nothing_and_takes_nothing()
+    [Theory]
+    [InlineData(-7_200)]
+    [InlineData(0)]
+    [InlineData(0.5)]
+    public void A_clock_set_back_or_a_first_launch_offers_and_pays_nothing(double seconds)
     {
-        using var fx = AwayFor(-7_200);
+        using var fx = AwayFor(seconds);
         var scene = new ModuleScene(fx);
         Assert.False(scene.Gift.ActiveSelf);
         var game = Game.Instance;

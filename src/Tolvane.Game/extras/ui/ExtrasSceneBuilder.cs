@@ -34,7 +34,7 @@ public static class ExtrasSceneBuilder
     private static (Node Root, Image Blink, Text Count) RepeaterBadge(Node zone)
     {
         var blink = ViewKit.Panel(zone, "RepeaterBadge", Color.White, 30);
-        blink.Node.RectTransform.Place(0.5f, 1, 84, 60, -150, -8);
+        blink.Node.RectTransform.Place(0.5f, 1, 80, 54, -98, -4);
         var icon = ViewKit.Icon(blink.Node, "Icon", ResourcesManager.GetAchievementIcon("icons_89"));
         icon.Node.RectTransform.Place(0, 0.5f, 40, 40, 8, 0);
         var count = ViewKit.Text(blink.Node, "Count", ViewKit.Small, Alignment.MiddleCenter, ViewKit.CardDark, FontStyle.Bold);
