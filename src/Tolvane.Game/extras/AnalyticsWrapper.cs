@@ -3,7 +3,9 @@ namespace Tolvane.Game;
 /// <summary>
 /// The only way the game logs analytics events. The logging operations are static so that model
 /// code can log with no scene; events reach the analytics service as they come, and the service
-/// writes them only while analytics are allowed.
+/// keeps them only while analytics are allowed (nothing is built for an event that would be dropped).
+/// The service writes its log in batches; the wrapper has it written whenever the game saves for
+/// leaving the foreground or closing, and the process writes what is left when it ends.
 /// </summary>
 public sealed class AnalyticsWrapper : SceneSingleton<AnalyticsWrapper>
 {
@@ -16,6 +18,7 @@ public sealed class AnalyticsWrapper : SceneSingleton<AnalyticsWrapper>
 
     private static LocalAnalyticsService? _service;
     private static bool _ready;
+    private static bool _exitHooked;
 
     /// <summary>The analytics service's application object, set once its dependency check succeeded.</summary>
     public LocalAnalyticsService? app;
@@ -26,7 +29,7 @@ public sealed class AnalyticsWrapper : SceneSingleton<AnalyticsWrapper>
     /// </summary>
     public static LocalAnalyticsService Service => _service ??= StartService();
 
-    /// <summary>Forgets the service, so the next use starts one over the current data folder (tests).</summary>
+    /// <summary>Forgets the service and what it had not written, so the next use starts one over the current data folder (tests).</summary>
     public static void Reset()
     {
         _service = null;
@@ -35,8 +38,31 @@ public sealed class AnalyticsWrapper : SceneSingleton<AnalyticsWrapper>
 
     protected override void Awake()
     {
+        base.Awake();
         var service = Service;
         if (_ready) app = service;
+    }
+
+    protected override void OnApplicationFocus(bool hasFocus)
+    {
+        if (!hasFocus) _service?.Flush();
+    }
+
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (paused) _service?.Flush();
+    }
+
+    protected override void OnApplicationQuit()
+    {
+        base.OnApplicationQuit();
+        _service?.Flush();
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        _service?.Flush();
     }
 
     // The local service resolves its dependencies at once: the check completes before anything is logged.
@@ -51,6 +77,13 @@ public sealed class AnalyticsWrapper : SceneSingleton<AnalyticsWrapper>
         }
         _ready = true;
         LocalCrashReporter.Install();
+        if (!_exitHooked)
+        {
+            // What is still waiting is written when the process ends, by a close or by a crash.
+            _exitHooked = true;
+            AppDomain.CurrentDomain.ProcessExit += (_, _) => _service?.Flush();
+            AppDomain.CurrentDomain.UnhandledException += (_, _) => _service?.Flush();
+        }
         LocalCrashReporter.UserId = GameData.UID;
         service.UserId = GameData.UID;
         service.CollectionEnabled = PlayerPrefManager.allowAnalytics.Value;
@@ -59,36 +92,50 @@ public sealed class AnalyticsWrapper : SceneSingleton<AnalyticsWrapper>
 
     public static void SetEnabled(bool v) => Service.CollectionEnabled = v;
 
-    public static void LogEventEarnVirtualCurrency(string virtualCurrencyName, double value) =>
-        Service.LogEvent(LocalAnalyticsService.EventEarnVirtualCurrency,
+    /// <summary>Whether an event logged now would be kept.</summary>
+    private static bool Collecting => Service.CollectionEnabled;
+
+    // Each operation checks first, so an event that would be dropped boxes no value.
+    public static void LogEventEarnVirtualCurrency(string virtualCurrencyName, double value)
+    {
+        if (Collecting) Service.LogEvent(LocalAnalyticsService.EventEarnVirtualCurrency,
             new(LocalAnalyticsService.ParameterValue, value),
             new(LocalAnalyticsService.ParameterVirtualCurrencyName, virtualCurrencyName));
+    }
 
-    public static void LogEventSpendVirtualCurrency(string virtualCurrencyName, double value, string itemName) =>
-        Service.LogEvent(LocalAnalyticsService.EventSpendVirtualCurrency,
+    public static void LogEventSpendVirtualCurrency(string virtualCurrencyName, double value, string itemName)
+    {
+        if (Collecting) Service.LogEvent(LocalAnalyticsService.EventSpendVirtualCurrency,
             new(LocalAnalyticsService.ParameterItemName, itemName),
             new(LocalAnalyticsService.ParameterValue, value),
             new(LocalAnalyticsService.ParameterVirtualCurrencyName, virtualCurrencyName));
+    }
 
-    public static void LogEventLevelUp(double level, string character) =>
-        Service.LogEvent(LocalAnalyticsService.EventLevelUp,
+    public static void LogEventLevelUp(double level, string character)
+    {
+        if (Collecting) Service.LogEvent(LocalAnalyticsService.EventLevelUp,
             new(LocalAnalyticsService.ParameterCharacter, character),
             new(LocalAnalyticsService.ParameterLevel, level));
+    }
 
-    public static void LogEventUnlockAchievement(string achievementId) =>
-        Service.LogEvent(LocalAnalyticsService.EventUnlockAchievement,
+    public static void LogEventUnlockAchievement(string achievementId)
+    {
+        if (Collecting) Service.LogEvent(LocalAnalyticsService.EventUnlockAchievement,
             new AnalyticsParameter(LocalAnalyticsService.ParameterAchievementId, achievementId));
+    }
 
     public static void LogEvent(string name) => Service.LogEvent(name);
 
     public static void LogCustomEvent(string name, string key, string arg) =>
         Service.LogEvent(name, new AnalyticsParameter(key, arg));
 
-    public static void LogPrestigeResetEvent(long resetCount, double gold, double mat, double gemsEarned, double ticks) =>
-        Service.LogEvent("prestige_reset",
+    public static void LogPrestigeResetEvent(long resetCount, double gold, double mat, double gemsEarned, double ticks)
+    {
+        if (Collecting) Service.LogEvent("prestige_reset",
             new("resetCount", resetCount),
             new("gold", gold),
             new("materials", mat),
             new("gemsEarned", gemsEarned),
             new("ticks", ticks));
+    }
 }

@@ -1,18 +1,23 @@
+using System.Buffers;
 using System.Text.Json;
 
 namespace Tolvane.Game;
 
 /// <summary>
 /// The analytics service of this machine: each event becomes one JSON line of a log in the data
-/// folder, only while collection is on. When the log outgrows its cap it is moved aside to
-/// <see cref="OldFileName"/> (replacing the previous one) and a new log begins, so the two
-/// together never hold much more than twice the cap.
+/// folder, only while collection is on. Lines collect in memory and reach the disk in one append on
+/// <see cref="Flush"/>, when <see cref="FlushBytes"/> are waiting, or when the oldest waiting line is
+/// <see cref="FlushSeconds"/> old; the game flushes on focus loss, pause and quit. When the log
+/// outgrows its cap it is moved aside to <see cref="OldFileName"/> (replacing the previous one) and a
+/// new log begins, so the two together never hold much more than twice the cap.
 /// </summary>
 public sealed class LocalAnalyticsService
 {
     public const string FileName = "analytics.log";
     public const string OldFileName = "analytics.old.log";
     public const long DefaultMaxBytes = 2 * 1024 * 1024;
+    public const int FlushBytes = 64 * 1024;
+    public const double FlushSeconds = 60;
 
     public const string EventEarnVirtualCurrency = "earn_virtual_currency";
     public const string EventSpendVirtualCurrency = "spend_virtual_currency";
@@ -29,7 +34,13 @@ public sealed class LocalAnalyticsService
     private readonly string _oldPath;
     private readonly long _maxBytes;
     private readonly Func<DateTime> _now;
+    private readonly ArrayBufferWriter<byte> _pending = new(4096);
+    private readonly List<int> _lineEnds = [];
+    private readonly Utf8JsonWriter _json;
+    private readonly Lock _lock = new();
+    private long _oldestPending;
     private long _size = -1;
+    private bool _enabled;
 
     public LocalAnalyticsService(string dataFolder, Func<DateTime> now, long maxBytes = DefaultMaxBytes)
     {
@@ -37,55 +48,105 @@ public sealed class LocalAnalyticsService
         _oldPath = Path.Combine(dataFolder, OldFileName);
         _now = now;
         _maxBytes = maxBytes;
+        _json = new Utf8JsonWriter(_pending);
     }
 
-    /// <summary>Off until the game switches it on; events logged while off are dropped.</summary>
-    public bool CollectionEnabled { get; set; }
+    /// <summary>
+    /// Off until the game switches it on; events logged while off are dropped. Switching it off
+    /// writes what was collected while it was on.
+    /// </summary>
+    public bool CollectionEnabled
+    {
+        get => _enabled;
+        set
+        {
+            if (_enabled && !value) Flush();
+            _enabled = value;
+        }
+    }
 
     public string? UserId { get; set; }
+
+    /// <summary>Bytes of event lines not yet on disk.</summary>
+    public int PendingBytes => _pending.WrittenCount;
 
     /// <summary>The local service has no dependencies to resolve: it is always available (status 0).</summary>
     public Task<int> CheckDependencies() => Task.FromResult(0);
 
-    public void LogEvent(string name, params AnalyticsParameter[] parameters)
+    public void LogEvent(string name, params ReadOnlySpan<AnalyticsParameter> parameters)
     {
-        if (!CollectionEnabled) return;
-        var line = FormatLine(name, parameters);
-        try
+        if (!_enabled) return;
+        lock (_lock)
         {
-            if (_size < 0) _size = File.Exists(_path) ? new FileInfo(_path).Length : 0;
-            if (_size > 0 && _size + line.Length > _maxBytes)
-            {
-                File.Move(_path, _oldPath, overwrite: true);
-                _size = 0;
-            }
-            Directory.CreateDirectory(Path.GetDirectoryName(_path)!);
-            File.AppendAllBytes(_path, line);
-            _size += line.Length;
+            if (_lineEnds.Count == 0) _oldestPending = Environment.TickCount64;
+            WriteLine(name, parameters);
+            _lineEnds.Add(_pending.WrittenCount);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        if (_pending.WrittenCount >= FlushBytes || Environment.TickCount64 - _oldestPending >= FlushSeconds * 1000) Flush();
+    }
+
+    /// <summary>Appends the waiting lines to the log in order, moving the log aside whenever a line would pass the cap.</summary>
+    public void Flush()
+    {
+        lock (_lock)
         {
-            _size = -1;
-            Log.Warning($"WriteToFile failed with: {e.Message}");
+            if (_lineEnds.Count == 0) return;
+            var all = _pending.WrittenSpan;
+            try
+            {
+                if (_size < 0) _size = File.Exists(_path) ? new FileInfo(_path).Length : 0;
+                Directory.CreateDirectory(Path.GetDirectoryName(_path)!);
+                int chunkStart = 0, lineStart = 0;
+                foreach (var end in _lineEnds)
+                {
+                    var length = end - lineStart;
+                    var chunk = lineStart - chunkStart;
+                    if (_size + chunk > 0 && _size + chunk + length > _maxBytes)
+                    {
+                        Append(all[chunkStart..lineStart]);
+                        File.Move(_path, _oldPath, overwrite: true);
+                        _size = 0;
+                        chunkStart = lineStart;
+                    }
+                    lineStart = end;
+                }
+                Append(all[chunkStart..]);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                _size = -1;
+                Log.Warning($"WriteToFile failed with: {e.Message}");
+            }
+            // Written or not, the lines are gone: a log that cannot be written does not grow memory.
+            _pending.ResetWrittenCount();
+            _lineEnds.Clear();
+            _json.Reset(_pending);
         }
     }
 
-    private byte[] FormatLine(string name, AnalyticsParameter[] parameters)
+    private void Append(ReadOnlySpan<byte> bytes)
     {
-        using var buffer = new MemoryStream();
-        using (var json = new Utf8JsonWriter(buffer))
-        {
-            json.WriteStartObject();
-            json.WriteString("time", _now().ToString("yyyy-MM-ddTHH:mm:ss.fff"));
-            if (UserId != null) json.WriteString("user", UserId);
-            json.WriteString("name", name);
-            json.WriteStartObject("params");
-            foreach (var parameter in parameters) WriteValue(json, parameter);
-            json.WriteEndObject();
-            json.WriteEndObject();
-        }
-        buffer.WriteByte((byte)'\n');
-        return buffer.ToArray();
+        if (bytes.IsEmpty) return;
+        using (var file = new FileStream(_path, FileMode.Append, FileAccess.Write, FileShare.Read))
+            file.Write(bytes);
+        _size += bytes.Length;
+    }
+
+    private void WriteLine(string name, ReadOnlySpan<AnalyticsParameter> parameters)
+    {
+        Span<char> time = stackalloc char[32];
+        _now().TryFormat(time, out var timeLength, "yyyy-MM-ddTHH:mm:ss.fff", System.Globalization.CultureInfo.InvariantCulture);
+        _json.WriteStartObject();
+        _json.WriteString("time", time[..timeLength]);
+        if (UserId != null) _json.WriteString("user", UserId);
+        _json.WriteString("name", name);
+        _json.WriteStartObject("params");
+        foreach (var parameter in parameters) WriteValue(_json, parameter);
+        _json.WriteEndObject();
+        _json.WriteEndObject();
+        _json.Flush();
+        _json.Reset(_pending);
+        _pending.Write("\n"u8);
     }
 
     private static void WriteValue(Utf8JsonWriter json, AnalyticsParameter parameter)

@@ -74,6 +74,7 @@ internal sealed class EconomyFixture : IDisposable
     /// <summary>The analytics events logged so far: name and parameters.</summary>
     public List<(string Name, JsonElement Params)> Events()
     {
+        AnalyticsWrapper.Service.Flush();
         string path = Path.Combine(Dir, LocalAnalyticsService.FileName);
         if (!File.Exists(path)) return [];
         return File.ReadAllLines(path)

@@ -95,6 +95,7 @@ public class AnalyticsTests
         var service = new LocalAnalyticsService(folder, () => new DateTime(2025, 1, 1), maxBytes: 2000) { CollectionEnabled = true };
         for (var i = 0; i < 200; i++) service.LogEvent("tick", new AnalyticsParameter("i", (long)i));
         service.LogEvent("odd", new AnalyticsParameter("value", double.PositiveInfinity));
+        service.Flush();
 
         var current = Path.Combine(folder, LocalAnalyticsService.FileName);
         var old = Path.Combine(folder, LocalAnalyticsService.OldFileName);

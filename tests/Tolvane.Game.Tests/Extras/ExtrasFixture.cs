@@ -62,6 +62,7 @@ internal sealed class ExtrasFixture : IDisposable
     /// <summary>The events of the analytics log, oldest first: name and parameters in their written order.</summary>
     public List<(string Name, List<(string Key, string Value)> Params)> AnalyticsEvents()
     {
+        AnalyticsWrapper.Service.Flush();
         var path = DataFolder.GetPath(LocalAnalyticsService.FileName);
         if (!File.Exists(path)) return [];
         return File.ReadAllLines(path).Select(line =>

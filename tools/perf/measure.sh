@@ -1,0 +1,69 @@
+#!/usr/bin/env bash
+# Measures the desktop game in its real window under a virtual screen: CPU share of one core,
+# resident memory and the time to the first frame.
+#
+#   tools/perf/measure.sh [idle|tap|chapter2] [warmup seconds] [measure seconds]
+#
+# idle: a new game, no input. tap: the big button tapped ten times a second through the window
+# (xdotool). PERF_SHOT=file.png keeps a picture of the screen after the warm-up. chapter2: the chapter-two tab opened by a tap on its tab button, then left alone.
+# Needs a Release build (TOLVANE_SLOT selects the build folder), xvfb-run and xdotool.
+set -euo pipefail
+mode=${1:-idle}
+warmup=${2:-15}
+span=${3:-60}
+root=$(cd "$(dirname "$0")/../.." && pwd)
+slot=${TOLVANE_SLOT:-main}
+exe="$root/.artifacts/$slot/bin/Tolvane.Desktop/release/Tolvane.Desktop"
+[ -x "$exe" ] || { echo "build first: dotnet build -c Release src/Tolvane.Desktop" >&2; exit 1; }
+data=$(mktemp -d)
+trap 'rm -rf "$data"' EXIT
+export TOLVANE_DATA_DIR="$data" TOLVANE_PERF_LOG="$data/perf.log"
+inner=$(mktemp)
+cat >"$inner" <<INNER
+set -euo pipefail
+start=\$(date +%s.%N)
+"$exe" &
+pid=\$!
+win=""
+for _ in \$(seq 200); do
+  win=\$(xdotool search --pid \$pid 2>/dev/null | head -1 || true)
+  [ -n "\$win" ] && break
+  sleep 0.02
+done
+tick=\$(getconf CLK_TCK)
+cpu() { awk '{print \$14+\$15}' /proc/\$pid/stat; }
+rss() { awk '/VmRSS/{print \$2}' /proc/\$pid/status; }
+# A press and its release in one frame would be a single poll: hold the button a little, as a finger does.
+tap() { xdotool mousemove --window "\$win" \$1 \$2 mousedown 1 sleep 0.04 mouseup 1; }
+# A new game first asks to accept the privacy policy: tap its Accept button.
+sleep 3
+tap 392 871
+sleep 1
+xdotool mousemove --window "\$win" 5 5
+if [ "$mode" = chapter2 ]; then
+  # The chapter-two tab: third of the six tab buttons at the bottom of a 540 x 960 window.
+  tap 225 925
+  sleep 1
+  xdotool mousemove --window "\$win" 5 5
+fi
+tapper=""
+if [ "$mode" = tap ]; then
+  ( while kill -0 \$pid 2>/dev/null; do tap 270 300; sleep 0.06; done ) &
+  tapper=\$!
+fi
+sleep $warmup
+[ -n "\${PERF_SHOT:-}" ] && command -v import >/dev/null && import -window "\$win" "\$PERF_SHOT" || true
+c0=\$(cpu); t0=\$(date +%s.%N); r0=\$(rss)
+maxr=\$r0
+for _ in \$(seq $span); do sleep 1; r=\$(rss); [ "\$r" -gt "\$maxr" ] && maxr=\$r; done
+c1=\$(cpu); t1=\$(date +%s.%N); r1=\$(rss)
+[ -n "\$tapper" ] && kill \$tapper 2>/dev/null || true
+kill -TERM \$pid 2>/dev/null || true
+wait \$pid 2>/dev/null || true
+awk -v c0=\$c0 -v c1=\$c1 -v t0=\$t0 -v t1=\$t1 -v hz=\$tick -v r0=\$r0 -v r1=\$r1 -v m=\$maxr 'BEGIN {
+  printf "mode=$mode cpu=%.3f core  rss start=%d MB end=%d MB max=%d MB\n", (c1-c0)/hz/(t1-t0), r0/1024, r1/1024, m/1024 }'
+INNER
+xvfb-run -a -s "-screen 0 1280x1024x24" bash "$inner"
+rm -f "$inner"
+[ -f "$data/perf.log" ] && cat "$data/perf.log"
+exit 0
