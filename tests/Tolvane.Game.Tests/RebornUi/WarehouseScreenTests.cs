@@ -63,7 +63,7 @@ public class WarehouseScreenTests
         Assert.Equal(1f, button.canvasGroup.Alpha);
         Assert.True(screen.Tap("UpgradeStone", "Buy"));
         Assert.Equal(1, stone.level);
-        Assert.Equal($"x<color=#BFFF00>{Misc.F(5)}</color> \u2192 x<color=#BFFF00>{Misc.F(25)}</color>", screen.Text("UpgradeStone", "Mult"));
+        Assert.Equal($"x<color=#BFFF00>{Misc.F(5)}</color>  \u00BB  x<color=#BFFF00>{Misc.F(25)}</color>", screen.Text("UpgradeStone", "Mult"));
 
         // At the top level, with gold to spare.
         stone.level = stone.levelMax;

@@ -68,7 +68,9 @@ public abstract class UISkillProducerView : UIViewComponent<SkillProducer>
         Requirement(reqWorkerView, source.workersRequired > 0, () => RebornKit.Plain(source.workersRequired));
         Requirement(reqLevelView, source.skillLevelRequired > 0, () => RebornKit.Plain(source.skillLevelRequired));
         Requirement(reqZoneView, source.zoneRequired > 0, () => RebornKit.Plain(source.zoneRequired));
-        _locked = source.level > 0;
+        // The layout is applied here, so that what is shown and _locked agree even when the level changes
+        // before the panel's first redraw (a reset or a purchase while the tab is hidden).
+        ShowLayout(locked: source.level == 0);
         UpdateIcons();
     }
 

@@ -33,9 +33,8 @@ public static class WarehouseRowBuilder
         raw.Node.RectTransform.Place(0, 0, 44, 44, 20, 40);
         var rawText = RebornKit.Fitted(card, "RawText", ViewKit.Body, style: FontStyle.Bold);
         rawText.Node.RectTransform.Place(0, 0, 120, 44, 70, 40);
-        var arrow = ViewKit.Text(card, "Arrow", ViewKit.Title, Alignment.MiddleCenter, ViewKit.Muted, FontStyle.Bold);
-        arrow.Content = "\u2192";
-        arrow.Node.RectTransform.Place(0, 0, 44, 44, 190, 40);
+        var arrow = ViewKit.Icon(card, "Arrow", ScreenKit.Picture("arrow_right"));
+        arrow.Node.RectTransform.Place(0, 0, 36, 36, 194, 44);
         var mat = ViewKit.Icon(card, "MatIcon", ScreenKit.Picture("material"));
         mat.Node.RectTransform.Place(0, 0, 44, 44, 240, 40);
         var matText = RebornKit.Fitted(card, "MatText", ViewKit.Body, color: UI.MatColor.Value, style: FontStyle.Bold);
@@ -70,7 +69,7 @@ public static class WarehouseRowBuilder
         var level = RebornKit.Format(card, "Level", "{0} {1}", ViewKit.Title, LocalizedTextArgument.Key("rb_level"), LocalizedTextArgument.Plain("0"));
         ViewKit.Label(level).FontStyle = FontStyle.Bold;
         ViewKit.Span(level, 104, 10, 14, 40);
-        var mult = RebornKit.Format(card, "Mult", "x{0} \u2192 x{1}", ViewKit.Body, LocalizedTextArgument.Plain(), LocalizedTextArgument.Plain());
+        var mult = RebornKit.Format(card, "Mult", "x{0}  \u00BB  x{1}", ViewKit.Body, LocalizedTextArgument.Plain(), LocalizedTextArgument.Plain());
         ViewKit.Span(mult, 104, 52, 14, 36);
         var buy = ViewKit.Button(card, "Buy", ViewKit.Buy);
         ViewKit.Span(buy, 104, 94, 14, 46);
