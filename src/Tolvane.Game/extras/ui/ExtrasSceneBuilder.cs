@@ -12,6 +12,8 @@ public static class ExtrasSceneBuilder
         var (badge, blink, count) = RepeaterBadge(root.FindDeep("ClickZone") ?? root);
         // The notice lies over the screen's content but under the dialogs and panels of the root.
         var (gift, accept) = GiftNotice(root.FindDeep("SafeArea") ?? root);
+        // Placed so that its table exists from the first frame, before the first gold is earned.
+        managers.AddComponent<AchievementManager>();
         managers.AddComponent<AnvilModule>(m => m._key = Module.AnvilKey);
         managers.AddComponent<RepeaterModule>(m =>
         {
