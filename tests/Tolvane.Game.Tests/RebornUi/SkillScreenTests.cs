@@ -93,10 +93,14 @@ public class SkillScreenTests
         r.crops[0].level = 1;
         r.crops[1].level = 1;
         screen.Open("farm");
+        // Opened while the tab was hidden: the first showing has the open layout only.
+        Assert.True(screen.Node(r.crops[0].key).Find("Open")!.ActiveSelf);
+        Assert.False(screen.Node(r.crops[0].key).Find("Locked")!.ActiveSelf);
         Assert.True(screen.Node(r.crops[2].key).ActiveSelf);
 
         r.PrestigeReset();
         Assert.True(screen.View<UICropProducerView>(r.crops[0].key).ShowsLockedLayout);
+        Assert.False(screen.Node(r.crops[0].key).Find("Open")!.ActiveSelf);
         Assert.False(screen.Node(r.crops[1].key).ActiveSelf);
         Assert.False(screen.Node(r.crops[2].key).ActiveSelf);
     }

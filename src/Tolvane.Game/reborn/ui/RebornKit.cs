@@ -15,7 +15,7 @@ public static class RebornKit
     public static readonly Color GainColor = Color.FromBytes(109, 170, 44);
 
     /// <summary>Fill steps of a bar: fine enough to look smooth, coarse enough that a slow bar redraws rarely.</summary>
-    public const int FillSteps = 100;
+    public const int FillSteps = 40;
 
     /// <summary>The sprite at <paramref name="position"/> of a sheet, or none when the sheet is shorter (art not baked).</summary>
     public static Sprite? At(string sheet, int position)

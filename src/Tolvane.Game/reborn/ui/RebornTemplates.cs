@@ -17,7 +17,7 @@ public static class RebornTemplates
         Resources.RegisterTemplate(UILumberjackTab.SourceTemplatePath, () => SourcePanelBuilder.Build<UILogProducerView>(TreeTile));
         Resources.RegisterTemplate(UIKitchenTab.SourceTemplatePath, () => SourcePanelBuilder.Build<UIFoodProducerView>(KitchenTile));
         Resources.RegisterTemplate(UIMinerTab.SourceTemplatePath, () => SourcePanelBuilder.Build<UIMinerProducerView>(MineTile));
-        Resources.RegisterTemplate(UIFarmTab.SourceTemplatePath, () => SourcePanelBuilder.Build<UICropProducerView>(SoilTile));
+        Resources.RegisterTemplate(UIFarmTab.SourceTemplatePath, () => SourcePanelBuilder.Build<UICropProducerView>(SoilTile, 1.2f));
         Resources.RegisterTemplate(UISkillTab.LockedOverlayTemplate, LockedSkillBuilder.Build);
         Resources.RegisterTemplate(UISkillProducerPerkView.TemplatePath, PerkBuilder.Badge);
         Resources.RegisterTemplate(UIBuilderTab.PeasantsTemplate, PeasantsPanelBuilder.Build);

@@ -10,7 +10,7 @@ public static class SourcePanelBuilder
     public const float Height = 244;
     private const float Left = 114;
 
-    public static Node Build<T>(Color tile) where T : UISkillProducerView, new()
+    public static Node Build<T>(Color tile, float wobbleSpeed = 2) where T : UISkillProducerView, new()
     {
         var card = new Node("SourcePanel");
         ViewKit.Height(card, Height);
@@ -55,7 +55,7 @@ public static class SourcePanelBuilder
             v.reqLevelView = badges[3];
             v.reqZoneView = badges[4];
             v.reqArmyView = badges[5];
-            v.gainWobbleSpeed = 3;
+            v.gainWobbleSpeed = wobbleSpeed;
         });
         return card;
     }

@@ -6,7 +6,7 @@ namespace Tolvane.Game;
 /// </summary>
 public sealed class UIScaledIcon : Component
 {
-    private const float Step = 0.05f;
+    private const float Step = 0.08f;
 
     /// <summary>The icon's size at scale 1.</summary>
     public System.Numerics.Vector2 baseSize = new(48, 48);
