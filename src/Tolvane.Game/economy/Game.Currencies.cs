@@ -14,7 +14,8 @@ public partial class Game
     /// <summary>Takes both amounts, or nothing when either balance falls short.</summary>
     public bool TakeCurrencies(double gold, double mat, string consumer)
     {
-        if (Gold < gold || Mat < mat) return false;
+        // An infinite price cannot be paid, not even from an infinite balance (that would leave NaN).
+        if (Gold < gold || Mat < mat || double.IsInfinity(gold) || double.IsInfinity(mat)) return false;
         SetGold(Gold - gold);
         SetMat(Mat - mat);
         if (gold > 0) AnalyticsWrapper.LogEventSpendVirtualCurrency(AnalyticsWrapper.CURRENCY_GOLD, gold, consumer);

@@ -167,7 +167,8 @@ public class PrestigeUpgrade : IViewTarget, IDisposable
     {
         _goldCollected += v;
         double p = Math.Floor(Math.Pow((_goldCollected + _goldConsumed) / _goldBase, _rootFactor));
-        if (_gemsCreatedWithGold <= p)
+        // Once both counts are infinite their difference is no number: nothing more is pending.
+        if (_gemsCreatedWithGold <= p && !double.IsInfinity(_gemsCreatedWithGold))
         {
             _goldPendingGems = p - _gemsCreatedWithGold;
             _goldRequired = GetGemPrice(true);
@@ -179,7 +180,8 @@ public class PrestigeUpgrade : IViewTarget, IDisposable
     {
         _matCollected += v;
         double p = Math.Floor(Math.Pow((_matCollected + _matConsumed) / _matBase, _rootFactor));
-        if (_gemsCreatedWithMat <= p)
+        // Once both counts are infinite their difference is no number: nothing more is pending.
+        if (_gemsCreatedWithMat <= p && !double.IsInfinity(_gemsCreatedWithMat))
         {
             _matPendingGems = p - _gemsCreatedWithMat;
             _matRequired = GetGemPrice(false);
