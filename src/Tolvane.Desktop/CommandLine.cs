@@ -15,6 +15,11 @@ internal sealed class CommandLine
           --screenshot FILE   with --frames and a window: save the last frame as a PNG image
           --lang en|ru        show the interface in this language (and keep it as the choice)
           --demo              show the engine's widget demonstration instead of the game
+          --export-save FILE  write the stored save (checked) to FILE and exit
+          --import-save FILE  check FILE as a save and make it the stored save (the old one is backed up), then exit
+          --simulate HOURS    play HOURS of simulated time with a greedy player, write a CSV and a PNG chart, and exit
+          --seed N            with --simulate: the run's seed (default 1)
+          --sim-out PREFIX    with --simulate: write PREFIX.csv and PREFIX.png (default: simulation)
         """;
 
     public bool Help;
@@ -26,6 +31,11 @@ internal sealed class CommandLine
     public string? Screenshot;
     public string? Language;
     public double Speed = 1;
+    public string? ExportSave;
+    public string? ImportSave;
+    public double? Simulate;
+    public int Seed = 1;
+    public string SimulationOut = "simulation";
 
     /// <summary>Hidden: the headless game saves every frame (crash tests kill it mid-write).</summary>
     public bool SaveLoop;
@@ -71,9 +81,35 @@ internal sealed class CommandLine
                     result.Language = Value();
                     if (result.Language is not ("en" or "ru")) error = "--lang takes en or ru";
                     break;
+                case "--export-save":
+                    result.ExportSave = Value();
+                    if (string.IsNullOrWhiteSpace(result.ExportSave)) error = "--export-save needs a file name";
+                    break;
+                case "--import-save":
+                    result.ImportSave = Value();
+                    if (string.IsNullOrWhiteSpace(result.ImportSave)) error = "--import-save needs a file name";
+                    break;
+                case "--simulate":
+                    if (double.TryParse(Value(), System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out var hours)
+                        && hours > 0 && hours <= 10_000) result.Simulate = hours;
+                    else error = "--simulate needs a number of hours above 0 (at most 10000)";
+                    break;
+                case "--seed":
+                    if (int.TryParse(Value(), out var seed)) result.Seed = seed;
+                    else error = "--seed needs a whole number";
+                    break;
+                case "--sim-out":
+                    result.SimulationOut = Value() ?? "";
+                    if (string.IsNullOrWhiteSpace(result.SimulationOut)) error = "--sim-out needs a file prefix";
+                    break;
                 default: error = "unknown option " + arg; break;
             }
             if (error != null) return null;
+        }
+        if ((result.ExportSave != null ? 1 : 0) + (result.ImportSave != null ? 1 : 0) + (result.Simulate != null ? 1 : 0) > 1)
+        {
+            error = "--export-save, --import-save and --simulate each run alone";
+            return null;
         }
         if ((result.Speed != 1 || result.SaveLoop) && !result.Headless)
         {

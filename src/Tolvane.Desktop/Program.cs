@@ -36,6 +36,9 @@ internal static class Program
             Application.SystemLanguage = options.Language;
             KeyValueStore.Shared.SetString(PlayerPrefManager.LocalizationKey, options.Language);
         }
+        if (options.ExportSave != null) return SaveCommands.Export(options.ExportSave, Console.Out, Console.Error);
+        if (options.ImportSave != null) return SaveCommands.Import(options.ImportSave, Console.Out, Console.Error);
+        if (options.Simulate is { } hours) return SimulateCommand.Run(hours, options.Seed, options.SimulationOut);
         ArtLibrary.Load();
         // A failing component is reported and the game goes on, as players expect of a game.
         Scene.ExceptionHandler = e => Console.Error.WriteLine("error: " + e);

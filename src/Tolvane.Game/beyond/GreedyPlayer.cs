@@ -1,0 +1,158 @@
+namespace Tolvane.Game;
+
+/// <summary>
+/// A sensible greedy player for balance runs. Chapter one: buys whatever pays its price back soonest
+/// (time to afford it plus price over the gold per tick it adds; a producer-making producer counts the
+/// producers it makes over a horizon), buys the cheapest material producer when the best buy waits for
+/// material, and prestiges once the pending gems at least double the gems made so far. Gems go to the
+/// prestige shop, cheapest level first. Chapter two: collects stars when due, opens skills and sources,
+/// builds houses and spreads the peasants over the skills.
+/// </summary>
+public sealed class GreedyPlayer(Game game)
+{
+    /// <summary>Seconds ahead over which made producers are valued.</summary>
+    private const double Horizon = 1200;
+
+    /// <summary>A run is not reset before this many ticks, however many gems wait.</summary>
+    private const long MinRunTicks = 20 * 60;
+
+    private static readonly PrestigeShopProductType[] ShopOrder =
+    [
+        PrestigeShopProductType.ProducersUpgrade, PrestigeShopProductType.AutoClickUpgrade, PrestigeShopProductType.PrestigeMultUpgrade,
+        PrestigeShopProductType.StarsUpgrade, PrestigeShopProductType.MatConvUpgrade, PrestigeShopProductType.TierUnlock,
+    ];
+
+    /// <summary>Taps a second while active; the click value counts toward the gold rate.</summary>
+    public double TapsPerSecond { get; set; } = 4;
+
+    /// <summary>Names and seconds of things the player did for the first time (set by the caller's clock).</summary>
+    public Action<string>? Milestone { get; set; }
+
+    private Tolvane.Game.Reborn R => game.reborn;
+
+    /// <summary>One round of decisions; buys until nothing more is worth buying now.</summary>
+    public void Decide()
+    {
+        if (ShouldPrestige())
+        {
+            game.PerformPrestigeReset();
+            Milestone?.Invoke("prestige");
+        }
+        SpendGems();
+        for (int i = 0; i < 200 && BuyBest(); i++) { }
+        PlayChapterTwo();
+    }
+
+    private bool ShouldPrestige()
+    {
+        var p = game.Prestige;
+        double made = p._gemsCreatedWithGold + p._gemsCreatedWithMat;
+        return game._totalTicksMade >= MinRunTicks && p.PendingGems >= Math.Max(1, made);
+    }
+
+    private void SpendGems()
+    {
+        var shop = game.prestigeShop;
+        bool bought = true;
+        while (bought)
+        {
+            bought = false;
+            foreach (var product in ShopOrder)
+            {
+                var owned = game.PurchasedPrestigeShopProducts[product];
+                int level = Array.IndexOf(owned, false);
+                if (level < 0 || shop.Prices[product][level] > game.Gems) continue;
+                if (shop.Buy(product, level))
+                {
+                    Milestone?.Invoke("shop " + product);
+                    bought = true;
+                }
+            }
+        }
+    }
+
+    private double ClickGold()
+    {
+        double share = game.ClickUpgrade.x * (1 + game.ClickUpgrade.Owned);
+        double owned = 0;
+        foreach (var p in game.Producers) if (p.OwnedTotal >= 1) owned += p.MultipliedIncome * p.OwnedTotal;
+        return (1 + share * owned) * game.Prestige.Multiplier;
+    }
+
+    private bool BuyBest()
+    {
+        double goldRate = Math.Max(1e-9, game.CalculatedGoldPerTick + TapsPerSecond * ClickGold());
+        var materials = game.Producers.Where(p => !p.Locked && p.Product == ProductType.Material).ToList();
+        double matRate = materials.Count == 0 ? 1e-9 : Math.Max(
+            materials.Where(p => p.OwnedTotal >= 1).Sum(p => p.MultipliedIncome * p.OwnedTotal), materials.Min(p => p.MultipliedIncome));
+
+        (double Score, double Gold, double Mat, Action Buy)? best = null;
+        void Consider(double gold, double mat, double gain, Action buy)
+        {
+            if (!(gain > 0) || !double.IsFinite(gold) || !double.IsFinite(mat)) return;
+            double wait = Math.Max(Math.Max(0, gold - game.Gold) / goldRate, Math.Max(0, mat - game.Mat) / matRate);
+            double score = wait + gold / gain;
+            if (best == null || score < best.Value.Score) best = (score, gold, mat, buy);
+        }
+
+        foreach (var p in game.Producers)
+            if (!p.Locked) Consider(p.GoldPrice, p.MatPrice, GoldGain(p), () => p.Buy(1));
+        foreach (var u in game.TierUpgrades) Consider(u.GoldPrice, u.MatPrice, TierGain(u), u.Buy);
+        var click = game.ClickUpgrade;
+        Consider(click.GoldPrice, click.MatPrice, TapsPerSecond * click.x * game.CalculatedGoldPerTick, click.Buy);
+        var auto = game.AutoClickUpgrade;
+        if (auto.Interval > 0) Consider(auto.GoldPrice, auto.MatPrice, ClickGold() / auto.Interval, auto.Buy);
+
+        if (best is { } waiting && game.Mat < waiting.Mat && materials.Count > 0)
+        {
+            var cheapest = materials.MinBy(p => p.GoldPrice / p.MultipliedIncome)!;
+            best = (0, cheapest.GoldPrice, cheapest.MatPrice, () => cheapest.Buy(1));
+        }
+        if (best is not { } choice || game.Gold < choice.Gold || game.Mat < choice.Mat) return false;
+        choice.Buy();
+        return true;
+    }
+
+    private double GoldGain(Producer p) => p.Product switch
+    {
+        ProductType.Gold => p.MultipliedIncome,
+        ProductType.Producer when p.PrevProducerIndex >= 0 && p.PrevProducerIndex < game.Producers.Length =>
+            p.MultipliedIncome * GoldGain(game.Producers[p.PrevProducerIndex]) * Horizon / (2 * game.ProductionPeriod(p)),
+        _ => 0,
+    };
+
+    private double TierGain(TierUpgrade u)
+    {
+        double bought = game.ProducerPurchasedAmount[u.Tier];
+        if (bought == 0) return 0;
+        double next = u.Scale * (u.Owned + 1) * bought + 1;
+        double output = game.Producers.Where(p => p.Tier == u.Tier && p.Product == ProductType.Gold).Sum(p => p.MultipliedIncome * p.OwnedTotal);
+        return output * (next / u.Multiplier - 1);
+    }
+
+    private void PlayChapterTwo()
+    {
+        var r = R;
+        if (r.astronomy.TimeRemaining <= TimeSpan.Zero && r.astronomy.Collect()) Milestone?.Invoke("stars collected");
+        foreach (var skill in r.Skills)
+        {
+            if (skill.locked && r.astronomy.Consume(skill.starsPrice, "lock_screen"))
+            {
+                skill.Unlock();
+                Milestone?.Invoke("skill " + skill.key);
+            }
+            if (skill.locked) continue;
+            var next = Array.Find(skill.producers, s => s.level == 0);
+            if (next != null && (next.index == 0 || skill.producers[next.index - 1].level > 0) && next.IsRequirementsComplete() && next.Unlock())
+                Milestone?.Invoke("source " + next.key);
+        }
+        foreach (var house in r.houses.Where(h => h.IsRequirementsComplete()).Take(1))
+            if (house.LevelUp()) Milestone?.Invoke("house " + house.key);
+        while (r.peasantsProducer.unemployeed > 0)
+        {
+            var open = r.Skills.Where(s => !s.locked).ToList();
+            if (open.Count == 0) break;
+            open.MinBy(s => s.workers)!.AssignWorker(1);
+        }
+    }
+}
