@@ -46,6 +46,7 @@ internal sealed class DesktopHost
         scene.Add(buildRoot());
 
         var pacer = new FramePacer();
+        var perf = PerfLog.FromEnvironment();
         var clock = Stopwatch.StartNew();
         var last = 0.0;
         var lastMouse = new Vector2(float.NaN);
@@ -70,6 +71,7 @@ internal sealed class DesktopHost
                 frame++;
                 var lastFrame = frames != null && frame >= frames;
                 var draw = lastFrame && screenshot != null || pacer.ShouldDraw(now, scene.NeedsRedraw, focused, minimized);
+                var shown = false;
                 if (draw)
                 {
                     // The picture lives in a texture that keeps it between drawings, so only what changed is painted.
@@ -95,6 +97,7 @@ internal sealed class DesktopHost
                         Rlgl.EnableColorBlend();
                         if (screenshotNow && !SaveScreenshot(screenshot!)) exit = 1;
                         Raylib.EndDrawing();
+                        shown = true;
                     }
                     else
                     {
@@ -105,6 +108,7 @@ internal sealed class DesktopHost
                 {
                     Raylib.PollInputEvents();
                 }
+                perf?.Turn(now, clock.Elapsed.TotalSeconds - now, shown);
                 if (lastFrame) break;
                 var wait = pacer.Wait(now, clock.Elapsed.TotalSeconds - now, focused, minimized);
                 if (wait > 0) WaitPollingInput(wait);

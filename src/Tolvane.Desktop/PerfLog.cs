@@ -1,0 +1,61 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Tolvane.Desktop;
+
+/// <summary>
+/// Frame statistics for measuring the window, written only when the environment variable
+/// <see cref="Variable"/> names a file: the time from process start to the first shown frame, then
+/// every <see cref="Interval"/> seconds the loop turns, the frames drawn, the slowest turn, the turns
+/// slower than 50 ms, the garbage collections of each generation and the managed heap.
+/// </summary>
+internal sealed class PerfLog
+{
+    public const string Variable = "TOLVANE_PERF_LOG";
+    public const double Interval = 5;
+    private const double SlowTurn = 0.05;
+
+    private readonly string _path;
+    private double _since;
+    private int _turns, _draws, _slow;
+    private double _slowest;
+    private bool _firstShown;
+
+    private PerfLog(string path) => _path = path;
+
+    /// <summary>The log named by the environment, or null when none is asked for.</summary>
+    public static PerfLog? FromEnvironment() =>
+        Environment.GetEnvironmentVariable(Variable) is { Length: > 0 } path ? new PerfLog(path) : null;
+
+    /// <summary>Counts one loop turn that took <paramref name="seconds"/> of work, at loop time <paramref name="now"/>.</summary>
+    public void Turn(double now, double seconds, bool shown)
+    {
+        if (shown && !_firstShown)
+        {
+            _firstShown = true;
+            var start = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;
+            Write($"first frame {start:0.000} s after process start");
+        }
+        _turns++;
+        if (shown) _draws++;
+        if (seconds > _slowest) _slowest = seconds;
+        if (seconds > SlowTurn) _slow++;
+        if (now - _since < Interval) return;
+        Write(string.Create(CultureInfo.InvariantCulture,
+            $"t={now:0} turns={_turns} draws={_draws} slowest={_slowest * 1000:0.0} ms over50ms={_slow} gc0={GC.CollectionCount(0)} gc1={GC.CollectionCount(1)} gc2={GC.CollectionCount(2)} heap={GC.GetTotalMemory(false) / 1024} KB"));
+        _since = now;
+        _turns = _draws = _slow = 0;
+        _slowest = 0;
+    }
+
+    private void Write(string line)
+    {
+        try
+        {
+            File.AppendAllText(_path, line + "\n");
+        }
+        catch (IOException)
+        {
+        }
+    }
+}
