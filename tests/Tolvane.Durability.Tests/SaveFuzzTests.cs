@@ -92,6 +92,11 @@ public sealed class SaveFuzzTests(ITestOutputHelper output) : IDisposable
             game.reborn.Tick(1);
         }
         game.PerformClick();
+        // Every shop level, bought with gems to spare, and a prestige reset.
+        game.AddGems(1e9);
+        foreach (var (product, prices) in game.prestigeShop.Prices)
+            for (int level = 0; level < prices.Length; level++) game.prestigeShop.Buy(product, level);
+        game.PerformPrestigeReset();
         GameData.Dump();
 
         string[] corrupt = _sandbox.KeptAside("orv_corrupt_"), cracked = _sandbox.KeptAside("orv_cracked_");

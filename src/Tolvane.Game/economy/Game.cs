@@ -79,9 +79,14 @@ public partial class Game : ISubscriber, IDisposable
     public void Init()
     {
         GameServicesUtility.Init();
+        // One purchase flag per price level: a product the save lacks starts unbought, a list of the
+        // wrong length is cut or padded so the shop never reads past it.
+        PurchasedPrestigeShopProducts ??= new();
         foreach (var (product, prices) in prestigeShop.Prices)
         {
-            if (!PurchasedPrestigeShopProducts.ContainsKey(product)) PurchasedPrestigeShopProducts[product] = new bool[prices.Length];
+            var bought = PurchasedPrestigeShopProducts.GetValueOrDefault(product) ?? [];
+            if (bought.Length != prices.Length || !PurchasedPrestigeShopProducts.ContainsKey(product))
+                PurchasedPrestigeShopProducts[product] = [.. bought.Take(prices.Length), .. new bool[Math.Max(0, prices.Length - bought.Length)]];
         }
         Prestige.InitFromBase(BaseValues.Prestige);
         AutoClickUpgrade.InitFromBase(BaseValues.AutoClickUpgrade);
