@@ -45,6 +45,14 @@ public class SpaceAndArmyTests
         screen.Host.RunFor(view.delay + 0.02);
         Assert.Equal(3, view.dx);
         Assert.Equal("8 / 18", label.Content);
+
+        // Away on another tab and back: the demonstration goes on where it was.
+        screen.Open("army");
+        screen.Host.RunFor(5);
+        screen.Open("colonization");
+        screen.Host.RunFor(view.delay + 0.02);
+        Assert.Equal(3, view.dx);
+        Assert.NotEqual("8 / 18", label.Content);
     }
 
     [Fact]

@@ -13,16 +13,18 @@ public sealed class UIZoneProgressView : Component
     public int dx = 1, x, dy = 1, y = 5, ymax = 5, k;
     public float delay = 1.1f;
 
-    private bool _started;
+    private IEnumerator? _test;
+    private Routine? _running;
 
     /// <summary>The shown share: x / (x + y).</summary>
     public float Shown { get; private set; }
 
-    protected override void Start()
+    // Hiding the tab stops the routine; showing it again resumes the same demonstration, so it loops for
+    // as long as the panel exists.
+    protected override void OnEnable()
     {
-        if (_started) return;
-        _started = true;
-        StartRoutine(test());
+        _test ??= test();
+        if (_running is not { IsRunning: true }) _running = StartRoutine(_test);
     }
 
     private IEnumerator test()
