@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
 using Raylib_cs;
+using Tolvane.Game;
 
 namespace Tolvane.Desktop;
 
@@ -31,6 +32,9 @@ internal sealed class DesktopHost
         Raylib.SetWindowMinSize(MinWidth, MinHeight);
         Raylib.SetExitKey(KeyboardKey.Null);
         Application.UrlOpener = SystemBrowser.Open;
+        HotkeyRouter.ToggleFullscreen = Raylib.ToggleBorderlessWindowed;
+        TextClipboard.Get = Raylib.GetClipboardText_;
+        TextClipboard.Set = Raylib.SetClipboardText;
 
         var audio = RaylibAudioPlayer.TryOpen();
         if (audio != null) Audio.Player = audio;
@@ -65,6 +69,7 @@ internal sealed class DesktopHost
                 loop.SetFocus(focused);
                 loop.SetPause(minimized);
                 if (FeedPointer(canvas, ref lastMouse)) pacer.NoteInput(now);
+                if (DesktopHotkeys.Poll()) pacer.NoteInput(now);
 
                 loop.RunFrame(now - last);
                 last = now;

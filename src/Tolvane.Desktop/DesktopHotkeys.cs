@@ -1,0 +1,50 @@
+using Raylib_cs;
+using Tolvane.Game;
+
+namespace Tolvane.Desktop;
+
+/// <summary>Reads this frame's key presses and hands each hotkey to the game's router.</summary>
+internal static class DesktopHotkeys
+{
+    /// <summary>Hands over this frame's hotkeys; true when the player pressed any.</summary>
+    public static bool Poll()
+    {
+        var pressed = false;
+        var ctrl = Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl);
+        for (var key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
+        {
+            if (Map((KeyboardKey)key, ctrl) is not { } hotkey) continue;
+            HotkeyRouter.Handle(hotkey);
+            pressed = true;
+        }
+        // "?" by the character typed, so that it works whatever the keyboard layout.
+        for (var c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
+        {
+            if (c != '?') continue;
+            HotkeyRouter.Handle(Hotkey.Help);
+            pressed = true;
+        }
+        return pressed;
+    }
+
+    /// <summary>The hotkey of a physical key, or none; with Ctrl held only Ctrl+S counts.</summary>
+    internal static Hotkey? Map(KeyboardKey key, bool ctrl) => ctrl
+        ? key == KeyboardKey.S ? Hotkey.Save : null
+        : key switch
+        {
+            KeyboardKey.One or KeyboardKey.Kp1 => Hotkey.ProducersTab,
+            KeyboardKey.Two or KeyboardKey.Kp2 => Hotkey.UpgradesTab,
+            KeyboardKey.Three or KeyboardKey.Kp3 => Hotkey.RebornTab,
+            KeyboardKey.Four or KeyboardKey.Kp4 => Hotkey.AchievementsTab,
+            KeyboardKey.Five or KeyboardKey.Kp5 => Hotkey.StatsTab,
+            KeyboardKey.Six or KeyboardKey.Kp6 => Hotkey.SettingsTab,
+            KeyboardKey.Q => Hotkey.BuyOne,
+            KeyboardKey.W => Hotkey.BuyTen,
+            KeyboardKey.E => Hotkey.BuyHundred,
+            KeyboardKey.R => Hotkey.BuyMax,
+            KeyboardKey.M => Hotkey.Mute,
+            KeyboardKey.F11 => Hotkey.Fullscreen,
+            KeyboardKey.Escape => Hotkey.Escape,
+            _ => null,
+        };
+}

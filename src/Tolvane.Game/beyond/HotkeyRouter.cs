@@ -1,0 +1,97 @@
+namespace Tolvane.Game;
+
+/// <summary>
+/// Turns hotkeys into taps on the widgets that already do the work: the tab buttons, the buy-amount
+/// buttons, the settings screen's save button and mute switch, the dialog's buttons. A key therefore
+/// does exactly what its button does, and only while that button takes input. No key taps the big button.
+/// </summary>
+public static class HotkeyRouter
+{
+    /// <summary>Switches full screen; the desktop sets it (no window, nothing to switch).</summary>
+    public static Action? ToggleFullscreen { get; set; }
+
+    private static readonly DialogButton[] CloseOrder = [DialogButton.Cancel, DialogButton.No, DialogButton.OK, DialogButton.Accept];
+
+    /// <summary>Carries out a hotkey; false when nothing on screen answers it now.</summary>
+    public static bool Handle(Hotkey key)
+    {
+        var ui = UI.Instance;
+        if (ui == null) return false;
+        var overlay = HotkeyOverlay.Find();
+        // While a dialog or the key list is up, only the keys that close them work.
+        if (key is Hotkey.Escape or Hotkey.Help && overlay is { IsShowing: true })
+        {
+            overlay.Hide();
+            return true;
+        }
+        if (ui.MessageBox.IsShowing) return key == Hotkey.Escape && CloseDialog(ui.MessageBox);
+        // The privacy panel that must be accepted takes no key; the one opened from the settings closes with Esc.
+        if (ui.PrivacyPolicy is { _root.ActiveInHierarchy: true } policy)
+            return key == Hotkey.Escape && policy._closeButton.Node.ActiveInHierarchy && policy._closeButton.Click();
+        return key switch
+        {
+            Hotkey.ProducersTab => Tap(ui.CategoryTabButton),
+            Hotkey.UpgradesTab => Tap(ui.UpgradesTabButton),
+            Hotkey.RebornTab => Tap(ui.MainTabButton),
+            Hotkey.AchievementsTab => Tap(ui.AchievementTabButton),
+            Hotkey.StatsTab => Tap(ui.StatsTabButton),
+            Hotkey.SettingsTab or Hotkey.Escape => Tap(ui.SettingsTabButton),
+            Hotkey.BuyOne => BuyAmount(ui, 1),
+            Hotkey.BuyTen => BuyAmount(ui, 10),
+            Hotkey.BuyHundred => BuyAmount(ui, 100),
+            Hotkey.BuyMax => BuyAmount(ui, -1),
+            Hotkey.Save => OnSettings(ui, s => s._saveButton.Click()),
+            Hotkey.Mute => OnSettings(ui, s => Flip(s._muteAllToogle)),
+            Hotkey.Fullscreen => Fullscreen(),
+            Hotkey.Help => HotkeyOverlay.Show(ui),
+            _ => false,
+        };
+    }
+
+    private static bool Tap(UITabButton? tab) => tab != null && tab.TheButton.Click();
+
+    private static bool BuyAmount(UI ui, int multiplier) =>
+        ui.Node.GetComponentsInChildren<UIClickAmountButton>(includeInactive: true)
+            .FirstOrDefault(b => b.Multiplier == multiplier)?._button.Click() ?? false;
+
+    /// <summary>
+    /// Taps a control of the settings screen. When that screen is hidden it is opened for the tap and
+    /// closed again within the same frame, so the control is live (and its handlers attached) as for a tap.
+    /// </summary>
+    private static bool OnSettings(UI ui, Func<UISettingsTab, bool> tap)
+    {
+        var settings = ui.Node.GetComponentInChildren<UISettingsTab>(includeInactive: true);
+        if (settings == null || ui.SettingsTab == null) return false;
+        bool hidden = !ui.SettingsTab.ActiveSelf;
+        if (hidden && !Tap(ui.SettingsTabButton)) return false;
+        bool done = tap(settings);
+        if (hidden) Tap(ui.SettingsTabButton);
+        return done;
+    }
+
+    private static bool Flip(Toggle toggle)
+    {
+        if (!toggle.IsInteractable()) return false;
+        toggle.IsOn = !toggle.IsOn;
+        return true;
+    }
+
+    private static bool Fullscreen()
+    {
+        if (ToggleFullscreen == null) return false;
+        ToggleFullscreen();
+        return true;
+    }
+
+    /// <summary>Closes the dialog with its most cautious button shown: Cancel, then No, OK, Accept.</summary>
+    private static bool CloseDialog(UIMessageBox box)
+    {
+        var buttons = box.Node.GetComponentsInChildren<UIMessageBoxButton>(includeInactive: false);
+        foreach (var type in CloseOrder)
+        {
+            var button = buttons.FirstOrDefault(b => b.Type == type && b.Node.ActiveInHierarchy);
+            if (button != null) return button.button.Click();
+        }
+        return false;
+    }
+}
