@@ -1,0 +1,85 @@
+using System.Globalization;
+
+namespace Tolvane.Game;
+
+/// <summary>
+/// The backups part of the settings screen: export to the clipboard or a file, import from the
+/// clipboard, and the list of backups (time, gold, prestige resets), refreshed whenever the screen
+/// is shown. Tapping a backup asks before it restores it.
+/// </summary>
+public sealed class UIBackupsPanel : Component
+{
+    public const string ExportFolder = "exports";
+
+    /// <summary>Rows shown at most; the backups themselves are bounded too.</summary>
+    public const int MaxRows = 12;
+
+    public Button _exportClipboardButton = null!;
+    public Button _importClipboardButton = null!;
+    public Button _exportFileButton = null!;
+    public Node _list = null!;
+
+    private readonly List<Backup> _shown = [];
+
+    /// <summary>The backups listed now, in the order shown (newest first).</summary>
+    public IReadOnlyList<Backup> Shown => _shown;
+
+    protected override void Awake()
+    {
+        _exportClipboardButton.OnClick.AddListener(() =>
+        {
+            SaveTransfer.ExportToClipboard();
+            EffectsManager.Instance?.PlayOkaySFX();
+            UI.Instance?.MessageBox.ShowDialogL("ui-exported_clipboard", DialogButton.OK, null);
+        });
+        _importClipboardButton.OnClick.AddListener(() => SaveTransfer.AskToReplace(TextClipboard.Get()));
+        _exportFileButton.OnClick.AddListener(ExportFile);
+    }
+
+    protected override void OnEnable() => Refresh();
+
+    /// <summary>Lists the backups anew.</summary>
+    public void Refresh()
+    {
+        if (_list == null) return;
+        _list.DestroyChildren();
+        _shown.Clear();
+        var backups = GameBackups.List();
+        if (backups.Count == 0)
+        {
+            ViewKit.Height(ViewKit.Localized(_list, "NoBackups", "ui-backups_none", ViewKit.Small, Alignment.MiddleCenter, ViewKit.Muted).Node, 56);
+            return;
+        }
+        foreach (var backup in backups.Take(MaxRows))
+        {
+            var inspection = GameBackups.Inspect(backup);
+            var row = ViewKit.Button(_list, "Backup" + _shown.Count, ViewKit.Card, 14);
+            ViewKit.Height(row.Node, 60);
+            var label = ViewKit.Formatted(row.Node, "Label", Localization.Get("ui-backup_row"),
+                [LocalizedTextArgument.Plain(), LocalizedTextArgument.Plain(), LocalizedTextArgument.Plain()], ViewKit.Small);
+            label.Node.RectTransform.Stretch(18, 0, 18, 0);
+            label.SetValues(SaveTransfer.BackupTime(backup), Misc.F(inspection.Gold), inspection.PrestigeResets.ToString(CultureInfo.InvariantCulture));
+            row.Interactable = inspection.IsGood;
+            row.OnClick.AddListener(() => SaveTransfer.AskToRestore(backup));
+            _shown.Add(backup);
+        }
+    }
+
+    private static void ExportFile()
+    {
+        string folder = DataFolder.GetPath(ExportFolder);
+        string path = Path.Combine(folder, "save-" + new DateTime(Time.NowTicks).ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture) + ".txt");
+        try
+        {
+            Directory.CreateDirectory(folder);
+            SaveTransfer.ExportToFile(path);
+            EffectsManager.Instance?.PlayOkaySFX();
+            UI.Instance?.MessageBox.ShowDialog(Localization.GetFormat("ui-exported_file", path), DialogButton.OK, null);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning(string.Format("Export failed with: {0}", e.Message));
+            EffectsManager.Instance?.PlayClickError("ui-err_import");
+        }
+    }
+}
