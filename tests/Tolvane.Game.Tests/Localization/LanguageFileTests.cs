@@ -76,6 +76,8 @@ public partial class LanguageFileTests
     [InlineData("ui-import_confirm", 2)]
     [InlineData("ui-backup_confirm", 3)]
     [InlineData("ui-backup_offer", 3)]
+    [InlineData("ui-backup_row", 3)]
+    [InlineData("ui-exported_file", 1)]
     public void Formatted_texts_use_exactly_their_arguments(string key, int argumentCount)
     {
         var entry = Entries.Single(e => e[0] == key);
