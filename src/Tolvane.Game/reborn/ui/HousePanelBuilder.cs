@@ -16,7 +16,7 @@ public static class HousePanelBuilder
 
         var portrait = RebornKit.IconTile(root, "Portrait", 84, 14, 14);
         var title = ViewKit.Localized(root, "Title", "", ViewKit.Title, color: ViewKit.Accent, style: FontStyle.Bold);
-        ViewKit.Label(title).AutoSize = true;
+        RebornKit.Shrinking(ViewKit.Label(title));
         ViewKit.Span(title, Left, 12, 14, 42);
         var level = RebornKit.Format(root, "Level", "{0} {1}", ViewKit.Body, LocalizedTextArgument.Key("rb_level"), LocalizedTextArgument.Plain("0"));
         level.Node.RectTransform.Place(0, 0, 180, 36, Left, 58);

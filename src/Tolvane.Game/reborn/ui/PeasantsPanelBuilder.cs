@@ -20,7 +20,7 @@ public static class PeasantsPanelBuilder
         ViewKit.Span(title, Left, 12, 200, 42);
         var value = RebornKit.Format(root, "Value", "{0} / {1}   ({2}: {3})", ViewKit.Body,
             LocalizedTextArgument.Plain("0"), LocalizedTextArgument.Plain("0"), LocalizedTextArgument.Key("rb_employed"), LocalizedTextArgument.Plain("0"));
-        ViewKit.Label(value).AutoSize = true;
+        RebornKit.Shrinking(ViewKit.Label(value));
         ViewKit.Span(value, Left, 56, 14, 36);
 
         var perks = new Node("Perks", root);

@@ -81,11 +81,14 @@ public static class RebornKit
         });
     }
 
-    /// <summary>A label written by code that stays readable: at least the smallest size, shrinking to fit.</summary>
+    /// <summary>A label written by code that shrinks to fit, never below the smallest readable size.</summary>
     public static Text Fitted(Node parent, string name, float size, Alignment alignment = Alignment.MiddleLeft,
-        Color? color = null, FontStyle style = FontStyle.Regular)
+        Color? color = null, FontStyle style = FontStyle.Regular) =>
+        Shrinking(ViewKit.Text(parent, name, size, alignment, color, style));
+
+    /// <summary>Lets a label shrink to fit its box, down to the smallest readable size.</summary>
+    public static Text Shrinking(Text text)
     {
-        var text = ViewKit.Text(parent, name, size, alignment, color, style);
         text.AutoSize = true;
         text.MinFontSize = ViewKit.Small;
         return text;
@@ -107,7 +110,7 @@ public static class RebornKit
         image.Node.RectTransform.Place(0, 0.5f, 40, 40, 10, 0);
         var caption = ViewKit.Localized(button.Node, "Caption", key, size, Alignment.MiddleCenter, style: FontStyle.Bold);
         caption.Node.RectTransform.Stretch(icon == null ? 8 : 50, 2, 8, 2);
-        ViewKit.Label(caption).AutoSize = true;
+        Shrinking(ViewKit.Label(caption));
         return button;
     }
 

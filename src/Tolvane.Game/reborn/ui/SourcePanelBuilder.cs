@@ -22,7 +22,7 @@ public static class SourcePanelBuilder
         var icon = ViewKit.Icon(iconWrapper.Node, "Icon");
         icon.Node.RectTransform.Stretch(4, 4, 4, 4);
         var title = ViewKit.Localized(card, "Title", "", ViewKit.Title, color: ViewKit.Accent, style: FontStyle.Bold);
-        ViewKit.Label(title).AutoSize = true;
+        RebornKit.Shrinking(ViewKit.Label(title));
         ViewKit.Span(title, Left, 12, 14, 42);
 
         var root = Open(card, out var level, out var perks, out var exp, out var expText);
@@ -92,8 +92,7 @@ public static class SourcePanelBuilder
         gainIcon.Node.AddComponent<UIScaledIcon>(s => s.baseSize = new System.Numerics.Vector2(50, 50));
 
         income = ViewKit.Text(sub, "Income", ViewKit.Title, Alignment.MiddleLeft, RebornKit.GainColor, FontStyle.Bold);
-        income.AutoSize = true;
-        income.MinFontSize = ViewKit.Small;
+        RebornKit.Shrinking(income);
         income.Node.RectTransform.Place(0, 0, 116, 40, Left, 146);
         gain = RebornKit.Bar(sub, "GainBar", RebornKit.GainColor, 14);
         ViewKit.Span(gain, Left + 122, 148, 14, 34);

@@ -34,7 +34,7 @@ public static class SpacePanelBuilder
         var label = ViewKit.Label(text);
         label.Alignment = Alignment.MiddleCenter;
         label.FontStyle = FontStyle.Bold;
-        label.AutoSize = true;
+        RebornKit.Shrinking(label);
         ViewKit.Span(text, 20, top, 20, size + 14);
         return text;
     }
