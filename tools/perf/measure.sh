@@ -41,14 +41,14 @@ tap 392 871
 sleep 1
 xdotool mousemove --window "\$win" 5 5
 if [ "$mode" = chapter2 ]; then
-  # The chapter-two tab: third of the six tab buttons at the bottom of a 540 x 960 window.
-  tap 225 925
+  # The chapter-two tab: third of the six tab buttons along the bottom of the 540 x 960 window.
+  tap 227 905
   sleep 1
   xdotool mousemove --window "\$win" 5 5
 fi
 tapper=""
 if [ "$mode" = tap ]; then
-  ( while kill -0 \$pid 2>/dev/null; do tap 270 300; sleep 0.06; done ) &
+  ( while kill -0 \$pid 2>/dev/null; do tap 270 255; sleep 0.06; done ) &
   tapper=\$!
 fi
 sleep $warmup

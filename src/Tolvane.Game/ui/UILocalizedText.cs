@@ -11,6 +11,7 @@ public sealed class UILocalizedText : Component
     private object?[] _values = [];
     private bool _initialized;
     private string _code = "";
+    private string? _applied;
 
     private Text? _text;
     private bool _warned;
@@ -44,14 +45,18 @@ public sealed class UILocalizedText : Component
     {
         Init();
         var next = 0;
+        var changed = false;
         for (var i = 0; i < _arguments.Length && next < argValues.Length; i++)
         {
             if (_arguments[i].IsKey) continue;
             var value = Convert.ToString(argValues[next++], System.Globalization.CultureInfo.InvariantCulture) ?? "";
+            changed |= !Equals(_values[i], value);
             _arguments[i].Value = value;
             _values[i] = value;
         }
-        Apply();
+        // Readouts are set far more often than their text changes: format only when it does, or
+        // when something else wrote the label since.
+        if (changed || Label == null || !ReferenceEquals(Label.Content, _applied)) Apply();
     }
 
     /// <summary>Gives the key arguments, in order, new keys; then resolves every argument and redraws.</summary>
@@ -101,6 +106,8 @@ public sealed class UILocalizedText : Component
 
     private void Apply()
     {
-        if (Label != null) Label.Content = Localization.Format(_abstractFormat, _values);
+        if (Label == null) return;
+        Label.Content = Localization.Format(_abstractFormat, _values);
+        _applied = Label.Content;
     }
 }

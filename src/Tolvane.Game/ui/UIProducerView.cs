@@ -20,6 +20,7 @@ public sealed class UIProducerView : UIViewComponent<Producer>
 
     private Game? _subscribedGame;
     private Producer? _awaitingUnlock;
+    private (ProducerPrice Price, int Amount, bool Science)? _shownPrice;
 
     protected override void Awake()
     {
@@ -62,6 +63,7 @@ public sealed class UIProducerView : UIViewComponent<Producer>
         Label(_incomeText).Content = "???";
         _priceText.Enabled = false;
         Label(_priceText).Content = Localization.Get("Locked");
+        _shownPrice = null;
         BuyState.Apply(BuyButton, Group, false);
     }
 
@@ -146,6 +148,10 @@ public sealed class UIProducerView : UIViewComponent<Producer>
     private ProducerPrice WritePrice(Producer producer, Game game)
     {
         var price = ProducerPrice.For(producer, game.ClickAmount, game.Gold, game.Mat);
+        // Gold changes many times a tick; the label is rebuilt only when what it shows changed.
+        var shown = (price, game.ClickAmount, PlayerPrefManager.NumberFormatScienceNotation.Value);
+        if (_shownPrice == shown) return price;
+        _shownPrice = shown;
         _priceText.SetValues(price.Label(game.ClickAmount));
         return price;
     }

@@ -1,0 +1,40 @@
+using Tolvane.Engine;
+using Tolvane.Game;
+
+namespace Benchmarks;
+
+/// <summary>
+/// The main screen of a new game, headless, in a temporary data folder, with the privacy policy
+/// already accepted so that nothing covers it; optionally with every producer of chapter one owned.
+/// </summary>
+internal static class MainScreenSetup
+{
+    public static HeadlessHost Start(out string dir, bool lateGame)
+    {
+        dir = LateGameSetup.Start();
+        var host = new HeadlessHost();
+        Application.SystemLanguage = "en";
+        KeyValueStore.Shared.SetString("ppolicy", "1");
+        PlayerPrefManager.Reset();
+        Resources.Reset();
+        Localization.Reset();
+        ResourcesManager.Reset();
+        MessageBus.Reset();
+        GameData.Reset();
+        AnalyticsWrapper.Reset();
+        Offer.anyPending = false;
+        MainSceneBuilder.Build();
+        host.Step();
+        if (lateGame) LateGameSetup.Build();
+        // Past the start-up: offers, notices and the first layouts settle.
+        host.RunFor(5);
+        return host;
+    }
+
+    public static void Stop(HeadlessHost host, string dir)
+    {
+        host.Quit();
+        AnalyticsWrapper.Reset();
+        LateGameSetup.Stop(dir);
+    }
+}
