@@ -6,6 +6,7 @@ public static class StatsTabBuilder
     public static UIStatsTab Build(Node column)
     {
         StatsRowBuilder.Register();
+        ProgressChartBuilder.Build(column);
         ViewKit.Heading(column, "StatsHeading", "ui-statistics");
         // The rows sit in a container of their own so that their shading starts with the first row.
         var rows = new Node("Rows", column);
