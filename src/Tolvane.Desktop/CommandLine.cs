@@ -1,3 +1,5 @@
+using Tolvane.Game;
+
 namespace Tolvane.Desktop;
 
 /// <summary>The program's flags, parsed.</summary>
@@ -14,6 +16,7 @@ internal sealed class CommandLine
           --speed FACTOR      with --headless: game time runs FACTOR times faster than real time
           --screenshot FILE   with --frames and a window: save the last frame as a PNG image
           --lang en|ru        show the interface in this language (and keep it as the choice)
+          --tab NAME          open a tab after start: producers, upgrades, reborn, achievements, stats, settings, or reborn/SUB
           --demo              show the engine's widget demonstration instead of the game
           --export-save FILE  write the stored save (checked) to FILE and exit
           --import-save FILE  check FILE as a save and make it the stored save (the old one is backed up), then exit
@@ -30,6 +33,7 @@ internal sealed class CommandLine
     public int? Frames;
     public string? Screenshot;
     public string? Language;
+    public string? Tab;
     public double Speed = 1;
     public string? ExportSave;
     public string? ImportSave;
@@ -80,6 +84,11 @@ internal sealed class CommandLine
                 case "--lang":
                     result.Language = Value();
                     if (result.Language is not ("en" or "ru")) error = "--lang takes en or ru";
+                    break;
+                case "--tab":
+                    result.Tab = Value();
+                    if (result.Tab == null || !TabOpener.IsValid(result.Tab))
+                        error = "--tab takes producers, upgrades, reborn, achievements, stats, settings or reborn/" + string.Join("|", RebornPanelBuilder.Names);
                     break;
                 case "--export-save":
                     result.ExportSave = Value();

@@ -43,6 +43,7 @@ internal static class Program
         // A failing component is reported and the game goes on, as players expect of a game.
         Scene.ExceptionHandler = e => Console.Error.WriteLine("error: " + e);
         Func<Node> build = options.Demo ? DemoScene.Build : BuildSceneRoot;
+        if (options.Tab is { } tab && !options.Demo) build = WithTabOpened(build, tab);
         try
         {
             return options.Headless
@@ -56,6 +57,13 @@ internal static class Program
             return 3;
         }
     }
+
+    private static Func<Node> WithTabOpened(Func<Node> build, string tab) => () =>
+    {
+        var root = build();
+        root.AddComponent<TabOpener>(t => t.Tab = tab);
+        return root;
+    };
 
     /// <summary>The error of a packaged data file behind <paramref name="e"/>, if that is what stopped the game.</summary>
     private static Exception? PackageFault(Exception e)
