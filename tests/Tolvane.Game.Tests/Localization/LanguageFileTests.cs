@@ -86,7 +86,7 @@ public partial class LanguageFileTests
     }
 
     [Fact]
-    public void Source_scan_expands_families_skips_prefixes_and_reports_unknown_families()
+    public void Source_scan_expands_families_and_counted_phrases_skips_prefixes_and_reports_unknown_families()
     {
         var families = RequiredKeys.Families(["0", "1"]);
         const string source = """
@@ -99,11 +99,13 @@ public partial class LanguageFileTests
             var g = "tier_upgrade_{0}";
             var h = $"<b>{Localization.Get("Locked")}</b>";
             var i = Localization.Get("ui-shop_" + type);
+            var j = Localization.GetCounted(ticks ? "ui-per_ticks" : "ui-per_clicks", unit);
             /// <summary>Titles are "ui-example_NAME".</summary>
             """;
         var keys = RequiredKeys.FromSources([source], families, out var unknown);
         string[] expected = ["Locked", "rb_civ_h0", "rb_civ_h1", "tier_upgrade_0", "tier_upgrade_1", "tier_upgrade_2",
-            "tier_upgrade_3", "tier_upgrade_4", "tier_upgrade_5", "tier_upgrade_6", "ui-buy"];
+            "tier_upgrade_3", "tier_upgrade_4", "tier_upgrade_5", "tier_upgrade_6", "ui-buy",
+            "ui-per_clicks_few", "ui-per_clicks_many", "ui-per_clicks_one", "ui-per_ticks_few", "ui-per_ticks_many", "ui-per_ticks_one"];
         Assert.Equal(expected, keys);
         Assert.Equal(["ui-mystery_{0}"], unknown);
     }

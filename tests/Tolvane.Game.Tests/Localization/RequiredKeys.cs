@@ -79,7 +79,8 @@ internal static partial class RequiredKeys
     /// <summary>
     /// Key-like string literals of the given sources. A placeholder ({0}, {index}) marks a family, expanded
     /// over its known values; a family with no known values is reported. Literals that only start a key
-    /// (ending in "_" or "-", or a prefix of a family) and whole-line comments are passed over.
+    /// (ending in "_" or "-", or a prefix of a family) and whole-line comments are passed over; the key of
+    /// a counted lookup stands for its plural variants.
     /// </summary>
     public static SortedSet<string> FromSources(IReadOnlyList<string> sources,
         IReadOnlyDictionary<string, IReadOnlyList<string>> families, out List<string> unknownFamilies)
@@ -110,9 +111,20 @@ internal static partial class RequiredKeys
             foreach (Match m in LookupCall().Matches(CommentLine().Replace(source, "")))
                 if (!m.Groups[1].Value.Contains('{'))
                     keys.Add(m.Groups[1].Value);
+        // A counted phrase is looked up by its plural variants; the base key itself has no text.
+        foreach (var source in sources)
+            foreach (Match call in CountedCall().Matches(CommentLine().Replace(source, "")))
+                foreach (Match m in StringLiteral().Matches(call.Groups[1].Value))
+                {
+                    keys.Remove(m.Groups[1].Value);
+                    keys.UnionWith(PluralForms.Select(form => m.Groups[1].Value + "_" + form));
+                }
         unknownFamilies = unknown.ToList();
         return keys;
     }
+
+    /// <summary>The plural variants a counted phrase has: the most any language of the file takes.</summary>
+    public static readonly string[] PluralForms = ["one", "few", "many"];
 
     private static IEnumerable<string> Expand(string family, IEnumerable<string> values) =>
         values.Select(v => family.Replace("{0}", v));
@@ -125,6 +137,10 @@ internal static partial class RequiredKeys
 
     [GeneratedRegex(@"\b(?:Localization\.Get|Localization\.GetFormat|ShowDialogL|SetKey|LocalizedTextArgument\.Key|PlayClickError)\(\s*""([^""\\]+)""\s*[,)]")]
     private static partial Regex LookupCall();
+
+    // The key argument of a counted lookup, up to the comma before the count.
+    [GeneratedRegex(@"\bLocalization\.GetCounted\(([^,;]*),")]
+    private static partial Regex CountedCall();
 
     [GeneratedRegex(@"^\s*//.*$", RegexOptions.Multiline)]
     private static partial Regex CommentLine();
