@@ -1,0 +1,58 @@
+using Tolvane.Game.Tests.Economy;
+
+namespace Tolvane.Game.Tests.Beyond;
+
+public class SaveCommandTests : IDisposable
+{
+    private readonly EconomyFixture _fixture = new();
+    private readonly StringWriter _out = new(), _err = new();
+
+    public SaveCommandTests() => GameBackups.Reset();
+
+    public void Dispose() => _fixture.Dispose();
+
+    private string File(string name) => Path.Combine(_fixture.Dir, name);
+
+    [Fact]
+    public void Export_then_import_round_trips_the_stored_save_and_backs_up_the_one_replaced()
+    {
+        Assert.Equal(1, SaveCommands.Export(File("out.txt"), _out, _err));
+        Assert.Contains("No save to export", _err.ToString());
+
+        _fixture.Game.Gold = 808;
+        GameData.Dump();
+        string stored = System.IO.File.ReadAllText(_fixture.SavePath);
+        Assert.Equal(0, SaveCommands.Export(File("out.txt"), _out, _err));
+        Assert.Equal(stored, System.IO.File.ReadAllText(File("out.txt")));
+
+        _fixture.Game.Gold = 1;
+        GameData.Dump();
+        string replaced = System.IO.File.ReadAllText(_fixture.SavePath);
+        Assert.Equal(0, SaveCommands.Import(File("out.txt"), _out, _err));
+        Assert.Equal(stored, System.IO.File.ReadAllText(_fixture.SavePath));
+        Assert.Contains(GameBackups.List(), b => b.Kind == BackupKind.Replaced && b.ReadText() == replaced);
+        _fixture.Restart();
+        Assert.Equal(808, _fixture.Game.Gold);
+    }
+
+    [Theory]
+    [InlineData("missing", "Cannot read")]
+    [InlineData("tampered", "checksum")]
+    [InlineData("garbage", "not well-formed")]
+    public void A_bad_file_is_refused_with_a_message_naming_it_and_the_save_stays(string kind, string reason)
+    {
+        _fixture.Game.Gold = 77;
+        GameData.Dump();
+        string stored = System.IO.File.ReadAllText(_fixture.SavePath);
+        string path = File(kind + ".txt");
+        if (kind == "tampered") System.IO.File.WriteAllText(path, stored.Replace("\\\"Gold\\\":77.0", "\\\"Gold\\\":78.0"));
+        if (kind == "garbage") System.IO.File.WriteAllText(path, "{\"content\":");
+
+        Assert.Equal(1, SaveCommands.Import(path, _out, _err));
+
+        Assert.Contains(path, _err.ToString());
+        Assert.Contains(reason, _err.ToString());
+        Assert.Equal(stored, System.IO.File.ReadAllText(_fixture.SavePath));
+        Assert.DoesNotContain(GameBackups.List(), b => b.Kind == BackupKind.Replaced);
+    }
+}
