@@ -58,6 +58,22 @@ public static class Localization
     public static string GetFormat(string? key, params object?[] args) => Format(Get(key), args);
 
     /// <summary>
+    /// The text of a counted phrase filled with <paramref name="count"/>: the key's variant "_one", "_few"
+    /// or "_many" that the current language's grammar takes for that number.
+    /// </summary>
+    public static string GetCounted(string key, long count) =>
+        GetFormat(key + "_" + PluralForm(CurrentCode, count), count.ToString(CultureInfo.InvariantCulture));
+
+    /// <summary>The plural form a number takes: Russian has three ("one", "few", "many"), other languages two.</summary>
+    public static string PluralForm(string code, long count)
+    {
+        var n = Math.Abs(count);
+        if (code != "ru") return n == 1 ? "one" : "many";
+        if (n % 10 == 1 && n % 100 != 11) return "one";
+        return n % 10 is >= 2 and <= 4 && n % 100 is < 12 or > 14 ? "few" : "many";
+    }
+
+    /// <summary>
     /// Fills a composite format. A malformed format (unbalanced braces, a placeholder beyond the
     /// arguments) is shown unfilled with a warning rather than breaking the screen.
     /// </summary>

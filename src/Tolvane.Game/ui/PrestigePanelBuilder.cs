@@ -32,13 +32,21 @@ public static class PrestigePanelBuilder
         var resets = ViewKit.Formatted(root, "Resets", "{0}: {1}", [LocalizedTextArgument.Key("ui-prestige_resets"), LocalizedTextArgument.Plain()],
             ViewKit.Body);
         ViewKit.Span(resets, Left, 288, Left, 36);
-        var multiplier = ViewKit.Formatted(root, "Multiplier", "{0}: x{1}",
-            [LocalizedTextArgument.Key("ui-prestige_mult"), LocalizedTextArgument.Plain()], ViewKit.Body);
-        ViewKit.Span(multiplier, Left, 324, Left, 36);
+        // The multiplier now and after a reset read as two rows of label and value, like the pending gems.
+        var multLabel = ViewKit.Localized(root, "MultiplierLabel", "ui-prestige_mult", ViewKit.Body);
+        ViewKit.Span(multLabel, Left, 324, 200, 36);
+        var multiplier = ViewKit.Formatted(root, "Multiplier", "x{0}", [LocalizedTextArgument.Plain()], ViewKit.Body,
+            Alignment.MiddleRight, style: FontStyle.Bold);
+        ViewKit.Span(multiplier, 300, 324, Left, 36);
         var nextLabel = ViewKit.Localized(root, "NextLabel", "ui-prestige_next", ViewKit.Body);
         ViewKit.Span(nextLabel, Left, 360, 200, 36);
-        var next = ViewKit.Text(root, "Next", ViewKit.Body, Alignment.MiddleRight, UI.MultColor.Value, FontStyle.Bold);
-        ViewKit.Span(next, 300, 360, Left, 36);
+        // The next multiplier is a bare number: an "x" sits just before it, the pair kept to the right.
+        var nextRow = new Node("NextRow", root);
+        var pair = ViewKit.Span(nextRow.AddComponent<HorizontalLayoutGroup>(), 300, 360, Left, 36);
+        pair.ChildAlignment = Alignment.MiddleRight;
+        pair.ForceExpandWidth = false;
+        ViewKit.Text(nextRow, "Times", ViewKit.Body, Alignment.MiddleRight, UI.MultColor.Value, FontStyle.Bold).Content = "x";
+        var next = ViewKit.Text(nextRow, "Next", ViewKit.Body, Alignment.MiddleRight, UI.MultColor.Value, FontStyle.Bold);
 
         var button = ViewKit.CaptionButton(root, "PrestigeButton", "ui-prestige_button", ViewKit.Calm, ViewKit.Title);
         ViewKit.Span(button, Left, 406, Left, 58);

@@ -158,18 +158,26 @@ public sealed class UIProducerView : UIViewComponent<Producer>
 
     private static string IncomeLine(Producer producer)
     {
-        var unit = producer.Unit.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        var unitName = producer.Type == ProducerUnit.Ticks ? "Ticks" : "Clicks";
+        var period = Period(producer);
         var income = producer.MultipliedIncome;
         return producer.Product switch
         {
-            ProductType.Gold => $"<color={UI.GoldColor}>{Misc.F(income)}</color> / {unit} {unitName}",
-            ProductType.Material => $"<color={UI.MatColor}>{Misc.F(income)}</color> / {unit} {unitName}",
+            ProductType.Gold => $"<color={UI.GoldColor}>{Misc.F(income)}</color> {period}",
+            ProductType.Material => $"<color={UI.MatColor}>{Misc.F(income)}</color> {period}",
             ProductType.Producer =>
                 $"<color={UI.ProducerColor}>{income.ToString("0", System.Globalization.CultureInfo.InvariantCulture)} " +
-                $"{Localization.Get(Game.Instance.Producers[producer.PrevProducerIndex].Title)}</color> / {unit} {unitName}",
+                $"{Localization.Get(Game.Instance.Producers[producer.PrevProducerIndex].Title)}</color> {period}",
             _ => $"<color={UI.TickColor}>{Localization.Get("ui-product_speed")}</color>",
         };
+    }
+
+    // "per tick", "per 60 ticks": how often the producer yields, in the current language.
+    private static string Period(Producer producer)
+    {
+        var ticks = producer.Type == ProducerUnit.Ticks;
+        return producer.Unit == 1
+            ? Localization.Get(ticks ? "ui-per_tick" : "ui-per_click")
+            : Localization.GetCounted(ticks ? "ui-per_ticks" : "ui-per_clicks", producer.Unit);
     }
 
     private static Text Label(Component component) => ViewKit.Label(component);

@@ -109,4 +109,22 @@ public class LocalizationTests
         Assert.Equal(["en", "ru"], Localization.SupportedLanguages);
         Assert.NotEqual("gold", Localization.Get("gold"));
     }
+
+    [Theory]
+    [InlineData("ru", 1, "за 1 тик")]
+    [InlineData("ru", 3, "за 3 тика")]
+    [InlineData("ru", 11, "за 11 тиков")]
+    [InlineData("ru", 14, "за 14 тиков")]
+    [InlineData("ru", 21, "за 21 тик")]
+    [InlineData("ru", 54, "за 54 тика")]
+    [InlineData("ru", 60, "за 60 тиков")]
+    [InlineData("ru", 112, "за 112 тиков")]
+    [InlineData("en", 1, "per 1 tick")]
+    [InlineData("en", 21, "per 21 ticks")]
+    [InlineData("en", 60, "per 60 ticks")]
+    public void Counted_phrases_take_the_plural_form_of_the_language(string lang, long count, string expected)
+    {
+        using var fx = new UiFixture(storedLang: lang);
+        Assert.Equal(expected, Localization.GetCounted("ui-per_ticks", count));
+    }
 }

@@ -36,6 +36,19 @@ public class ProducerViewTests
     }
 
     [Fact]
+    public void The_income_line_says_how_often_the_producer_yields()
+    {
+        using var scene = new ViewsScene();
+        var everyTick = Row(scene, scene.Game.Producers.First(p => !p.Locked && p.Unit == 1));
+        var slow = scene.Game.Producers.First(p => p.Unit == 60);
+        slow.Unlock();
+        var everyMinute = Row(scene, slow);
+
+        Assert.EndsWith(" per tick", ViewsScene.Shown(everyTick._incomeText));
+        Assert.EndsWith(" per 60 ticks", ViewsScene.Shown(everyMinute._incomeText));
+    }
+
+    [Fact]
     public void A_locked_row_stays_closed_whatever_the_gold_until_its_producer_unlocks()
     {
         using var scene = new ViewsScene();
