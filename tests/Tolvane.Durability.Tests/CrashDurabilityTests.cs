@@ -23,6 +23,7 @@ public sealed class CrashDurabilityTests(ITestOutputHelper output) : IDisposable
         int kills = LongMode.Pick(208, 2000);
         var failures = new ConcurrentQueue<string>();
         var survived = 0;
+        var midWrite = 0;
         Parallel.For(0, workers, new ParallelOptions { MaxDegreeOfParallelism = workers }, w =>
         {
             var random = new Random(seed * 100 + w);
@@ -35,6 +36,7 @@ public sealed class CrashDurabilityTests(ITestOutputHelper output) : IDisposable
             for (int k = w; k < kills && failures.IsEmpty; k += workers)
             {
                 var before = File.Exists(save) ? File.GetLastWriteTimeUtc(save) : DateTime.MinValue;
+                File.Delete(save + ".tmp");
                 using (var child = GameProcess.Start(GameProcess.Executable(), "--headless", "--save-loop", "--frames", "100000000", "--data-dir", dir))
                 {
                     bool duringStart = random.Next(8) == 0;
@@ -45,6 +47,8 @@ public sealed class CrashDurabilityTests(ITestOutputHelper output) : IDisposable
                     child.Kill();
                     if (exitedEarly) failures.Enqueue($"kill {k}: the game ended by itself\n{child.Output}");
                 }
+                // A file written aside and not yet moved over: this kill cut a save short.
+                if (File.Exists(save + ".tmp")) Interlocked.Increment(ref midWrite);
                 if (!File.Exists(save))
                 {
                     if (lastTicks >= 0) failures.Enqueue($"kill {k}: the save is gone");
@@ -56,7 +60,7 @@ public sealed class CrashDurabilityTests(ITestOutputHelper output) : IDisposable
                 if (File.Exists(Path.Combine(dir, KeyValueStore.DefaultFileName + ".unreadable"))) failures.Enqueue($"kill {k}: the preferences were torn");
             }
         });
-        output.WriteLine($"crash durability: {survived} kills survived with a good save, {workers} players, seed {seed}");
+        output.WriteLine($"crash durability: {survived} kills survived with a good save ({midWrite} of them cut a save short), {workers} players, seed {seed}");
         Assert.True(failures.IsEmpty, string.Join("\n", failures));
         Assert.True(survived >= kills * 9 / 10, $"only {survived} of {kills} kills left a save to check");
     }

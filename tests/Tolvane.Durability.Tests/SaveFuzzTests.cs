@@ -50,6 +50,47 @@ public sealed class SaveFuzzTests(ITestOutputHelper output) : IDisposable
     }
 
     [Fact]
+    public void Edited_and_signed_saves_open_the_whole_main_screen()
+    {
+        int seed = LongMode.Seed(4242);
+        int cases = LongMode.Pick(250, 3000);
+        string fileText = GameData.ToFileText(PlayedGame.Make(), "0.1.0");
+        var thrown = new List<Exception>();
+        Scene.ExceptionHandler = thrown.Add;
+        try
+        {
+            for (int i = 0; i < cases; i++)
+            {
+                var mutator = new SaveMutator(new Random(unchecked(seed * 7919 + i)), fileText);
+                File.WriteAllBytes(GameData.SavePath, mutator.NextSigned());
+                try
+                {
+                    Scene.Unload();
+                    Sandbox.ForgetGame();
+                    var host = new HeadlessHost();
+                    MainSceneBuilder.Build();
+                    host.Step();
+                    foreach (var tab in Scene.FindComponents<UITabButton>().ToList())
+                    {
+                        host.Canvas.UpdateLayout();
+                        host.TapAt(new System.Numerics.Vector2(tab.Node.Bounds.CenterX, tab.Node.Bounds.CenterY));
+                        host.Step(5, 0.5f);
+                    }
+                    if (thrown.Count > 0) throw new AggregateException("frame code threw", thrown);
+                }
+                catch (Exception e)
+                {
+                    throw new Xunit.Sdk.XunitException($"seed {seed} (TOLVANE_SEED={seed}), case {i}: {mutator.Description}\n{e}");
+                }
+            }
+        }
+        finally
+        {
+            Scene.ExceptionHandler = null;
+        }
+    }
+
+    [Fact]
     public void A_file_of_many_megabytes_is_read_without_hanging()
     {
         const int megabytes = 32;

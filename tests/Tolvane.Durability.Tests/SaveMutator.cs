@@ -42,6 +42,9 @@ internal sealed class SaveMutator(Random rng, string fileText)
         return Utf8(Special());
     }
 
+    /// <summary>The bytes of an edited and signed file: one that passes the checksum and reaches the game.</summary>
+    public byte[] NextSigned() => Utf8(Envelope(MutateContent(Content()), sign: true));
+
     private static byte[] Utf8(string text) => new UTF8Encoding(false).GetBytes(text);
 
     private string Content() => JsonDocument.Parse(fileText).RootElement.GetProperty("content").GetString()!;

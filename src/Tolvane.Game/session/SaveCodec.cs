@@ -7,7 +7,9 @@ namespace Tolvane.Game;
 
 /// <summary>
 /// Writes and reads one kind of value of the save file. A codec is made once per type and cached;
-/// reading receives the value the field holds now, so objects and maps are filled in place.
+/// reading receives the value the field holds now, so objects and maps are filled in place. A null
+/// read for an object, map, array or list leaves the field as a new object has it, like a missing key:
+/// a part the game always holds is never taken away by an edited file.
 /// </summary>
 internal sealed class SaveCodec
 {
@@ -112,9 +114,9 @@ internal sealed class SaveCodec
                 foreach (object? item in array) element.Write(w, item);
                 w.WriteEndArray();
             },
-            (e, _) =>
+            (e, current) =>
             {
-                if (e.ValueKind == JsonValueKind.Null) return null;
+                if (e.ValueKind == JsonValueKind.Null) return current;
                 var array = Array.CreateInstance(elementType, e.GetArrayLength());
                 int i = 0;
                 foreach (var item in e.EnumerateArray()) array.SetValue(element.Read(item, null), i++);
@@ -137,9 +139,9 @@ internal sealed class SaveCodec
                 foreach (object? item in list) element.Write(w, item);
                 w.WriteEndArray();
             },
-            (e, _) =>
+            (e, current) =>
             {
-                if (e.ValueKind == JsonValueKind.Null) return null;
+                if (e.ValueKind == JsonValueKind.Null) return current;
                 var list = (IList)Activator.CreateInstance(listType)!;
                 foreach (var item in e.EnumerateArray()) list.Add(element.Read(item, null));
                 return list;
@@ -171,7 +173,7 @@ internal sealed class SaveCodec
             },
             (e, current) =>
             {
-                if (e.ValueKind == JsonValueKind.Null) return null;
+                if (e.ValueKind == JsonValueKind.Null) return current;
                 var map = (IDictionary?)current ?? (IDictionary)Activator.CreateInstance(mapType)!;
                 foreach (var member in e.EnumerateObject())
                 {
@@ -195,7 +197,7 @@ internal sealed class SaveCodec
             },
             (e, current) =>
             {
-                if (e.ValueKind == JsonValueKind.Null) return null;
+                if (e.ValueKind == JsonValueKind.Null) return current;
                 object target = current ?? contract.Value.CreateInstance();
                 contract.Value.Populate(e, target);
                 return target;
