@@ -60,10 +60,12 @@ public sealed class UIProgressChart : Graphic
         long t0, long t1, Color color)
     {
         static double Log(double v) => double.IsFinite(v) && v > 1 ? Math.Log10(v) : 0;
-        double low = points.Min(p => Log(value(p))), high = Math.Max(points.Max(p => Log(value(p))), low + 1e-9);
+        double low = points.Min(p => Log(value(p))), high = points.Max(p => Log(value(p)));
+        // A series that held still is drawn across the middle rather than along the bottom edge.
+        float Height(double v) => high - low < 1e-9 ? 0.5f : (float)((Log(v) - low) / (high - low));
         Vector2 At(ProgressPoint p) => new(
             area.X + (float)((double)(p.Ticks - t0) / (t1 - t0)) * area.Width,
-            area.Y + area.Height - (float)((Log(value(p)) - low) / (high - low)) * area.Height);
+            area.Y + area.Height - Height(value(p)) * area.Height);
         var tint = color.WithAlpha(color.A * context.Alpha);
         Span<Vertex> quad = stackalloc Vertex[4];
         for (int i = 1; i < points.Count; i++)
