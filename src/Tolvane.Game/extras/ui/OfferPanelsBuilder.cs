@@ -9,12 +9,13 @@ public static class OfferPanelsBuilder
     private const float CardHeight = 236;
     private const string SpinnerIcon = "icons_88";
 
-    private static readonly (OfferRewardType Type, string Key, string Icon)[] Offers =
+    // Each promise is written in the accent colour of the currency it pays, as everywhere else.
+    private static readonly (OfferRewardType Type, string Key, string Icon, Color Accent)[] Offers =
     [
-        (OfferRewardType.Gold, "gold", "icons_160"),
-        (OfferRewardType.Mat, "mat", "icons_150"),
-        (OfferRewardType.Gems, "gems", PrestigePanelBuilder.GemIcon),
-        (OfferRewardType.Peasants, "peasants", "gnome"),
+        (OfferRewardType.Gold, "gold", "icons_160", UI.GoldColor.Value),
+        (OfferRewardType.Mat, "mat", "icons_150", UI.MatColor.Value),
+        (OfferRewardType.Gems, "gems", PrestigePanelBuilder.GemIcon, UI.GemColor.Value),
+        (OfferRewardType.Peasants, "peasants", "gnome", ViewKit.TextColor),
     ];
 
     public static List<Offer> Build(Node column)
@@ -30,7 +31,7 @@ public static class OfferPanelsBuilder
             g.CellSize = new System.Numerics.Vector2(270, CardHeight);
             g.Spacing = new System.Numerics.Vector2(12, 12);
         });
-        return Offers.Select(o => BuildOffer(grid, o.Type, o.Key, o.Icon)).ToList();
+        return Offers.Select(o => BuildOffer(grid, o.Type, o.Key, o.Icon, o.Accent)).ToList();
     }
 
     private static void BuildStatusLight(Node heading)
@@ -46,7 +47,7 @@ public static class OfferPanelsBuilder
         manager.indicatorImage = dot;
     }
 
-    private static Offer BuildOffer(Node grid, OfferRewardType type, string key, string iconName)
+    private static Offer BuildOffer(Node grid, OfferRewardType type, string key, string iconName, Color accent)
     {
         var card = ViewKit.Panel(grid, "Offer" + type, ViewKit.Card).Node;
         var root = new Node("Content", card);
@@ -56,7 +57,7 @@ public static class OfferPanelsBuilder
         var header = ViewKit.Localized(root, "Header", "ad_offer_" + key + "_header", ViewKit.Body, Alignment.MiddleLeft, style: FontStyle.Bold);
         ViewKit.Label(header).Overflow = TextOverflow.Overflow;
         ViewKit.Span(header, 74, 8, 12, 60);
-        var info = ViewKit.Text(root, "Info", ViewKit.Body, Alignment.MiddleCenter, ViewKit.Accent, FontStyle.Bold);
+        var info = ViewKit.Text(root, "Info", ViewKit.Body, Alignment.MiddleCenter, accent, FontStyle.Bold);
         ViewKit.Span(info, 12, 76, 12, 60);
 
         var request = ViewKit.CaptionButton(root, "RequestAd", "ui-offer_request", ViewKit.Calm);
