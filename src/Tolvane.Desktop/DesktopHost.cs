@@ -21,6 +21,8 @@ internal sealed class DesktopHost
     /// <summary>Runs until the window closes, or for <paramref name="frames"/> frames; saves the last as a PNG when asked.</summary>
     public static int Run(Func<Node> buildRoot, int? frames, string? screenshot)
     {
+        SoftwareGl.UseOneRasterizerThread();
+        RaylibRenderer.Prefetch(ArtLibrary.White?.Texture);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(DefaultWidth, DefaultHeight, Application.ProductName);
@@ -29,6 +31,7 @@ internal sealed class DesktopHost
             Log.Error("No window could be opened (is there a display?)");
             return 1;
         }
+        PerfLog.Mark("window");
         Raylib.SetWindowMinSize(MinWidth, MinHeight);
         Raylib.SetExitKey(KeyboardKey.Null);
         Application.UrlOpener = SystemBrowser.Open;
@@ -41,6 +44,7 @@ internal sealed class DesktopHost
         var renderer = new RaylibRenderer();
         renderer.UseShapesSprite(ArtLibrary.White);
 
+        PerfLog.Mark("textures and fonts");
         var scene = new Scene().Load();
         var canvas = new Canvas(scene, renderer.Fonts);
         Canvas.Current = canvas;
@@ -48,6 +52,7 @@ internal sealed class DesktopHost
         var loop = new FrameLoop(scene, canvas);
         canvas.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         scene.Add(buildRoot());
+        PerfLog.Mark("scene");
 
         var pacer = new FramePacer();
         var perf = PerfLog.FromEnvironment();

@@ -23,6 +23,15 @@ internal sealed class PerfLog
 
     private PerfLog(string path) => _path = path;
 
+    /// <summary>Notes how long after process start a step of the start-up ended, when a log is asked for.</summary>
+    public static void Mark(string step)
+    {
+        if (Environment.GetEnvironmentVariable(Variable) is { Length: > 0 } path)
+            new PerfLog(path).Write($"{step} {SinceStart():0.000} s after process start");
+    }
+
+    private static double SinceStart() => (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;
+
     /// <summary>The log named by the environment, or null when none is asked for.</summary>
     public static PerfLog? FromEnvironment() =>
         Environment.GetEnvironmentVariable(Variable) is { Length: > 0 } path ? new PerfLog(path) : null;
@@ -33,8 +42,7 @@ internal sealed class PerfLog
         if (shown && !_firstShown)
         {
             _firstShown = true;
-            var start = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;
-            Write($"first frame {start:0.000} s after process start");
+            Write($"first frame {SinceStart():0.000} s after process start");
         }
         _turns++;
         if (shown) _draws++;

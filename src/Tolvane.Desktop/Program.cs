@@ -40,6 +40,7 @@ internal static class Program
         if (options.ImportSave != null) return SaveCommands.Import(options.ImportSave, Console.Out, Console.Error);
         if (options.Simulate is { } hours) return SimulateCommand.Run(hours, options.Seed, options.SimulationOut);
         ArtLibrary.Load();
+        PerfLog.Mark("art");
         // A failing component is reported and the game goes on, as players expect of a game.
         Scene.ExceptionHandler = e => Console.Error.WriteLine("error: " + e);
         Func<Node> build = options.Demo ? DemoScene.Build : BuildSceneRoot;

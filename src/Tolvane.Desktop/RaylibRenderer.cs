@@ -12,6 +12,7 @@ namespace Tolvane.Desktop;
 /// </summary>
 internal sealed class RaylibRenderer : IRenderer, IDisposable
 {
+    private static readonly Dictionary<int, Task<Raylib_cs.Image>> Decoding = [];
     private readonly Dictionary<int, Texture2D?> _textures = [];
     private readonly Stack<Engine.Rect> _clips = new();
 
@@ -133,16 +134,31 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
         Raylib.BeginScissorMode(x, y, Math.Max(0, r - x), Math.Max(0, b - y));
     }
 
+    /// <summary>
+    /// Starts decoding a texture's picture on a worker thread (that needs no window), so that its first
+    /// use only uploads it: the atlas decodes while the window opens.
+    /// </summary>
+    public static void Prefetch(Texture? texture)
+    {
+        if (texture == null || Decoding.ContainsKey(texture.Id) || !File.Exists(texture.FilePath)) return;
+        Decoding[texture.Id] = Task.Run(() =>
+        {
+            var image = Raylib.LoadImage(texture.FilePath);
+            if (image.Width > 0) Raylib.ImageMipmaps(ref image);
+            return image;
+        });
+    }
+
     public Texture2D? Load(Texture texture)
     {
         if (_textures.TryGetValue(texture.Id, out var loaded)) return loaded;
         Texture2D? result = null;
-        if (File.Exists(texture.FilePath))
+        if (Decoding.Remove(texture.Id, out var decoding) || File.Exists(texture.FilePath))
         {
-            var t = Raylib.LoadTexture(texture.FilePath);
+            var t = decoding == null ? Raylib.LoadTexture(texture.FilePath) : Upload(decoding.Result);
             if (t.Id != 0)
             {
-                Raylib.GenTextureMipmaps(ref t);
+                if (t.Mipmaps <= 1) Raylib.GenTextureMipmaps(ref t);
                 Raylib.SetTextureFilter(t, TextureFilter.Trilinear);
                 result = t;
             }
@@ -150,6 +166,13 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
         if (result == null) Log.Warning("Texture " + texture.FilePath + " failed to load");
         _textures[texture.Id] = result;
         return result;
+    }
+
+    private static Texture2D Upload(Raylib_cs.Image image)
+    {
+        var texture = image.Width > 0 ? Raylib.LoadTextureFromImage(image) : default;
+        Raylib.UnloadImage(image);
+        return texture;
     }
 
     private static void Corner(Vertex v, Texture2D texture)

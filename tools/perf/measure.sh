@@ -36,7 +36,7 @@ rss() { awk '/VmRSS/{print \$2}' /proc/\$pid/status; }
 # A press and its release in one frame would be a single poll: hold the button a little, as a finger does.
 tap() { xdotool mousemove --window "\$win" \$1 \$2 mousedown 1 sleep 0.04 mouseup 1; }
 # A new game first asks to accept the privacy policy: tap its Accept button.
-sleep 3
+sleep 4
 tap 392 871
 sleep 1
 xdotool mousemove --window "\$win" 5 5

@@ -1,0 +1,32 @@
+using System.Runtime.InteropServices;
+
+namespace Tolvane.Desktop;
+
+/// <summary>
+/// Settings for Mesa's software renderer (llvmpipe), which hardware drivers ignore. The window
+/// repaints only the small areas that changed, and for those one rasterizer thread costs far less
+/// CPU than a thread per core spent mostly on handing work around (measured: 0.77 against 1.3 cores
+/// while tapping). A value the player set stays.
+/// </summary>
+internal static partial class SoftwareGl
+{
+    public const string ThreadsVariable = "LP_NUM_THREADS";
+
+    /// <summary>Sets the variable for the native side before the GL context exists.</summary>
+    public static void UseOneRasterizerThread()
+    {
+        if (!OperatingSystem.IsLinux() || Environment.GetEnvironmentVariable(ThreadsVariable) != null) return;
+        try
+        {
+            // The native library reads the C environment, which Environment.SetEnvironmentVariable does not change.
+            SetEnv(ThreadsVariable, "1", 0);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            Log.Warning("Could not limit the software renderer's threads: " + e.Message);
+        }
+    }
+
+    [LibraryImport("libc", EntryPoint = "setenv", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int SetEnv(string name, string value, int overwrite);
+}
