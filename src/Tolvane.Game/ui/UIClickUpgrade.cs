@@ -5,8 +5,9 @@ namespace Tolvane.Game;
 /// <summary>The click upgrade: its note tells the step per level and the bonus of the gold per click.</summary>
 public sealed class UIClickUpgrade : UIUpgradeView<ClickUpgrade>
 {
+    // The step's sign sits inside its colour, so that a line never breaks between "+" and the number.
     protected override string Note(ClickUpgrade upgrade) => Localization.GetFormat(upgrade.Description,
-        $"<color={UI.MultColor}>{Percent(upgrade.x)}%</color>",
+        $"<color={UI.MultColor}>+{Percent(upgrade.x)}%</color>",
         $"<color={UI.GoldColor}>{Localization.Get("gold")}</color>",
         $"<color={UI.MultColor}>{Percent(upgrade.Bonus)}%</color>");
 

@@ -84,7 +84,7 @@ public class PrestigeViewTests
         view.SetTarget(upgrade);
         scene.Host.Step();
         Assert.Contains($"<color=#BFFF00>{bonus}%</color>", view.NoteText.Content);
-        Assert.Contains("<color=#BFFF00>5%</color>", view.NoteText.Content);
+        Assert.Contains("<color=#BFFF00>+5%</color>", view.NoteText.Content);
         Assert.Contains("<color=yellow>gold</color>", view.NoteText.Content);
     }
 }
