@@ -32,18 +32,21 @@ public static class ExtrasSceneBuilder
         LeaderboardsPanelBuilder.Build(root);
     }
 
-    // A round badge at the click button's lower left: it blinks while replaying and counts the taps to replay.
+    // A dark badge at the click button's lower left, like the currency chips: it counts the taps to
+    // replay, and its light (white at rest) blinks while replaying.
     private static (Node Root, Image Blink, Text Count) RepeaterBadge(Node zone)
     {
-        var blink = ViewKit.Panel(zone, "RepeaterBadge", Color.White, 30);
-        blink.Node.RectTransform.Place(0.5f, 1, 80, 54, -98, -4);
-        var icon = ViewKit.Icon(blink.Node, "Icon", ResourcesManager.GetAchievementIcon("icons_89"));
+        var badge = ViewKit.Panel(zone, "RepeaterBadge", ViewKit.Card, 27);
+        badge.Node.RectTransform.Place(0.5f, 1, 96, 54, -98, -4);
+        var icon = ViewKit.Icon(badge.Node, "Icon", ResourcesManager.GetAchievementIcon("icons_89"));
         icon.Node.RectTransform.Place(0, 0.5f, 40, 40, 8, 0);
-        var count = ViewKit.Text(blink.Node, "Count", ViewKit.Small, Alignment.MiddleCenter, ViewKit.CardDark, FontStyle.Bold);
-        count.Node.RectTransform.Stretch(44, 0, 4, 0);
+        var count = ViewKit.Text(badge.Node, "Count", ViewKit.Small, Alignment.MiddleCenter, ViewKit.TextColor, FontStyle.Bold);
+        count.Node.RectTransform.Stretch(48, 0, 22, 0);
         count.Content = "0";
-        blink.Node.SetActive(false);
-        return (blink.Node, blink, count);
+        var blink = ViewKit.Panel(badge.Node, "Light", Color.White, 6);
+        blink.Node.RectTransform.Place(1, 0.5f, 12, 12, -10, 0);
+        badge.Node.SetActive(false);
+        return (badge.Node, blink, count);
     }
 
     // A card above the tab bar that says a gift waits, with the button that accepts it.
