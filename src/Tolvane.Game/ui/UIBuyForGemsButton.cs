@@ -39,9 +39,12 @@ public sealed class UIBuyForGemsButton : Component
     private void OnClick()
     {
         if (_wasBought) return;
-        _wasBought = Game.Instance.prestigeShop.Buy(_type, _level);
+        var game = Game.Instance;
+        var affordable = game.Gems >= game.prestigeShop.Prices[_type][_level];
+        _wasBought = game.prestigeShop.Buy(_type, _level);
         if (_wasBought) EffectsManager.Instance?.PlayOkaySFX();
-        else EffectsManager.Instance?.PlayClickError("ui-err_no_gems", localize: true, mute: false);
+        // Refused with the gems at hand: the product cannot take this level now, which is not a lack of gems.
+        else EffectsManager.Instance?.PlayClickError(affordable ? "ui-err_no_reqs" : "ui-err_no_gems", localize: true, mute: false);
         ApplyState();
     }
 

@@ -31,6 +31,21 @@ public class PrestigeViewTests
     }
 
     [Fact]
+    public void A_level_the_shop_never_sells_is_refused_for_what_it_is_not_for_gems()
+    {
+        using var scene = new ViewsScene();
+        var game = scene.Game;
+        PrestigeShopBuilder.Build(scene.Column, game.prestigeShop);
+        scene.Host.Step();
+        game.AddGems(1_000);
+
+        Assert.True(scene.Tap("Column/ShopGlobalMultUpgrade/Levels/Level0"));
+        Assert.Contains("Requirements not met", scene.Fx.Notices());
+        Assert.DoesNotContain("Not enough gems!", scene.Fx.Notices());
+        Assert.Equal(1_000, game.Gems);
+    }
+
+    [Fact]
     public void The_prestige_panel_confirms_then_resets_and_shows_the_new_state()
     {
         using var scene = new ViewsScene();
