@@ -22,10 +22,13 @@ public class InfoTabsTests
         Assert.Equal("ui-ach_note_ach46", tab.AchievenemtViewText.Key);
         Assert.Same(tab.Slots[45]._icon.Sprite, tab.AchievenemtViewIcon.Sprite);
         Assert.True(tab.AchievenemtViewOwnedText.Node.ActiveSelf);
+        Assert.Equal(Color.White, tab.AchievenemtViewIcon.Color);
 
+        // A locked one is shown faded in the detail area, as in its slot.
         Assert.True(scene.Tap("Column/Slots/ach1"));
         Assert.Same(tab.Slots[0], AchievementSlot.Selected);
         Assert.False(tab.AchievenemtViewOwnedText.Node.ActiveSelf);
+        Assert.Equal(0.33f, tab.AchievenemtViewIcon.Color.A, 2);
         Assert.NotEqual(tab.Slots[0]._outline.Color, tab.Slots[45]._outline.Color);
         Assert.NotNull(manager);
     }

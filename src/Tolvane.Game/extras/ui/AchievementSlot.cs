@@ -45,7 +45,7 @@ public sealed class AchievementSlot : Component
         Tab.AchievenemtViewText.SetKey(_achievement.Note);
         Tab.AchievenemtViewIcon.Sprite = _icon.Sprite;
         Tab.AchievenemtViewIcon.Node.SetActive(true);
-        Tab.AchievenemtViewOwnedText.Node.SetActive(_achievement.Unlocked);
+        ShowDetailState(_achievement.Unlocked);
     }
 
     public void Deselect()
@@ -68,6 +68,13 @@ public sealed class AchievementSlot : Component
         var unlocked = _achievement?.Unlocked ?? false;
         _icon.Color = unlocked ? Color.White : _fadeIconColor;
         _background.Color = unlocked ? _backColor : _fadeBackColor;
-        if (_selected == this) Tab.AchievenemtViewOwnedText.Node.SetActive(unlocked);
+        if (_selected == this) ShowDetailState(unlocked);
+    }
+
+    // The detail area shows the selected achievement as its slot does: faded until it is unlocked.
+    private void ShowDetailState(bool unlocked)
+    {
+        Tab.AchievenemtViewIcon.Color = unlocked ? Color.White : _fadeIconColor;
+        Tab.AchievenemtViewOwnedText.Node.SetActive(unlocked);
     }
 }
