@@ -38,6 +38,12 @@ public sealed class LocalAnalyticsService
     private readonly List<int> _lineEnds = [];
     private readonly Utf8JsonWriter _json;
     private readonly Lock _lock = new();
+    private static readonly JsonEncodedText TimeName = JsonEncodedText.Encode("time");
+    private static readonly JsonEncodedText UserName = JsonEncodedText.Encode("user");
+    private static readonly JsonEncodedText NameName = JsonEncodedText.Encode("name");
+    private static readonly JsonEncodedText ParamsName = JsonEncodedText.Encode("params");
+    private readonly byte[] _time = new byte[23];
+    private long _timeSecond = -1;
     private long _oldestPending;
     private long _size = -1;
     private bool _enabled;
@@ -48,7 +54,8 @@ public sealed class LocalAnalyticsService
         _oldPath = Path.Combine(dataFolder, OldFileName);
         _now = now;
         _maxBytes = maxBytes;
-        _json = new Utf8JsonWriter(_pending);
+        // Every line is written whole by this class, so the writer need not check the structure.
+        _json = new Utf8JsonWriter(_pending, new JsonWriterOptions { SkipValidation = true });
     }
 
     /// <summary>
@@ -76,13 +83,14 @@ public sealed class LocalAnalyticsService
     public void LogEvent(string name, params ReadOnlySpan<AnalyticsParameter> parameters)
     {
         if (!_enabled) return;
+        var now = Environment.TickCount64;
         lock (_lock)
         {
-            if (_lineEnds.Count == 0) _oldestPending = Environment.TickCount64;
+            if (_lineEnds.Count == 0) _oldestPending = now;
             WriteLine(name, parameters);
             _lineEnds.Add(_pending.WrittenCount);
         }
-        if (_pending.WrittenCount >= FlushBytes || Environment.TickCount64 - _oldestPending >= FlushSeconds * 1000) Flush();
+        if (_pending.WrittenCount >= FlushBytes || now - _oldestPending >= FlushSeconds * 1000) Flush();
     }
 
     /// <summary>Appends the waiting lines to the log in order, moving the log aside whenever a line would pass the cap.</summary>
@@ -134,19 +142,33 @@ public sealed class LocalAnalyticsService
 
     private void WriteLine(string name, ReadOnlySpan<AnalyticsParameter> parameters)
     {
-        Span<char> time = stackalloc char[32];
-        _now().TryFormat(time, out var timeLength, "yyyy-MM-ddTHH:mm:ss.fff", System.Globalization.CultureInfo.InvariantCulture);
         _json.WriteStartObject();
-        _json.WriteString("time", time[..timeLength]);
-        if (UserId != null) _json.WriteString("user", UserId);
-        _json.WriteString("name", name);
-        _json.WriteStartObject("params");
+        _json.WriteString(TimeName, Time(_now()));
+        if (UserId != null) _json.WriteString(UserName, UserId);
+        _json.WriteString(NameName, name);
+        _json.WriteStartObject(ParamsName);
         foreach (var parameter in parameters) WriteValue(_json, parameter);
         _json.WriteEndObject();
         _json.WriteEndObject();
         _json.Flush();
         _json.Reset(_pending);
         _pending.Write("\n"u8);
+    }
+
+    /// <summary>"yyyy-MM-ddTHH:mm:ss.fff" as UTF-8; the part up to the seconds is formatted once a second.</summary>
+    private ReadOnlySpan<byte> Time(DateTime now)
+    {
+        var second = now.Ticks / TimeSpan.TicksPerSecond;
+        if (second != _timeSecond)
+        {
+            _timeSecond = second;
+            now.TryFormat(_time, out _, "yyyy-MM-ddTHH:mm:ss.", System.Globalization.CultureInfo.InvariantCulture);
+        }
+        var ms = now.Millisecond;
+        _time[20] = (byte)('0' + ms / 100);
+        _time[21] = (byte)('0' + ms / 10 % 10);
+        _time[22] = (byte)('0' + ms % 10);
+        return _time;
     }
 
     private static void WriteValue(Utf8JsonWriter json, AnalyticsParameter parameter)

@@ -88,4 +88,19 @@ public class AnalyticsBatchingTests
         leave(fx.Host);
         Assert.Contains("Lumberjack", File.ReadAllText(log));
     }
+
+    [Fact]
+    public void Each_line_carries_its_own_time_to_the_millisecond()
+    {
+        using var fx = new ExtrasFixture();
+        var folder = DataFolder.Path;
+        DateTime[] times = [new(2025, 1, 2, 3, 4, 5, 678), new(2025, 1, 2, 3, 4, 5, 9), new(2025, 1, 2, 3, 4, 6, 40), new(999, 12, 31, 23, 59, 59, 999)];
+        var next = 0;
+        var service = new LocalAnalyticsService(folder, () => times[next++]) { CollectionEnabled = true };
+        foreach (var _ in times) service.LogEvent("e");
+        service.Flush();
+        var logged = File.ReadAllLines(Path.Combine(folder, LocalAnalyticsService.FileName))
+            .Select(l => System.Text.Json.JsonDocument.Parse(l).RootElement.GetProperty("time").GetString());
+        Assert.Equal(["2025-01-02T03:04:05.678", "2025-01-02T03:04:05.009", "2025-01-02T03:04:06.040", "0999-12-31T23:59:59.999"], logged);
+    }
 }
