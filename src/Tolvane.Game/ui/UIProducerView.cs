@@ -164,9 +164,10 @@ public sealed class UIProducerView : UIViewComponent<Producer>
         {
             ProductType.Gold => $"<color={UI.GoldColor}>{Misc.F(income)}</color> {period}",
             ProductType.Material => $"<color={UI.MatColor}>{Misc.F(income)}</color> {period}",
+            // "Vineyard x4": the count after the name, so that no language needs a plural of the name.
             ProductType.Producer =>
-                $"<color={UI.ProducerColor}>{income.ToString("0", System.Globalization.CultureInfo.InvariantCulture)} " +
-                $"{Localization.Get(Game.Instance.Producers[producer.PrevProducerIndex].Title)}</color> {period}",
+                $"<color={UI.ProducerColor}>{Localization.Get(Game.Instance.Producers[producer.PrevProducerIndex].Title)} " +
+                $"x{income.ToString("0", System.Globalization.CultureInfo.InvariantCulture)}</color> {period}",
             _ => $"<color={UI.TickColor}>{Localization.Get("ui-product_speed")}</color>",
         };
     }

@@ -46,6 +46,9 @@ public class ProducerViewTests
 
         Assert.EndsWith(" per tick", ViewsScene.Shown(everyTick._incomeText));
         Assert.EndsWith(" per 60 ticks", ViewsScene.Shown(everyMinute._incomeText));
+        // It makes producers of the tier below: their name, then how many.
+        var made = Localization.Get(scene.Game.Producers[slow.PrevProducerIndex].Title);
+        Assert.Contains($">{made} x{slow.MultipliedIncome:0}</color>", ViewsScene.Shown(everyMinute._incomeText));
     }
 
     [Fact]
