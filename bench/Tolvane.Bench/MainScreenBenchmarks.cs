@@ -38,6 +38,14 @@ public class MainScreenBenchmarks
         return _host.Renderer.Calls.Count;
     }
 
+    /// <summary>A frame one second after the last: the economy ticks, and everything that moves has moved.</summary>
+    [Benchmark]
+    public int SecondFrame()
+    {
+        _host.Step(1f);
+        return _host.Renderer.Calls.Count;
+    }
+
     /// <summary>A frame with a tap on the big button (click, flying coin, shake, readouts).</summary>
     [Benchmark]
     public int TapFrame()
