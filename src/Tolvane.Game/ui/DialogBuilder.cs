@@ -87,6 +87,8 @@ public static class DialogBuilder
         var node = new Node("Notice");
         ViewKit.Height(node, 64);
         var group = node.AddComponent<CanvasGroup>();
+        // An opaque base under the see-through colour, so the notice reads the same over any content.
+        ViewKit.Panel(node, "Base", ViewKit.CardDark, 24).Node.RectTransform.Stretch();
         var back = ViewKit.Panel(node, "Back", Color.Clear, 24);
         back.Node.RectTransform.Stretch();
         var label = ViewKit.Text(node, "Label", ViewKit.Body, Alignment.MiddleCenter, style: FontStyle.Bold);
