@@ -30,4 +30,20 @@ public class CommandLineTests
         Assert.Equal("saves", parsed.DataDir);
         Assert.Equal("ru", parsed.Language);
     }
+
+    [Theory]
+    [InlineData("settings", true)]
+    [InlineData("reborn", true)]
+    [InlineData("reborn/space", true)]
+    [InlineData("stats/space", false)]
+    [InlineData("reborn/moon", false)]
+    [InlineData("reborn/space/army", false)]
+    [InlineData("", false)]
+    public void Tab_flag_takes_a_main_tab_or_a_chapter_two_sub_tab(string tab, bool valid)
+    {
+        var parsed = CommandLine.Parse(["--tab", tab], out var message);
+        Assert.Equal(valid, parsed != null);
+        if (valid) Assert.Equal(tab, parsed!.Tab);
+        else Assert.StartsWith("--tab takes", message);
+    }
 }
