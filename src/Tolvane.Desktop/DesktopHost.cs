@@ -22,6 +22,7 @@ internal sealed class DesktopHost
     public static int Run(Func<Node> buildRoot, int? frames, string? screenshot)
     {
         SoftwareGl.UseOneRasterizerThread();
+        NativeHeap.KeepLargeBlocksMapped();
         RaylibRenderer.Prefetch(ArtLibrary.White?.Texture);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
