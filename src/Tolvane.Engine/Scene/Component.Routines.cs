@@ -44,17 +44,30 @@ public abstract partial class Component
     internal void StepRoutines()
     {
         if (_routines == null || _routines.Count == 0) return;
-        foreach (var r in _routines.ToArray())
+        // The routines of this frame, from a pooled array: a frame allocates nothing.
+        var count = _routines.Count;
+        var snapshot = System.Buffers.ArrayPool<Routine>.Shared.Rent(count);
+        _routines.CopyTo(snapshot);
+        try
         {
-            if (!Live) return;
-            if (!r.IsRunning) continue;
-            try { r.Step(); }
-            catch (Exception e) when (Scene.ExceptionHandler != null)
+            for (var i = 0; i < count; i++)
             {
-                // A routine that threw is over; the others go on.
-                r.Stop();
-                Scene.ExceptionHandler(e);
+                var r = snapshot[i];
+                if (!Live) return;
+                if (!r.IsRunning) continue;
+                try { r.Step(); }
+                catch (Exception e) when (Scene.ExceptionHandler != null)
+                {
+                    // A routine that threw is over; the others go on.
+                    r.Stop();
+                    Scene.ExceptionHandler(e);
+                }
             }
+        }
+        finally
+        {
+            Array.Clear(snapshot, 0, count);
+            System.Buffers.ArrayPool<Routine>.Shared.Return(snapshot);
         }
     }
 }
