@@ -65,6 +65,20 @@ public sealed class CrashDurabilityTests(ITestOutputHelper output) : IDisposable
         Assert.True(survived >= kills * 9 / 10, $"only {survived} of {kills} kills left a save to check");
     }
 
+    [Fact]
+    public void A_headless_run_at_speed_plays_that_much_game_time()
+    {
+        string dir = Path.Combine(_sandbox.Dir, "fast");
+        // 120 frames of 1/60 s at sixty times the speed: two minutes of game time, so two autosaves' worth of ticks.
+        var (exit, text) = GameProcess.Run(GameProcess.Executable(), TimeSpan.FromMinutes(2),
+            "--headless", "--frames", "120", "--speed", "60", "--data-dir", dir);
+        Assert.True(exit == 0, text);
+        Sandbox.ForgetGame();
+        using var game = GameData.FromFileText(File.ReadAllText(Path.Combine(dir, "save")));
+        Assert.NotNull(game);
+        Assert.InRange(game._totalTicksMade, 118, 120);
+    }
+
     private static bool WaitForNewSave(string save, DateTime before, GameProcess child)
     {
         var deadline = DateTime.UtcNow.AddMinutes(1);

@@ -6,8 +6,8 @@ namespace Tolvane.Game.Durability;
 /// A simulated week of an eager player at accelerated time, on the model as the session loop drives it:
 /// economy ticks at the tick delay, chapter two every tick, a save and a session step every minute. The
 /// player taps, buys the most it can of every producer and upgrade, spends gems in the shop and resets
-/// for prestige once a day. The state must stay a number everywhere, consistent, and loadable, and
-/// managed memory must not grow without bound.
+/// for prestige once a day. Every amount must stay a finite number, the state consistent and loadable,
+/// and managed memory must not grow without bound.
 /// </summary>
 public sealed class SoakTests(ITestOutputHelper output) : IDisposable
 {
@@ -87,7 +87,7 @@ public sealed class SoakTests(ITestOutputHelper output) : IDisposable
             Assert.True(p.OwnedTotal >= p.OwnedBought, $"{at}: {p.Title} owns fewer units than it bought");
         }
         foreach (var (name, value) in amounts)
-            Assert.False(double.IsNaN(value) || value < 0, $"{at}: {name} is {value}");
+            Assert.False(!double.IsFinite(value) || value < 0, $"{at}: {name} is {value}");
         var peasants = game.reborn.peasantsProducer;
         Assert.InRange(peasants.Peasants, 0, Math.Max(peasants.capacity, peasants.Peasants));
         Assert.True(peasants.unemployeed >= 0 && peasants.employeed >= 0, $"{at}: peasants {peasants.unemployeed}/{peasants.employeed}");
