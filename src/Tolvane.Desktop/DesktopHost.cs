@@ -142,7 +142,7 @@ internal sealed class DesktopHost
 
     /// <summary>
     /// Sleeps in short slices (plain sleeps: raylib's own wait spins), polling input after each, and
-    /// returns as soon as the button or the wheel moves. Raylib sees a click only as a change of button
+    /// returns as soon as the button, the wheel or a key moves. Raylib sees a click only as a change of button
     /// state between two polls, so a quick click inside one long sleep would be lost.
     /// </summary>
     private static void WaitPollingInput(double seconds)
@@ -156,6 +156,7 @@ internal sealed class DesktopHost
             if (left <= 0) return;
             Thread.Sleep(TimeSpan.FromSeconds(Math.Min(left, slice)));
             Raylib.PollInputEvents();
+            if (DesktopHotkeys.Collect()) return;
             if ((bool)Raylib.IsMouseButtonDown(MouseButton.Left) != wasDown || Raylib.GetMouseWheelMove() != 0) return;
         }
     }

@@ -6,19 +6,41 @@ namespace Tolvane.Desktop;
 /// <summary>Reads this frame's key presses and hands each hotkey to the game's router.</summary>
 internal static class DesktopHotkeys
 {
+    // Raylib empties its key and character queues at every poll; these keep them until the frame reads them.
+    private static readonly Queue<int> s_keys = new();
+    private static readonly Queue<int> s_chars = new();
+
+    /// <summary>Moves what raylib queued in its last poll into our own queues; true when anything came.</summary>
+    public static bool Collect()
+    {
+        var any = false;
+        for (var key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
+        {
+            s_keys.Enqueue(key);
+            any = true;
+        }
+        for (var c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
+        {
+            s_chars.Enqueue(c);
+            any = true;
+        }
+        return any;
+    }
+
     /// <summary>Hands over this frame's hotkeys; true when the player pressed any.</summary>
     public static bool Poll()
     {
+        Collect();
         var pressed = false;
         var ctrl = Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl);
-        for (var key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
+        while (s_keys.TryDequeue(out var key))
         {
             if (Map((KeyboardKey)key, ctrl) is not { } hotkey) continue;
             HotkeyRouter.Handle(hotkey);
             pressed = true;
         }
         // "?" by the character typed, so that it works whatever the keyboard layout.
-        for (var c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
+        while (s_chars.TryDequeue(out var c))
         {
             if (c != '?') continue;
             HotkeyRouter.Handle(Hotkey.Help);
