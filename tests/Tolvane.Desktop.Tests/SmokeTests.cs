@@ -45,6 +45,32 @@ public sealed class SmokeTests : IDisposable
         Assert.False(before.SameRows(after, 240, 280), "the tap count did not change");
     }
 
+    [WindowFact(needsXdotool: true)]
+    public void A_number_key_on_the_real_window_opens_its_tab()
+    {
+        // With the policy accepted the game opens on the producers tab; key 2 opens the upgrades,
+        // whose cards replace the group buttons at 410..470 pixels. The top of the header never changes.
+        Directory.CreateDirectory(Data);
+        File.WriteAllText(Path.Combine(Data, "prefs.json"), "{\"ppolicy\":\"1\"}");
+        var still = Path.Combine(_dir, "still.png");
+        var keyed = Path.Combine(_dir, "keyed.png");
+        var (exit, output) = VirtualScreen.RunScript($"""
+            game --data-dir '{Data}' --frames 90 --screenshot '{still}' || exit 1
+            game --data-dir '{Data}' --frames 200 --screenshot '{keyed}' &
+            pid=$!
+            wid=$(xdotool search --sync --name 'Tolvane Kingdom' | head -1)
+            sleep 1
+            xdotool windowfocus --sync "$wid"
+            xdotool keydown 2 sleep 0.05 keyup 2
+            wait $pid
+            """, VirtualScreen.NullSoundHome(_dir));
+        Assert.True(exit == 0, output);
+        var before = Screenshot.Load(still);
+        var after = Screenshot.Load(keyed);
+        Assert.True(before.SameRows(after, 4, 24), "the header changed");
+        Assert.False(before.SameRows(after, 410, 470), "the tab did not change");
+    }
+
     [WindowFact]
     public void Closing_after_the_frames_keeps_the_settings_as_a_window_close_would()
     {
