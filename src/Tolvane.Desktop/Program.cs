@@ -42,7 +42,12 @@ internal static class Program
         ArtLibrary.Load();
         PerfLog.Mark("art");
         // A failing component is reported and the game goes on, as players expect of a game.
-        Scene.ExceptionHandler = e => Console.Error.WriteLine("error: " + e);
+        Scene.ExceptionHandler = e =>
+        {
+            // A broken packaged file cannot be played past, wherever it first shows: it ends the run with its message.
+            if (PackageFault(e) != null) System.Runtime.ExceptionServices.ExceptionDispatchInfo.Throw(e);
+            Console.Error.WriteLine("error: " + e);
+        };
         Func<Node> build = options.Demo ? DemoScene.Build : BuildSceneRoot;
         if (options.Tab is { } tab && !options.Demo) build = WithTabOpened(build, tab);
         try
