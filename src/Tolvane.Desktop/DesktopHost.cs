@@ -60,6 +60,7 @@ internal sealed class DesktopHost
         var clock = Stopwatch.StartNew();
         var last = 0.0;
         var lastMouse = new Vector2(float.NaN);
+        var lastDown = false;
         var frame = 0;
         var exit = 0;
         var target = default(RenderTexture2D);
@@ -74,7 +75,7 @@ internal sealed class DesktopHost
                 var minimized = Raylib.IsWindowMinimized();
                 loop.SetFocus(focused);
                 loop.SetPause(minimized);
-                if (FeedPointer(canvas, ref lastMouse)) pacer.NoteInput(now);
+                if (FeedPointer(canvas, ref lastMouse, ref lastDown)) pacer.NoteInput(now);
                 if (DesktopHotkeys.Poll()) pacer.NoteInput(now);
 
                 loop.RunFrame(now - last);
@@ -162,7 +163,7 @@ internal sealed class DesktopHost
     }
 
     /// <summary>Queues this frame's mouse events; true when the player did something.</summary>
-    private static bool FeedPointer(Canvas canvas, ref Vector2 lastMouse)
+    private static bool FeedPointer(Canvas canvas, ref Vector2 lastMouse, ref bool lastDown)
     {
         var mouse = canvas.ToUnits(Raylib.GetMousePosition());
         var input = canvas.Input;
@@ -173,14 +174,13 @@ internal sealed class DesktopHost
             active = !float.IsNaN(lastMouse.X);
             lastMouse = mouse;
         }
-        if (Raylib.IsMouseButtonPressed(MouseButton.Left))
+        // Presses and releases from the button's state as last seen here, not raylib's edges: a press
+        // that arrived with the poll at the end of drawing has lost its edge by the wait's next poll.
+        var down = (bool)Raylib.IsMouseButtonDown(MouseButton.Left);
+        if (down != lastDown)
         {
-            input.Enqueue(new PointerInput(PointerAction.Down, mouse));
-            active = true;
-        }
-        if (Raylib.IsMouseButtonReleased(MouseButton.Left))
-        {
-            input.Enqueue(new PointerInput(PointerAction.Up, mouse));
+            input.Enqueue(new PointerInput(down ? PointerAction.Down : PointerAction.Up, mouse));
+            lastDown = down;
             active = true;
         }
         var wheel = Raylib.GetMouseWheelMove();
