@@ -37,24 +37,7 @@ internal sealed class Sandbox : IDisposable
         Directory.GetFiles(Dir, prefix + "*").Select(Path.GetFileName).OfType<string>().ToArray();
 
     /// <summary>Forgets the game and the managers, as a new start of the program does; the data folder stays.</summary>
-    public static void ForgetGame()
-    {
-        Game.ResetInstance();
-        MessageBus.Reset();
-        GameData.Reset();
-        AnalyticsWrapper.Reset();
-        GameServicesUtility.Reset();
-        DeviceIdentifier.Reset();
-        Offer.anyPending = false;
-        AchievementSlot.ResetSelection();
-        SceneSingleton<UI>.ResetSingleton();
-        SceneSingleton<EffectsManager>.ResetSingleton();
-        SceneSingleton<AnalyticsWrapper>.ResetSingleton();
-        SceneSingleton<AchievementManager>.ResetSingleton();
-        SceneSingleton<ModuleManager>.ResetSingleton();
-        SceneSingleton<AdManager>.ResetSingleton();
-        SceneSingleton<OffersManager>.ResetSingleton();
-    }
+    public static void ForgetGame() => StaticState.ForgetProgram();
 
     public void Dispose()
     {

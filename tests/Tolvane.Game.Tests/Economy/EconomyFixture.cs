@@ -19,12 +19,8 @@ internal sealed class EconomyFixture : IDisposable
         PlayerPrefManager.Reset();
         Resources.Reset();
         Localization.Reset();
-        ForgetGame();
-        AnalyticsWrapper.Reset();
+        StaticState.ForgetProgram();
         AnalyticsWrapper.Service.CollectionEnabled = true;
-        SceneSingleton<UI>.ResetSingleton();
-        SceneSingleton<EffectsManager>.ResetSingleton();
-        SceneSingleton<AchievementManager>.ResetSingleton();
     }
 
     public HeadlessHost Host { get; }
@@ -63,7 +59,7 @@ internal sealed class EconomyFixture : IDisposable
     public void Restart()
     {
         KeyValueStore.FlushShared();
-        ForgetGame();
+        StaticState.ForgetGame();
         _dialog?.Node.Parent?.Destroy();
         _dialog = null;
         SceneSingleton<UI>.ResetSingleton();
@@ -92,7 +88,7 @@ internal sealed class EconomyFixture : IDisposable
 
     public void Dispose()
     {
-        ForgetGame();
+        StaticState.ForgetGame();
         DataFolder.Override(null);
         KeyValueStore.ResetShared();
         AnalyticsWrapper.Reset();
@@ -112,12 +108,5 @@ internal sealed class EconomyFixture : IDisposable
         var box = boxNode.AddComponent<UIMessageBox>(b => b.WithParts(panel, text));
         screen.AddComponent<UI>(ui => ui.MessageBox = box);
         return box;
-    }
-
-    private static void ForgetGame()
-    {
-        Game.ResetInstance();
-        MessageBus.Reset();
-        GameData.Reset();
     }
 }

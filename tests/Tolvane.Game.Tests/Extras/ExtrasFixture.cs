@@ -22,19 +22,7 @@ internal sealed class ExtrasFixture : IDisposable
         Resources.Reset();
         Localization.Reset();
         ResourcesManager.Reset();
-        MessageBus.Reset();
-        Game.ResetInstance();
-        AnalyticsWrapper.Reset();
-        GameServicesUtility.Reset();
-        DeviceIdentifier.Reset();
-        Offer.anyPending = false;
-        SceneSingleton<UI>.ResetSingleton();
-        SceneSingleton<EffectsManager>.ResetSingleton();
-        SceneSingleton<AnalyticsWrapper>.ResetSingleton();
-        SceneSingleton<AchievementManager>.ResetSingleton();
-        SceneSingleton<ModuleManager>.ResetSingleton();
-        SceneSingleton<AdManager>.ResetSingleton();
-        SceneSingleton<OffersManager>.ResetSingleton();
+        StaticState.ForgetProgram();
         Dialog = BuildDialog(Host.Root);
         _popup = BuildEffects(Host.Root);
     }
@@ -80,12 +68,7 @@ internal sealed class ExtrasFixture : IDisposable
 
     public void Dispose()
     {
-        Game.ResetInstance();
-        MessageBus.Reset();
-        AnalyticsWrapper.Reset();
-        GameServicesUtility.Reset();
-        DeviceIdentifier.Reset();
-        Offer.anyPending = false;
+        StaticState.ForgetProgram();
         Localization.Reset();
         Resources.Reset();
         DataFolder.Override(null);

@@ -22,11 +22,7 @@ internal sealed class RebornFixture : IDisposable
         PlayerPrefManager.allowAnalytics.Value = false;
         Resources.Reset();
         Localization.Reset();
-        MessageBus.Reset();
-        GameData.Reset();
-        AnalyticsWrapper.Reset();
-        SceneSingleton<UI>.ResetSingleton();
-        Game.ResetInstance();
+        StaticState.ForgetProgram();
     }
 
     public FakeClock Clock { get; }
@@ -36,12 +32,7 @@ internal sealed class RebornFixture : IDisposable
     public Tolvane.Game.Reborn Reborn => Game.reborn!;
 
     /// <summary>Forgets the running game so the next access loads the save from the data folder.</summary>
-    public void Restart()
-    {
-        Game.ResetInstance();
-        MessageBus.Reset();
-        GameData.Reset();
-    }
+    public void Restart() => StaticState.ForgetGame();
 
     /// <summary>Gives the game gold without counting it as income.</summary>
     public void SetGold(double gold)

@@ -30,7 +30,7 @@ internal sealed class UiFixture : IDisposable
         Localization.Reset();
         ResourcesManager.Reset();
         Audio.Player = Sounds;
-        ForgetGame();
+        StaticState.ForgetProgram();
     }
 
     public HeadlessHost Host { get; }
@@ -72,7 +72,7 @@ internal sealed class UiFixture : IDisposable
     public void Dispose()
     {
         Scene.Unload();
-        ForgetGame();
+        StaticState.ForgetProgram();
         Localization.Reset();
         Resources.Reset();
         ResourcesManager.Reset();
@@ -80,19 +80,5 @@ internal sealed class UiFixture : IDisposable
         DataFolder.Override(null);
         KeyValueStore.ResetShared();
         try { Directory.Delete(_dir, recursive: true); } catch (IOException) { }
-    }
-
-    private static void ForgetGame()
-    {
-        Game.ResetInstance();
-        MessageBus.Reset();
-        GameData.Reset();
-        AnalyticsWrapper.Reset();
-        SceneSingleton<UI>.ResetSingleton();
-        SceneSingleton<EffectsManager>.ResetSingleton();
-        SceneSingleton<ModuleManager>.ResetSingleton();
-        SceneSingleton<AchievementManager>.ResetSingleton();
-        SceneSingleton<OffersManager>.ResetSingleton();
-        SceneSingleton<AdManager>.ResetSingleton();
     }
 }

@@ -20,21 +20,7 @@ internal sealed class MainScreenScene : IDisposable
         Application.SystemLanguage = "en";
         Localization.Reset();
         ResourcesManager.Reset();
-        MessageBus.Reset();
-        Game.ResetInstance();
-        GameData.Reset();
-        AnalyticsWrapper.Reset();
-        GameServicesUtility.Reset();
-        DeviceIdentifier.Reset();
-        Offer.anyPending = false;
-        AchievementSlot.ResetSelection();
-        SceneSingleton<UI>.ResetSingleton();
-        SceneSingleton<EffectsManager>.ResetSingleton();
-        SceneSingleton<AnalyticsWrapper>.ResetSingleton();
-        SceneSingleton<AchievementManager>.ResetSingleton();
-        SceneSingleton<ModuleManager>.ResetSingleton();
-        SceneSingleton<AdManager>.ResetSingleton();
-        SceneSingleton<OffersManager>.ResetSingleton();
+        StaticState.ForgetProgram();
         MainSceneBuilder.Build();
         Host.Step();
     }
@@ -61,10 +47,7 @@ internal sealed class MainScreenScene : IDisposable
     public void Dispose()
     {
         Host.Quit();
-        Game.ResetInstance();
-        MessageBus.Reset();
-        AnalyticsWrapper.Reset();
-        Offer.anyPending = false;
+        StaticState.ForgetProgram();
         Localization.Reset();
         Resources.Reset();
         DataFolder.Override(null);

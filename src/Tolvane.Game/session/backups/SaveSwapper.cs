@@ -24,7 +24,7 @@ public sealed class SaveSwapper : Component
         if (ui == null || Scene.Active == null || ScreenRoot(ui.Node) is not { } root || root.GetComponentInChildren<GameTicker>() == null)
         {
             WriteSave(fileText);
-            ForgetGame();
+            StaticState.ForgetGame();
             return;
         }
         var swapper = Scene.FindComponent<SaveSwapper>() ?? Scene.Active.Add(new Node(nameof(SaveSwapper))).AddComponent<SaveSwapper>();
@@ -39,7 +39,7 @@ public sealed class SaveSwapper : Component
         // Closing the screen saves the game being replaced; the new file is written after that.
         if (ui != null && ScreenRoot(ui.Node) is { } root) root.Destroy();
         WriteSave(text);
-        ForgetGame();
+        StaticState.ForgetGame();
         Rebuild();
     }
 
@@ -51,18 +51,4 @@ public sealed class SaveSwapper : Component
     }
 
     private static void WriteSave(string text) => DataFolder.WriteAllBytes(Path.GetFileName(GameData.SavePath), Utf8.GetBytes(text));
-
-    private static void ForgetGame()
-    {
-        Game.ResetInstance();
-        MessageBus.Reset();
-        GameData.Reset();
-        SceneSingleton<UI>.ResetSingleton();
-        SceneSingleton<EffectsManager>.ResetSingleton();
-        SceneSingleton<AnalyticsWrapper>.ResetSingleton();
-        SceneSingleton<AchievementManager>.ResetSingleton();
-        SceneSingleton<ModuleManager>.ResetSingleton();
-        SceneSingleton<AdManager>.ResetSingleton();
-        SceneSingleton<OffersManager>.ResetSingleton();
-    }
 }
