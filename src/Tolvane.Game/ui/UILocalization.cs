@@ -6,22 +6,13 @@ public sealed class UILocalization : Component
     private string _key = "";
     private string _code = "";
 
-    private Text? _text;
-    private bool _warned;
+    private readonly LabelSlot _label = new();
 
     /// <summary>The text shown now (empty without a text widget).</summary>
     public string Shown => Label?.Content ?? "";
 
     /// <summary>The text widget written to: on this node, else the first among its children.</summary>
-    public Text? Label
-    {
-        get
-        {
-            if (_text == null) _text = TextLookup.FindTextComponent(Node, !_warned);
-            _warned |= _text == null;
-            return _text;
-        }
-    }
+    public Text? Label => _label.Find(Node);
 
     public string Key => _key;
 

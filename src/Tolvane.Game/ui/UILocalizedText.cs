@@ -13,22 +13,13 @@ public sealed class UILocalizedText : Component
     private string _code = "";
     private string? _applied;
 
-    private Text? _text;
-    private bool _warned;
+    private readonly LabelSlot _label = new();
 
     /// <summary>The text shown now (empty without a text widget).</summary>
     public string Shown => Label?.Content ?? "";
 
     /// <summary>The text widget written to: on this node, else the first among its children.</summary>
-    public Text? Label
-    {
-        get
-        {
-            if (_text == null) _text = TextLookup.FindTextComponent(Node, !_warned);
-            _warned |= _text == null;
-            return _text;
-        }
-    }
+    public Text? Label => _label.Find(Node);
 
 
     /// <summary>Sets the format and its arguments before the label first shows (a builder's editor values).</summary>
