@@ -71,17 +71,9 @@ public sealed class GreedyPlayer(Game game)
         }
     }
 
-    private double ClickGold()
-    {
-        double share = game.ClickUpgrade.x * (1 + game.ClickUpgrade.Owned);
-        double owned = 0;
-        foreach (var p in game.Producers) if (p.OwnedTotal >= 1) owned += p.MultipliedIncome * p.OwnedTotal;
-        return (1 + share * owned) * game.Prestige.Multiplier;
-    }
-
     private bool BuyBest()
     {
-        double goldRate = Math.Max(1e-9, game.CalculatedGoldPerTick + TapsPerSecond * ClickGold());
+        double goldRate = Math.Max(1e-9, game.CalculatedGoldPerTick + TapsPerSecond * PurchaseValue.ClickGold(game));
         var materials = game.Producers.Where(p => !p.Locked && p.Product == ProductType.Material).ToList();
         double matRate = materials.Count == 0 ? 1e-9 : Math.Max(
             materials.Where(p => p.OwnedTotal >= 1).Sum(p => p.MultipliedIncome * p.OwnedTotal), materials.Min(p => p.MultipliedIncome));
@@ -96,12 +88,12 @@ public sealed class GreedyPlayer(Game game)
         }
 
         foreach (var p in game.Producers)
-            if (!p.Locked) Consider(p.GoldPrice, p.MatPrice, GoldGain(p), () => p.Buy(1));
-        foreach (var u in game.TierUpgrades) Consider(u.GoldPrice, u.MatPrice, TierGain(u), u.Buy);
+            if (!p.Locked) Consider(p.GoldPrice, p.MatPrice, PurchaseValue.GoldGain(game, p, Horizon), () => p.Buy(1));
+        foreach (var u in game.TierUpgrades) Consider(u.GoldPrice, u.MatPrice, PurchaseValue.TierGain(game, u), u.Buy);
         var click = game.ClickUpgrade;
         Consider(click.GoldPrice, click.MatPrice, TapsPerSecond * click.x * game.CalculatedGoldPerTick, click.Buy);
         var auto = game.AutoClickUpgrade;
-        if (auto.Interval > 0) Consider(auto.GoldPrice, auto.MatPrice, ClickGold() / auto.Interval, auto.Buy);
+        if (auto.Interval > 0) Consider(auto.GoldPrice, auto.MatPrice, PurchaseValue.ClickGold(game) / auto.Interval, auto.Buy);
 
         if (best is { } waiting && game.Mat < waiting.Mat && materials.Count > 0)
         {
@@ -111,23 +103,6 @@ public sealed class GreedyPlayer(Game game)
         if (best is not { } choice || game.Gold < choice.Gold || game.Mat < choice.Mat) return false;
         choice.Buy();
         return true;
-    }
-
-    private double GoldGain(Producer p) => p.Product switch
-    {
-        ProductType.Gold => p.MultipliedIncome,
-        ProductType.Producer when p.PrevProducerIndex >= 0 && p.PrevProducerIndex < game.Producers.Length =>
-            p.MultipliedIncome * GoldGain(game.Producers[p.PrevProducerIndex]) * Horizon / (2 * game.ProductionPeriod(p)),
-        _ => 0,
-    };
-
-    private double TierGain(TierUpgrade u)
-    {
-        double bought = game.ProducerPurchasedAmount[u.Tier];
-        if (bought == 0) return 0;
-        double next = u.Scale * (u.Owned + 1) * bought + 1;
-        double output = game.Producers.Where(p => p.Tier == u.Tier && p.Product == ProductType.Gold).Sum(p => p.MultipliedIncome * p.OwnedTotal);
-        return output * (next / u.Multiplier - 1);
     }
 
     private void PlayChapterTwo()

@@ -34,16 +34,10 @@ internal sealed class PacingSimulation(Game game, int tapsPerSecond = 3)
 
     private IEnumerable<Producer> Open => game.Producers.Where(p => !p.Locked);
 
-    private double ClickGold()
-    {
-        double share = game.ClickUpgrade.x * (1 + game.ClickUpgrade.Owned);
-        return (1 + share * game.Producers.Where(p => p.OwnedTotal >= 1).Sum(p => p.MultipliedIncome * p.OwnedTotal)) * game.Prestige.Multiplier;
-    }
-
     /// <summary>Buys the option with the best score when it is affordable now; false when the player waits.</summary>
     private bool BuyBest()
     {
-        double goldRate = game.CalculatedGoldPerTick + tapsPerSecond * ClickGold();
+        double goldRate = game.CalculatedGoldPerTick + tapsPerSecond * PurchaseValue.ClickGold(game);
         var materials = Open.Where(p => p.Product == ProductType.Material).ToList();
         // Material the player could start earning at once counts toward the wait.
         double matRate = Math.Max(materials.Where(p => p.OwnedTotal >= 1).Sum(p => p.MultipliedIncome * p.OwnedTotal),
@@ -57,11 +51,11 @@ internal sealed class PacingSimulation(Game game, int tapsPerSecond = 3)
             if (best == null || score < best.Value.Score) best = (score, gold, mat, buy);
         }
 
-        foreach (var p in Open) Consider(p.GoldPrice, p.MatPrice, GoldGain(p), () => p.Buy(1));
+        foreach (var p in Open) Consider(p.GoldPrice, p.MatPrice, PurchaseValue.GoldGain(game, p, Horizon), () => p.Buy(1));
         for (int t = 0; t < Game.TiersCount; t++)
         {
             var u = game.TierUpgrades[t];
-            Consider(u.GoldPrice, u.MatPrice, TierGain(u), u.Buy);
+            Consider(u.GoldPrice, u.MatPrice, PurchaseValue.TierGain(game, u), u.Buy);
         }
         Consider(game.ClickUpgrade.GoldPrice, 0, tapsPerSecond * game.ClickUpgrade.x * game.CalculatedGoldPerTick, game.ClickUpgrade.Buy);
 
@@ -75,21 +69,5 @@ internal sealed class PacingSimulation(Game game, int tapsPerSecond = 3)
         for (int t = 0; t < Game.TiersCount; t++)
             if (FirstOfTier[t] == null && game.ProducerPurchasedAmount[t] > 0) FirstOfTier[t] = Seconds;
         return true;
-    }
-
-    private double GoldGain(Producer p) => p.Product switch
-    {
-        ProductType.Gold => p.MultipliedIncome,
-        ProductType.Producer => p.MultipliedIncome * GoldGain(game.Producers[p.PrevProducerIndex]) * Horizon / (2 * game.ProductionPeriod(p)),
-        _ => 0,
-    };
-
-    private double TierGain(TierUpgrade u)
-    {
-        double bought = game.ProducerPurchasedAmount[u.Tier];
-        if (bought == 0) return 0;
-        double next = u.Scale * (u.Owned + 1) * bought + 1;
-        double output = game.Producers.Where(p => p.Tier == u.Tier && p.Product == ProductType.Gold).Sum(p => p.MultipliedIncome * p.OwnedTotal);
-        return output * (next / u.Multiplier - 1);
     }
 }
