@@ -29,17 +29,8 @@ public static class ScreenKit
     }
 
     /// <summary>A horizontal row whose children share its width by their flexible widths.</summary>
-    public static HorizontalLayoutGroup Row(Node node, float spacing = 8, Padding? padding = null)
-    {
-        var row = node.AddComponent<HorizontalLayoutGroup>();
-        row.Spacing = spacing;
-        row.Padding = padding ?? Padding.All(0);
-        row.ControlChildWidth = true;
-        row.ControlChildHeight = true;
-        row.ForceExpandWidth = true;
-        row.ForceExpandHeight = true;
-        return row;
-    }
+    public static HorizontalLayoutGroup Row(Node node, float spacing = 8, Padding? padding = null) =>
+        ViewKit.Linear<HorizontalLayoutGroup>(node, spacing, padding, expandHeight: true);
 
     /// <summary>Gives a child of a row a share of its width.</summary>
     public static LayoutElement Flexible(Node node, float flexibleWidth = 1)

@@ -109,15 +109,22 @@ public static class ViewKit
     /// <summary>A vertical list that stacks its children at their preferred heights across its full width.</summary>
     public static VerticalLayoutGroup Column(Node node, float spacing = 12, Padding? padding = null)
     {
-        var column = node.AddComponent<VerticalLayoutGroup>();
-        column.Spacing = spacing;
-        column.Padding = padding ?? Padding.All(0);
-        column.ControlChildWidth = true;
-        column.ControlChildHeight = true;
-        column.ForceExpandWidth = true;
-        column.ForceExpandHeight = false;
+        var column = Linear<VerticalLayoutGroup>(node, spacing, padding, expandHeight: false);
         column.ChildAlignment = Alignment.UpperCenter;
         return column;
+    }
+
+    /// <summary>A row or column that sizes its children, stretched across its width and, when asked, its height.</summary>
+    public static T Linear<T>(Node node, float spacing, Padding? padding, bool expandHeight) where T : LinearLayoutGroup, new()
+    {
+        var group = node.AddComponent<T>();
+        group.Spacing = spacing;
+        group.Padding = padding ?? Padding.All(0);
+        group.ControlChildWidth = true;
+        group.ControlChildHeight = true;
+        group.ForceExpandWidth = true;
+        group.ForceExpandHeight = expandHeight;
+        return group;
     }
 
     /// <summary>A column that grows to the height of its content (the scrolled part of a tab).</summary>
