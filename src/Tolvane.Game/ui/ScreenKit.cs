@@ -13,20 +13,8 @@ public static class ScreenKit
     public static Sprite? Picture(string name) => Resources.LoadSprite("UI/" + name);
 
     /// <summary>A vertically scrolling list filling <paramref name="parent"/>; returns the column to fill.</summary>
-    public static Node ScrollList(Node parent, string name, float spacing = 12, Padding? padding = null)
-    {
-        var viewport = new Node(name, parent);
-        viewport.RectTransform.Stretch();
-        var catcher = viewport.AddComponent<Image>();
-        catcher.Color = Color.Clear;
-        viewport.AddComponent<RectMask>();
-        var content = new Node("Content", viewport);
-        content.RectTransform.SetAnchors(0, 0, 1, 0);
-        content.RectTransform.Pivot = new System.Numerics.Vector2(0.5f, 0);
-        ViewKit.FittedColumn(content, spacing, padding ?? new Padding(Margin, Margin, Margin, Margin * 2));
-        viewport.AddComponent<ScrollRect>(s => s.Content = content);
-        return content;
-    }
+    public static Node ScrollList(Node parent, string name, float spacing = 12, Padding? padding = null) =>
+        ViewKit.ScrollArea(parent, name, spacing, padding ?? new Padding(Margin, Margin, Margin, Margin * 2));
 
     /// <summary>A horizontal row whose children share its width by their flexible widths.</summary>
     public static HorizontalLayoutGroup Row(Node node, float spacing = 8, Padding? padding = null) =>
