@@ -31,18 +31,8 @@ public sealed class RecordingRenderer : IRenderer
     public void DrawTexture(Texture texture, Rect source, Rect dest, Color tint) =>
         Calls.Add(new("texture", dest, tint, TextureId: texture.Id));
 
-    public void DrawPolygon(Texture? texture, ReadOnlySpan<Vertex> fan, Color tint)
-    {
-        float minX = float.MaxValue, minY = float.MaxValue, maxX = float.MinValue, maxY = float.MinValue;
-        foreach (var v in fan)
-        {
-            minX = Math.Min(minX, v.Position.X);
-            minY = Math.Min(minY, v.Position.Y);
-            maxX = Math.Max(maxX, v.Position.X);
-            maxY = Math.Max(maxY, v.Position.Y);
-        }
-        Calls.Add(new("polygon", new Rect(minX, minY, maxX - minX, maxY - minY), tint, TextureId: texture?.Id ?? -1, Size: fan.Length));
-    }
+    public void DrawPolygon(Texture? texture, ReadOnlySpan<Vertex> fan, Color tint) =>
+        Calls.Add(new("polygon", FanBounds.Of(fan), tint, TextureId: texture?.Id ?? -1, Size: fan.Length));
 
     public void DrawText(string text, float x, float y, float fontSize, FontStyle style, Color color) =>
         Calls.Add(new("text", new Rect(x, y, 0, fontSize), color, text, Size: fontSize));

@@ -50,15 +50,7 @@ internal sealed class ExtentRecorder(ITextMetrics metrics) : IRenderer
     public void DrawPolygon(Texture? texture, ReadOnlySpan<Vertex> fan, Color tint)
     {
         if (fan.Length == 0) return;
-        float minX = float.MaxValue, minY = float.MaxValue, maxX = float.MinValue, maxY = float.MinValue;
-        foreach (var v in fan)
-        {
-            minX = Math.Min(minX, v.Position.X);
-            minY = Math.Min(minY, v.Position.Y);
-            maxX = Math.Max(maxX, v.Position.X);
-            maxY = Math.Max(maxY, v.Position.Y);
-        }
-        Add(new Rect(minX, minY, maxX - minX, maxY - minY));
+        Add(FanBounds.Of(fan));
         Target?.DrawPolygon(texture, fan, tint);
     }
 
