@@ -12,8 +12,6 @@ public sealed class ProgressLog
     public const string FileName = "progress.json";
     public const int MaxPoints = 1440;
 
-    private static readonly JsonSerializerOptions Options = new() { IncludeFields = true, NumberHandling = System.Text.Json.Serialization.JsonNumberHandling.AllowNamedFloatingPointLiterals };
-
     public long Seed;
     public int PrestigeResets;
     public List<ProgressPoint> Points = [];
@@ -23,7 +21,7 @@ public sealed class ProgressLog
     {
         try
         {
-            if (DataFolder.Exists(FileName)) return JsonSerializer.Deserialize<ProgressLog>(DataFolder.ReadAllText(FileName), Options) ?? new ProgressLog();
+            if (DataFolder.Exists(FileName)) return JsonSerializer.Deserialize(DataFolder.ReadAllText(FileName), ProgressLogJson.Default.ProgressLog) ?? new ProgressLog();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or NotSupportedException)
         {
@@ -36,7 +34,7 @@ public sealed class ProgressLog
     {
         try
         {
-            DataFolder.WriteAllText(FileName, JsonSerializer.Serialize(this, Options));
+            DataFolder.WriteAllText(FileName, JsonSerializer.Serialize(this, ProgressLogJson.Default.ProgressLog));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

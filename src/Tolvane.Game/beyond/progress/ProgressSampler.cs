@@ -7,6 +7,12 @@ public sealed class ProgressSampler : Component
 {
     public const float SampleDelay = 60;
 
+    /// <summary>
+    /// Samples fall half a minute away from the autosave and the session step, so the first-of-session
+    /// cost of each (code compiled on first use) does not add up in one frame.
+    /// </summary>
+    public const float FirstSampleDelay = SampleDelay / 2;
+
     public ProgressLog Log { get; private set; } = new();
 
     public event Action? Changed;
@@ -21,12 +27,13 @@ public sealed class ProgressSampler : Component
     private IEnumerator Sample()
     {
         var wait = new WaitForSeconds(SampleDelay);
+        yield return new WaitForSeconds(FirstSampleDelay);
         while (true)
         {
-            yield return wait;
             Log.Add(Game.Instance, Time.NowTicks);
             Log.Save();
             Changed?.Invoke();
+            yield return wait;
         }
     }
 }
