@@ -30,6 +30,13 @@ public sealed class ProgressLog
         return new ProgressLog();
     }
 
+    /// <summary>
+    /// Writes a throwaway log to text on a worker thread, so that the serializer's first-use cost
+    /// (its code compiled on first use) is not paid by the frame of the session's first sample.
+    /// </summary>
+    public static Task WarmUp() =>
+        Task.Run(() => JsonSerializer.Serialize(new ProgressLog { Points = [default] }, ProgressLogJson.Default.ProgressLog));
+
     public void Save()
     {
         try

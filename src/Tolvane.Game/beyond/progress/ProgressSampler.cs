@@ -20,6 +20,7 @@ public sealed class ProgressSampler : Component
     protected override void Start()
     {
         Log = ProgressLog.Load();
+        ProgressLog.WarmUp();
         Changed?.Invoke();
         StartRoutine(Sample());
     }

@@ -34,6 +34,14 @@ public static class GameBackups
 
     private static DateTime Now => new(Time.NowTicks);
 
+    /// <summary>
+    /// Makes and reads back a backup name on a worker thread, so that the first save of a session,
+    /// whose rolling backup lists the folder, does not pay the date formatting and parsing's first-use
+    /// cost in its frame.
+    /// </summary>
+    public static Task WarmUp() =>
+        Task.Run(() => Backup.FromPath(Backup.FileName(DateTime.Now, BackupKind.Rolling, 0)));
+
     /// <summary>Every backup, newest first.</summary>
     public static List<Backup> List()
     {
