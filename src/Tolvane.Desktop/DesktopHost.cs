@@ -57,6 +57,7 @@ internal sealed class DesktopHost
 
         var pacer = new FramePacer();
         var perf = PerfLog.FromEnvironment();
+        var garbage = new YoungGarbageLimit();
         var clock = Stopwatch.StartNew();
         var last = 0.0;
         var lastMouse = new Vector2(float.NaN);
@@ -120,6 +121,7 @@ internal sealed class DesktopHost
                 {
                     Raylib.PollInputEvents();
                 }
+                garbage.Check(now);
                 perf?.Turn(now, clock.Elapsed.TotalSeconds - now, shown);
                 if (lastFrame) break;
                 var wait = pacer.Wait(now, clock.Elapsed.TotalSeconds - now, focused, minimized);

@@ -116,15 +116,34 @@ public partial class Game
     private void SetGold(double v)
     {
         Gold = v;
-        UI.Instance?.GoldText.SetValues(Misc.F(Gold));
-        CurrenciesChanged?.Invoke(Gold, Mat);
+        if (_currencyRefreshHeld) _goldChanged = true;
+        else RefreshCurrencies(gold: true, mat: false);
     }
 
     private void SetMat(double v)
     {
         Mat = v;
-        UI.Instance?.MatText.SetValues(Misc.F(Mat));
-        CurrenciesChanged?.Invoke(Gold, Mat);
+        if (_currencyRefreshHeld) _matChanged = true;
+        else RefreshCurrencies(gold: false, mat: true);
+    }
+
+    private void RefreshCurrencies(bool gold, bool mat)
+    {
+        if (gold) UI.Instance?.GoldText.SetValues(Misc.F(Gold));
+        if (mat) UI.Instance?.MatText.SetValues(Misc.F(Mat));
+        if (gold || mat) CurrenciesChanged?.Invoke(Gold, Mat);
+    }
+
+    /// <summary>
+    /// Brings the gold and material readouts and <see cref="CurrenciesChanged"/> up to date once for
+    /// what changed while the tick held them back.
+    /// </summary>
+    private void ReleaseCurrencyRefresh()
+    {
+        _currencyRefreshHeld = false;
+        var (gold, mat) = (_goldChanged, _matChanged);
+        _goldChanged = _matChanged = false;
+        RefreshCurrencies(gold, mat);
     }
 
     private void SetGems(double v)

@@ -6,6 +6,7 @@ public partial class Game
     private int _matIncomeTicks;
     private double _matCollected;
     private double _matIncomeAvg;
+    private bool _currencyRefreshHeld, _goldChanged, _matChanged;
 
     /// <summary>Gold per tick of the tick-driven gold producers, as of the last tick.</summary>
     public double CalculatedGoldPerTick { get; private set; }
@@ -20,6 +21,21 @@ public partial class Game
     public int ProductionPeriod(Producer producer) => Math.Max(1, producer.Unit - (10 - TicksToProduce));
 
     public void PerformTick()
+    {
+        // A tick changes gold once per producer; the readouts and the views that re-test their buy
+        // buttons need only its final amounts, so they are refreshed once when it ends.
+        _currencyRefreshHeld = true;
+        try
+        {
+            Tick();
+        }
+        finally
+        {
+            ReleaseCurrencyRefresh();
+        }
+    }
+
+    private void Tick()
     {
         _matIncomeTicks += 1;
         _matIncomeAvg = _matCollected / _matIncomeTicks;

@@ -1,5 +1,4 @@
 using System.Buffers;
-using System.Text.Json;
 
 namespace Tolvane.Game;
 
@@ -36,12 +35,8 @@ public sealed class LocalAnalyticsService
     private readonly Func<DateTime> _now;
     private readonly ArrayBufferWriter<byte> _pending = new(4096);
     private readonly List<int> _lineEnds = [];
-    private readonly Utf8JsonWriter _json;
+    private readonly AnalyticsLineWriter _line = new();
     private readonly Lock _lock = new();
-    private static readonly JsonEncodedText TimeName = JsonEncodedText.Encode("time");
-    private static readonly JsonEncodedText UserName = JsonEncodedText.Encode("user");
-    private static readonly JsonEncodedText NameName = JsonEncodedText.Encode("name");
-    private static readonly JsonEncodedText ParamsName = JsonEncodedText.Encode("params");
     private readonly byte[] _time = new byte[23];
     private long _timeSecond = -1;
     private long _oldestPending;
@@ -54,8 +49,6 @@ public sealed class LocalAnalyticsService
         _oldPath = Path.Combine(dataFolder, OldFileName);
         _now = now;
         _maxBytes = maxBytes;
-        // Every line is written whole by this class, so the writer need not check the structure.
-        _json = new Utf8JsonWriter(_pending, new JsonWriterOptions { SkipValidation = true });
     }
 
     /// <summary>
@@ -87,7 +80,7 @@ public sealed class LocalAnalyticsService
         lock (_lock)
         {
             if (_lineEnds.Count == 0) _oldestPending = now;
-            WriteLine(name, parameters);
+            _line.Write(_pending, Time(_now()), UserId, name, parameters);
             _lineEnds.Add(_pending.WrittenCount);
         }
         if (_pending.WrittenCount >= FlushBytes || now - _oldestPending >= FlushSeconds * 1000) Flush();
@@ -128,7 +121,6 @@ public sealed class LocalAnalyticsService
             // Written or not, the lines are gone: a log that cannot be written does not grow memory.
             _pending.ResetWrittenCount();
             _lineEnds.Clear();
-            _json.Reset(_pending);
         }
     }
 
@@ -138,21 +130,6 @@ public sealed class LocalAnalyticsService
         using (var file = new FileStream(_path, FileMode.Append, FileAccess.Write, FileShare.Read))
             file.Write(bytes);
         _size += bytes.Length;
-    }
-
-    private void WriteLine(string name, ReadOnlySpan<AnalyticsParameter> parameters)
-    {
-        _json.WriteStartObject();
-        _json.WriteString(TimeName, Time(_now()));
-        if (UserId != null) _json.WriteString(UserName, UserId);
-        _json.WriteString(NameName, name);
-        _json.WriteStartObject(ParamsName);
-        foreach (var parameter in parameters) WriteValue(_json, parameter);
-        _json.WriteEndObject();
-        _json.WriteEndObject();
-        _json.Flush();
-        _json.Reset(_pending);
-        _pending.Write("\n"u8);
     }
 
     /// <summary>"yyyy-MM-ddTHH:mm:ss.fff" as UTF-8; the part up to the seconds is formatted once a second.</summary>
@@ -169,25 +146,5 @@ public sealed class LocalAnalyticsService
         _time[21] = (byte)('0' + ms / 10 % 10);
         _time[22] = (byte)('0' + ms % 10);
         return _time;
-    }
-
-    private static void WriteValue(Utf8JsonWriter json, AnalyticsParameter parameter)
-    {
-        switch (parameter.Value)
-        {
-            // JSON has no infinities; such amounts are kept as text.
-            case double d when !double.IsFinite(d):
-                json.WriteString(parameter.Name, d.ToString(System.Globalization.CultureInfo.InvariantCulture));
-                break;
-            case double d:
-                json.WriteNumber(parameter.Name, d);
-                break;
-            case long l:
-                json.WriteNumber(parameter.Name, l);
-                break;
-            default:
-                json.WriteString(parameter.Name, parameter.Value.ToString());
-                break;
-        }
     }
 }

@@ -103,6 +103,31 @@ public class MainScreenTests
     }
 
     [Fact]
+    public void A_tick_brings_the_readouts_and_the_buy_buttons_up_to_its_final_amounts_at_once()
+    {
+        using var fx = new UiFixture();
+        fx.BuildScreen();
+        fx.Host.Step();
+        var game = Game.Instance;
+        var gold = game.Producers.Where(p => p.Product == ProductType.Gold && p.Type == ProducerUnit.Ticks && !p.Locked).Take(3).ToArray();
+        var mat = game.Producers.First(p => p.Product == ProductType.Material && p.Type == ProducerUnit.Ticks && !p.Locked);
+        foreach (var p in gold.Append(mat)) p.Add(1);
+        var changes = new List<(double Gold, double Mat)>();
+        game.CurrenciesChanged += (g, m) => changes.Add((g, m));
+
+        for (var i = 0; i < 3600 && changes.Count == 0; i++) game.PerformTick();
+
+        Assert.Equal([(game.Gold, game.Mat)], changes);
+        Assert.True(game.Gold > 0);
+        Assert.Equal(Misc.F(game.Gold), fx.Get<Text>("GoldText").Content);
+        // Outside a tick every change is shown and announced as it happens.
+        game.AddGold(5);
+        Assert.Equal(Misc.F(game.Gold), fx.Get<Text>("GoldText").Content);
+        Assert.Equal((game.Gold, game.Mat), changes[^1]);
+        Assert.Equal(2, changes.Count);
+    }
+
+    [Fact]
     public void Readouts_are_tinted_and_follow_the_game_and_the_pickaxe_swings_per_click()
     {
         using var fx = new UiFixture();

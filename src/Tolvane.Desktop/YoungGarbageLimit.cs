@@ -1,0 +1,38 @@
+namespace Tolvane.Desktop;
+
+/// <summary>
+/// Keeps the garbage of a long quiet session small. The runtime sizes its young generation for
+/// throughput: with a large processor cache tens of megabytes may pile up before the first
+/// collection, which an idle window (allocating a little at each autosave) takes hours to reach,
+/// its memory growing all the while. This collects the young generation once the managed heap has
+/// grown by <see cref="Budget"/> since the last collection of any kind; a busy game reaches the
+/// runtime's own collections first and is left alone.
+/// </summary>
+internal sealed class YoungGarbageLimit(long budget = YoungGarbageLimit.Budget)
+{
+    public const long Budget = 4 << 20;
+    public const double CheckInterval = 5;
+
+    private double _nextCheck;
+    private int _collections = -1;
+    private long _baseline;
+
+    /// <summary>Looks at the heap at most every <see cref="CheckInterval"/> seconds of loop time <paramref name="now"/>.</summary>
+    public void Check(double now)
+    {
+        if (now < _nextCheck) return;
+        _nextCheck = now + CheckInterval;
+        var collections = GC.CollectionCount(0);
+        var heap = GC.GetTotalMemory(false);
+        if (collections != _collections)
+        {
+            _collections = collections;
+            _baseline = heap;
+            return;
+        }
+        if (heap - _baseline < budget) return;
+        GC.Collect(0, GCCollectionMode.Forced, blocking: true);
+        _collections = GC.CollectionCount(0);
+        _baseline = GC.GetTotalMemory(false);
+    }
+}

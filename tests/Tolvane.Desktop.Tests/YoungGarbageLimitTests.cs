@@ -1,0 +1,38 @@
+using Xunit;
+
+namespace Tolvane.Desktop.Tests;
+
+// Alone, so no other test's garbage starts a collection while this one counts them.
+[CollectionDefinition(nameof(YoungGarbageLimitTests), DisableParallelization = true)]
+public class YoungGarbageLimitCollection;
+
+[Collection(nameof(YoungGarbageLimitTests))]
+public class YoungGarbageLimitTests
+{
+    private static object? _keep;
+
+    [Fact]
+    public void Collects_the_young_generation_once_the_heap_outgrew_the_budget_and_not_before()
+    {
+        var limit = new YoungGarbageLimit(budget: 512 * 1024);
+        limit.Check(0);
+        var before = GC.CollectionCount(0);
+
+        // Under the budget, and then over it but before the next look: nothing is collected.
+        _keep = new byte[256 * 1024];
+        limit.Check(YoungGarbageLimit.CheckInterval);
+        Assert.Equal(before, GC.CollectionCount(0));
+        Allocate(768 * 1024);
+        limit.Check(YoungGarbageLimit.CheckInterval + 1);
+        Assert.Equal(before, GC.CollectionCount(0));
+
+        limit.Check(2 * YoungGarbageLimit.CheckInterval);
+        Assert.Equal(before + 1, GC.CollectionCount(0));
+        GC.KeepAlive(_keep);
+    }
+
+    private static void Allocate(int bytes)
+    {
+        for (var i = 0; i < bytes / 1024; i++) _keep = new byte[1000];
+    }
+}
