@@ -8,7 +8,7 @@ namespace Benchmarks;
 /// <summary>
 /// A simulated day of a late game with the analytics log on: the whole headless main screen stepped
 /// through 86,400 one-second frames (economy tick, chapter-two tick, routines, readouts, layout and
-/// the draw list in each), and the bare model over the same day.
+/// the draw list in each), and the bare model with the screen's readouts over the same day.
 /// </summary>
 [MemoryDiagnoser]
 [SimpleJob(RunStrategy.Monitoring, launchCount: 1, warmupCount: 1, iterationCount: 3)]
