@@ -4,9 +4,10 @@ namespace Tolvane.Desktop;
 /// Keeps the garbage of a long quiet session small. The runtime sizes its young generation for
 /// throughput: with a large processor cache tens of megabytes may pile up before the first
 /// collection, which an idle window (allocating a little at each autosave) takes hours to reach,
-/// its memory growing all the while. This collects the young generation once the managed heap has
-/// grown by <see cref="Budget"/> since the last collection of any kind; a busy game reaches the
-/// runtime's own collections first and is left alone.
+/// its memory growing all the while. This collects the young generation whenever the managed heap
+/// has grown by <see cref="Budget"/> since the last collection of any kind, so resident memory
+/// stays within a few megabytes of what is live. A young collection of this heap takes about a
+/// millisecond; an idle game needs one every quarter of an hour, a tapping one every quarter minute.
 /// </summary>
 internal sealed class YoungGarbageLimit(long budget = YoungGarbageLimit.Budget)
 {

@@ -24,7 +24,6 @@ public static class GameData
     private const string _fieldKeyHash = "hash";
     private const string _fieldKeyVersion = "version";
 
-    private static readonly MD5 _md5 = MD5.Create();
     private static readonly UTF8Encoding _utf8 = new(encoderShouldEmitUTF8Identifier: false);
 
     /// <summary>The stored save failed its checksum.</summary>
@@ -48,6 +47,24 @@ public static class GameData
 
     /// <summary>Forgets the flags of the last load (tests).</summary>
     public static void Reset() => Cracked = Corrupted = false;
+
+    /// <summary>
+    /// The session's first save text builds the serializer's member tables, compiles its code and
+    /// loads the hash provider: some 15 ms. A worker does that at start on a throwaway game made of
+    /// content objects it only reads, so the first autosave's frame does not.
+    /// </summary>
+    public static Task WarmUp() => Task.Run(() =>
+    {
+        var probe = new Game
+        {
+            TierUpgrades = [BaseValues.TierUpgrades[0]],
+            Producers = [BaseValues.Producers[0]],
+            UnlockedAchievementIds = ["probe"],
+            reborn = new Reborn(),
+            PurchasedPrestigeShopProducts = { [default] = [false] },
+        };
+        ToFileText(probe, Application.Version);
+    });
 
     /// <summary>Writes the current game; a failed write is logged and retried at the next save.</summary>
     public static void Dump()
@@ -149,7 +166,7 @@ public static class GameData
     }
 
     /// <summary>MD5 of the UTF-8 bytes, as 32 upper-case hexadecimal digits.</summary>
-    public static string Checksum(string text) => Convert.ToHexString(_md5.ComputeHash(_utf8.GetBytes(text)));
+    public static string Checksum(string text) => Convert.ToHexString(MD5.HashData(_utf8.GetBytes(text)));
 
     private static void KeepAside(string prefix, string text, string failure)
     {

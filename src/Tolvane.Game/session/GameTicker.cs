@@ -22,6 +22,7 @@ public sealed class GameTicker : Component
         Log.Enabled = false;
         StartRoutine(TickRoutine());
         StartRoutine(SaveRoutine());
+        GameData.WarmUp();
         GameBackups.WarmUp();
         StartRoutine(SessionRoutine());
         long rateDate = PlayerPrefManager.RateAppNoteDate.Value;
