@@ -37,14 +37,15 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
     public void Begin(Engine.Rect? area)
     {
         _clips.Clear();
-        if (area is not { } a)
-        {
-            Raylib.ClearBackground(Background);
-            return;
-        }
-        ApplyClip(a);
+        if (area == null) Raylib.ClearBackground(Background);
+    }
+
+    public void Erase(Engine.Rect area)
+    {
+        ApplyClip(area);
         Raylib.ClearBackground(Background);
-        Raylib.EndScissorMode();
+        if (_clips.Count > 0) ApplyClip(_clips.Peek());
+        else Raylib.EndScissorMode();
     }
 
     public void DrawRect(Engine.Rect rect, EngineColor color) => Raylib.DrawRectangleRec(Rec(rect), Ray(color));

@@ -14,19 +14,21 @@ public class YoungGarbageLimitTests
     [Fact]
     public void Collects_the_young_generation_once_the_heap_outgrew_the_budget_and_not_before()
     {
+        const double look = YoungGarbageLimit.CheckInterval;
         var limit = new YoungGarbageLimit(budget: 512 * 1024);
-        limit.Check(0);
+        // The first look collects what the start left, unless a collection ran already.
+        limit.Check(look);
         var before = GC.CollectionCount(0);
 
         // Under the budget, and then over it but before the next look: nothing is collected.
         _keep = new byte[256 * 1024];
-        limit.Check(YoungGarbageLimit.CheckInterval);
+        limit.Check(2 * look);
         Assert.Equal(before, GC.CollectionCount(0));
         Allocate(768 * 1024);
-        limit.Check(YoungGarbageLimit.CheckInterval + 1);
+        limit.Check(2 * look + 1);
         Assert.Equal(before, GC.CollectionCount(0));
 
-        limit.Check(2 * YoungGarbageLimit.CheckInterval);
+        limit.Check(3 * look);
         Assert.Equal(before + 1, GC.CollectionCount(0));
         GC.KeepAlive(_keep);
     }

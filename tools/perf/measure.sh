@@ -5,7 +5,10 @@
 #   tools/perf/measure.sh [idle|tap|chapter2] [warmup seconds] [measure seconds]
 #
 # idle: a new game, no input. tap: the big button tapped ten times a second through the window
-# (xdotool). PERF_SHOT=file.png keeps a picture of the screen after the warm-up. chapter2: the chapter-two tab opened by a tap on its tab button, then left alone.
+# (xdotool). chapter2: the chapter-two tab opened by a tap on its tab button, then left alone.
+# PERF_SHOT=file.png keeps a picture of the screen after the warm-up. PERF_DATA=folder starts the
+# game from a copy of that data folder (a save whose privacy policy is already accepted) instead of
+# a new game; PERF_ARGS adds flags for the game, for example "--tab reborn/lumberjack".
 # Needs a Release build (TOLVANE_SLOT selects the build folder), xvfb-run and xdotool.
 set -euo pipefail
 mode=${1:-idle}
@@ -17,12 +20,13 @@ exe="$root/.artifacts/$slot/bin/Tolvane.Desktop/release/Tolvane.Desktop"
 [ -x "$exe" ] || { echo "build first: dotnet build -c Release src/Tolvane.Desktop" >&2; exit 1; }
 data=$(mktemp -d)
 trap 'rm -rf "$data"' EXIT
+[ -n "${PERF_DATA:-}" ] && cp -r "$PERF_DATA"/. "$data"/
 export TOLVANE_DATA_DIR="$data" TOLVANE_PERF_LOG="$data/perf.log"
 inner=$(mktemp)
 cat >"$inner" <<INNER
 set -euo pipefail
 start=\$(date +%s.%N)
-"$exe" &
+"$exe" ${PERF_ARGS:-} &
 pid=\$!
 win=""
 for _ in \$(seq 200); do
@@ -35,9 +39,9 @@ cpu() { awk '{print \$14+\$15}' /proc/\$pid/stat; }
 rss() { awk '/VmRSS/{print \$2}' /proc/\$pid/status; }
 # A press and its release in one frame would be a single poll: hold the button a little, as a finger does.
 tap() { xdotool mousemove --window "\$win" \$1 \$2 mousedown 1 sleep 0.04 mouseup 1; }
-# A new game first asks to accept the privacy policy: tap its Accept button.
 sleep 4
-tap 392 871
+# A new game first asks to accept the privacy policy: tap its Accept button.
+[ -z "${PERF_DATA:-}" ] && tap 392 871
 sleep 1
 xdotool mousemove --window "\$win" 5 5
 if [ "$mode" = chapter2 ]; then

@@ -6,8 +6,14 @@ namespace Tolvane.Engine;
 /// </summary>
 public interface IRenderer
 {
-    /// <summary>Starts a picture that repaints <paramref name="area"/> (null: everything); the area is cleared first.</summary>
+    /// <summary>
+    /// Starts a picture: null repaints everything (the whole picture is cleared first); a rectangle
+    /// repaints areas within it, each cleared with <see cref="Erase"/> before it is drawn.
+    /// </summary>
     void Begin(Rect? area);
+
+    /// <summary>Clears <paramref name="area"/> to the background, whatever clip is current.</summary>
+    void Erase(Rect area);
 
     void DrawRect(Rect rect, Color color);
 

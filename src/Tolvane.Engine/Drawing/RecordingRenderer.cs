@@ -7,9 +7,13 @@ public sealed class RecordingRenderer : IRenderer
 
     public List<DrawCall> Calls { get; } = [];
 
+    /// <summary>The areas the last picture cleared before drawing them, in order.</summary>
+    public List<Rect> Erased { get; } = [];
+
     public void Clear()
     {
         Calls.Clear();
+        Erased.Clear();
         _clips.Clear();
     }
 
@@ -23,6 +27,8 @@ public sealed class RecordingRenderer : IRenderer
         Clear();
         Area = area;
     }
+
+    public void Erase(Rect area) => Erased.Add(area);
 
     public void DrawRect(Rect rect, Color color) => Calls.Add(new("rect", rect, color));
 

@@ -16,6 +16,7 @@ public sealed class Canvas
     private readonly ExtentRecorder _recorder;
     private readonly ExtentRecorder _measure;
     private readonly DrawContext _measureContext;
+    private readonly DirtyRegions _dirty = new();
     private int _pixelWidth = 540, _pixelHeight = 960;
     private float _referenceHeight = DefaultReferenceHeight;
 
@@ -91,45 +92,59 @@ public sealed class Canvas
 
     /// <summary>
     /// Draws the scene in tree order (parents below children) and clears the redraw flags. With
-    /// <paramref name="partial"/>, only the area that changed since the last drawing is painted (the
-    /// renderer's earlier picture must still be there), clipped to it; the result is that area, or null
-    /// when everything was drawn. An empty area means there was nothing to draw.
+    /// <paramref name="partial"/>, only the areas that changed since the last drawing are painted (the
+    /// renderer's earlier picture must still be there), each cleared and drawn clipped to itself; the
+    /// result is the rectangle around them, or null when everything was drawn. An empty rectangle means
+    /// there was nothing to draw.
     /// </summary>
     public Rect? Draw(IRenderer renderer, bool partial = false)
     {
         var scene = Scene;
         var all = new Rect(0, 0, Size.X, Size.Y);
         var full = !partial || scene.FullRedraw;
-        var region = default(Rect);
+        _dirty.Clear();
         foreach (var g in scene.DirtyGraphics)
         {
             g.QueuedForRedraw = false;
             if (full) continue;
             // Where it was, and where it will be.
-            region = ExtentRecorder.Union(region, g.Extent);
+            _dirty.Add(g.Extent);
             _measure.Reset();
             if (g.IsActiveAndEnabled && g.Node != null && !g.Node.IsDestroyed) g.Draw(_measureContext);
             g.Extent = _measure.Extent;
-            region = ExtentRecorder.Union(region, g.Extent);
+            _dirty.Add(g.Extent);
         }
         scene.DirtyGraphics.Clear();
         scene.NeedsRedraw = false;
         scene.FullRedraw = false;
         if (!full)
         {
-            region = region.Intersect(all);
-            if (region.Width <= 0 || region.Height <= 0) return region;
-            full = region.Width * region.Height > all.Width * all.Height * 0.6f;
+            _dirty.ClipTo(all);
+            if (_dirty.Regions.Count == 0) return default(Rect);
+            full = _dirty.Area > all.Width * all.Height * 0.6f;
         }
 
         _recorder.Target = renderer;
-        var context = new DrawContext(_recorder, Metrics) { Clip = full ? all : region };
-        renderer.Begin(full ? null : region);
-        if (!full) renderer.PushClip(region);
-        DrawNode(Scene.Root, context, full);
-        if (!full) renderer.PopClip();
+        var context = new DrawContext(_recorder, Metrics) { Clip = all };
+        if (full)
+        {
+            renderer.Begin(null);
+            DrawNode(Scene.Root, context, full: true);
+        }
+        else
+        {
+            renderer.Begin(_dirty.Bounds);
+            foreach (var region in _dirty.Regions)
+            {
+                renderer.Erase(region);
+                renderer.PushClip(region);
+                context.Clip = region;
+                DrawNode(Scene.Root, context, full: false);
+                renderer.PopClip();
+            }
+        }
         _recorder.Target = null;
-        return full ? null : region;
+        return full ? null : _dirty.Bounds;
     }
 
     private void DrawNode(Node node, DrawContext context, bool full)

@@ -116,6 +116,44 @@ public class DrawTests
         Assert.Null(_host.Canvas.Draw(renderer, partial: true));
     }
 
+    [Fact]
+    public void Changes_far_apart_repaint_as_separate_areas_and_many_as_at_most_four()
+    {
+        Widgets.Image(_host.Root, "Back", Color.Black);
+        var cells = new List<Image>();
+        for (var i = 0; i < 8; i++)
+        {
+            var cell = Widgets.Image(_host.Root, "Cell" + i, Color.White);
+            cell.Node.RectTransform.Place(0, 0, 40, 40, 20 + i % 2 * 400, 20 + i / 2 * 250);
+            cells.Add(cell);
+        }
+        _host.Step();
+        var renderer = new RecordingRenderer();
+
+        // Top left and bottom right: two small areas, each with the back and its own cell drawn in it.
+        cells[0].Color = new Color(1, 0, 0);
+        cells[7].Color = new Color(1, 0, 0);
+        Assert.Equal(new Rect(20, 20, 440, 790), _host.Canvas.Draw(renderer, partial: true));
+        Assert.Equal([new Rect(20, 20, 40, 40), new Rect(420, 770, 40, 40)], renderer.Erased);
+        Assert.Equal(["clip", "rect", "rect", "unclip", "clip", "rect", "rect", "unclip"], renderer.Calls.Select(c => c.Kind));
+
+        // A move to a near place repaints one area around both places.
+        cells[0].Node.RectTransform.Place(0, 0, 40, 40, 70, 20);
+        _host.Canvas.UpdateLayout();
+        _host.Canvas.Draw(renderer, partial: true);
+        Assert.Equal([new Rect(20, 20, 90, 40)], renderer.Erased);
+
+        // Eight changes: at most four areas, together covering every change.
+        foreach (var cell in cells) cell.Color = new Color(0, 1, 0);
+        _host.Canvas.Draw(renderer, partial: true);
+        Assert.InRange(renderer.Erased.Count, 2, 4);
+        foreach (var cell in cells)
+        {
+            var b = cell.Node.Bounds;
+            Assert.Contains(renderer.Erased, r => r.Intersect(b) == b);
+        }
+    }
+
     [Theory]
     [InlineData(100, 60, "0,0,10,10|10,10,80,40|90,50,10,10")]
     [InlineData(10, 60, "0,0,5,5|5,5,0,50|5,55,5,5")]

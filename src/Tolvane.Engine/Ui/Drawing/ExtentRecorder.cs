@@ -29,6 +29,8 @@ internal sealed class ExtentRecorder(ITextMetrics metrics) : IRenderer
 
     public void Begin(Rect? area) => Target?.Begin(area);
 
+    public void Erase(Rect area) => Target?.Erase(area);
+
     public void DrawRect(Rect rect, Color color)
     {
         Add(rect);
