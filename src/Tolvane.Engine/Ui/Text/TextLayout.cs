@@ -62,8 +62,10 @@ public sealed class TextLayout
             x += width;
         }
 
-        foreach (var span in spans)
+        // By index: an interface's enumerator would be one more allocation per layout.
+        for (var n = 0; n < spans.Count; n++)
         {
+            var span = spans[n];
             if (span.IsSprite)
             {
                 Place(span.Text, span.Style, true, span.Sprite);
