@@ -4,11 +4,12 @@ namespace Tolvane.Desktop;
 /// Keeps the garbage of a long quiet session small. The runtime sizes its young generation for
 /// throughput: with a large processor cache tens of megabytes may pile up before the first
 /// collection, which an idle window (allocating a little at each autosave) takes hours to reach,
-/// its memory growing all the while. This collects the young generation whenever the managed heap
-/// has grown by <see cref="Budget"/> since the last collection of any kind (the first look, a few
-/// seconds after start, finds the start-up's garbage), so resident memory stays within a few
-/// megabytes of what is live. A young collection of this heap takes about a millisecond; an idle
-/// game needs one every few minutes, a tapping one every few seconds.
+/// its memory growing all the while. The first look, a few seconds after start, collects the
+/// start-up's garbage with one full collection, so what lives on settles in the old generation at
+/// once rather than claiming new memory at a later collection. After that, the young generation is
+/// collected whenever the managed heap has grown by <see cref="Budget"/> since the last collection of
+/// any kind. A young collection of this heap takes about a millisecond; an idle game needs one every
+/// quarter of an hour, a tapping one every few seconds.
 /// </summary>
 internal sealed class YoungGarbageLimit(long budget = YoungGarbageLimit.Budget)
 {
@@ -16,6 +17,7 @@ internal sealed class YoungGarbageLimit(long budget = YoungGarbageLimit.Budget)
     public const double CheckInterval = 5;
 
     private double _nextCheck = CheckInterval;
+    private bool _settled;
     private int _collections;
     private long _baseline;
 
@@ -24,16 +26,25 @@ internal sealed class YoungGarbageLimit(long budget = YoungGarbageLimit.Budget)
     {
         if (now < _nextCheck) return;
         _nextCheck = now + CheckInterval;
-        var collections = GC.CollectionCount(0);
-        var heap = GC.GetTotalMemory(false);
-        if (collections != _collections)
+        if (!_settled)
         {
-            _collections = collections;
-            _baseline = heap;
+            _settled = true;
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+            Remember();
             return;
         }
-        if (heap - _baseline < budget) return;
+        if (GC.CollectionCount(0) != _collections)
+        {
+            Remember();
+            return;
+        }
+        if (GC.GetTotalMemory(false) - _baseline < budget) return;
         GC.Collect(0, GCCollectionMode.Forced, blocking: true);
+        Remember();
+    }
+
+    private void Remember()
+    {
         _collections = GC.CollectionCount(0);
         _baseline = GC.GetTotalMemory(false);
     }

@@ -12,12 +12,14 @@ public class YoungGarbageLimitTests
     private static object? _keep;
 
     [Fact]
-    public void Collects_the_young_generation_once_the_heap_outgrew_the_budget_and_not_before()
+    public void Collects_the_start_up_garbage_at_the_first_look_then_the_young_generation_once_the_heap_outgrew_the_budget()
     {
         const double look = YoungGarbageLimit.CheckInterval;
         var limit = new YoungGarbageLimit(budget: 512 * 1024);
-        // The first look collects what the start left, unless a collection ran already.
+        // The first look collects everything the start left.
+        var start = GC.CollectionCount(GC.MaxGeneration);
         limit.Check(look);
+        Assert.Equal(start + 1, GC.CollectionCount(GC.MaxGeneration));
         var before = GC.CollectionCount(0);
 
         // Under the budget, and then over it but before the next look: nothing is collected.
