@@ -9,15 +9,16 @@
 # PERF_SHOT=file.png keeps a picture of the screen after the warm-up. PERF_DATA=folder starts the
 # game from a copy of that data folder (a save whose privacy policy is already accepted) instead of
 # a new game; PERF_ARGS adds flags for the game, for example "--tab reborn/lumberjack".
-# Needs a Release build (TOLVANE_SLOT selects the build folder), xvfb-run and xdotool.
+# Measures the game as ./play publishes it (run "./play --version" first; TOLVANE_SLOT selects the
+# build folder). Needs xvfb-run and xdotool.
 set -euo pipefail
 mode=${1:-idle}
 warmup=${2:-15}
 span=${3:-60}
 root=$(cd "$(dirname "$0")/../.." && pwd)
 slot=${TOLVANE_SLOT:-main}
-exe="$root/.artifacts/$slot/bin/Tolvane.Desktop/release/Tolvane.Desktop"
-[ -x "$exe" ] || { echo "build first: dotnet build -c Release src/Tolvane.Desktop" >&2; exit 1; }
+exe="$root/.artifacts/$slot/play/Tolvane.Desktop"
+[ -x "$exe" ] || { echo "publish first: ./play --version" >&2; exit 1; }
 data=$(mktemp -d)
 trap 'rm -rf "$data"' EXIT
 [ -n "${PERF_DATA:-}" ] && cp -r "$PERF_DATA"/. "$data"/
