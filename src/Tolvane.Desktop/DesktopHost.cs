@@ -80,6 +80,8 @@ internal sealed class DesktopHost
                 if (DesktopHotkeys.Poll()) pacer.NoteInput(now);
 
                 loop.RunFrame(now - last);
+                var updated = clock.Elapsed.TotalSeconds;
+                var drawn = updated;
                 last = now;
                 frame++;
                 var lastFrame = frames != null && frame >= frames;
@@ -99,6 +101,7 @@ internal sealed class DesktopHost
                     var area = canvas.Draw(renderer, partial: true);
                     Raylib.EndMode2D();
                     Raylib.EndTextureMode();
+                    drawn = clock.Elapsed.TotalSeconds;
                     var screenshotNow = lastFrame && screenshot != null;
                     if (area is not { Width: <= 0 } || screenshotNow)
                     {
@@ -122,7 +125,7 @@ internal sealed class DesktopHost
                     Raylib.PollInputEvents();
                 }
                 garbage.Check(now);
-                perf?.Turn(now, clock.Elapsed.TotalSeconds - now, shown);
+                perf?.Turn(now, clock.Elapsed.TotalSeconds - now, updated - now, drawn - updated, shown);
                 if (lastFrame) break;
                 var wait = pacer.Wait(now, clock.Elapsed.TotalSeconds - now, focused, minimized);
                 if (wait > 0) WaitPollingInput(wait);

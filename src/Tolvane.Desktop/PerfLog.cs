@@ -7,7 +7,8 @@ namespace Tolvane.Desktop;
 /// Frame statistics for measuring the window, written only when the environment variable
 /// <see cref="Variable"/> names a file: the time from process start to the first shown frame, then
 /// every <see cref="Interval"/> seconds the loop turns, the frames drawn, the slowest turn, the turns
-/// slower than 50 ms, the garbage collections of each generation and the managed heap.
+/// slower than 50 ms, the garbage collections of each generation and the managed heap; and for each
+/// turn slower than 50 ms, where its time went.
 /// </summary>
 internal sealed class PerfLog
 {
@@ -20,6 +21,7 @@ internal sealed class PerfLog
     private int _turns, _draws, _slow;
     private double _slowest;
     private bool _firstShown;
+    private int _gc0, _gc1, _gc2;
 
     private PerfLog(string path) => _path = path;
 
@@ -36,8 +38,12 @@ internal sealed class PerfLog
     public static PerfLog? FromEnvironment() =>
         Environment.GetEnvironmentVariable(Variable) is { Length: > 0 } path ? new PerfLog(path) : null;
 
-    /// <summary>Counts one loop turn that took <paramref name="seconds"/> of work, at loop time <paramref name="now"/>.</summary>
-    public void Turn(double now, double seconds, bool shown)
+    /// <summary>
+    /// Counts one loop turn that took <paramref name="seconds"/> of work, at loop time <paramref name="now"/>:
+    /// <paramref name="update"/> seconds updating the scene, <paramref name="draw"/> painting, the rest
+    /// showing it and collecting garbage when due.
+    /// </summary>
+    public void Turn(double now, double seconds, double update, double draw, bool shown)
     {
         if (shown && !_firstShown)
         {
@@ -47,7 +53,15 @@ internal sealed class PerfLog
         _turns++;
         if (shown) _draws++;
         if (seconds > _slowest) _slowest = seconds;
-        if (seconds > SlowTurn) _slow++;
+        if (seconds > SlowTurn)
+        {
+            _slow++;
+            Write(string.Create(CultureInfo.InvariantCulture,
+                $"slow turn t={now:0.00} {seconds * 1000:0.0} ms: update {update * 1000:0.0} ms, draw {draw * 1000:0.0} ms, show {(seconds - update - draw) * 1000:0.0} ms, collections {GC.CollectionCount(0) - _gc0}/{GC.CollectionCount(1) - _gc1}/{GC.CollectionCount(2) - _gc2}"));
+        }
+        _gc0 = GC.CollectionCount(0);
+        _gc1 = GC.CollectionCount(1);
+        _gc2 = GC.CollectionCount(2);
         if (now - _since < Interval) return;
         Write(string.Create(CultureInfo.InvariantCulture,
             $"t={now:0} turns={_turns} draws={_draws} slowest={_slowest * 1000:0.0} ms over50ms={_slow} gc0={GC.CollectionCount(0)} gc1={GC.CollectionCount(1)} gc2={GC.CollectionCount(2)} heap={GC.GetTotalMemory(false) / 1024} KB"));
