@@ -41,6 +41,30 @@ public class ExtrasSceneTests
     }
 
     [Fact]
+    public void The_repeater_badge_grows_to_the_right_with_its_count_and_shows_it_whole()
+    {
+        using var fx = new ExtrasFixture();
+        var (_, modules) = Build(fx);
+        var repeater = modules.Modules.Values.OfType<RepeaterModule>().Single();
+        var badgeNode = fx.Host.FindNode("RepeaterBadge")!;
+        var badge = badgeNode.RectTransform;
+        fx.Host.Step();
+        var narrow = badge.Bounds;
+
+        for (var i = 0; i < 12_345; i++) repeater.PlayerClickPerformed();
+        fx.Host.Renderer.Clear();
+        fx.Host.Step();
+
+        var wide = badge.Bounds;
+        Assert.Equal(narrow.X, wide.X);
+        Assert.True(wide.Width > narrow.Width, $"{wide.Width} <= {narrow.Width}");
+        Assert.Contains(fx.Host.Renderer.Calls, c => c.Kind == "text" && c.Text == "12345");
+        var count = badgeNode.Find("Count")!.RectTransform.Bounds;
+        var light = badgeNode.Find("Light")!.RectTransform.Bounds;
+        Assert.True(count.Right <= light.X && light.Right <= wide.Right, $"count {count}, light {light}, badge {wide}");
+    }
+
+    [Fact]
     public void An_offer_is_requested_watched_on_the_advertisement_panel_and_paid()
     {
         using var fx = new ExtrasFixture();

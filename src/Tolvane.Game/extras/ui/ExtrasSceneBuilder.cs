@@ -33,18 +33,29 @@ public static class ExtrasSceneBuilder
     }
 
     // A dark badge at the click button's lower left, like the currency chips: it counts the taps to
-    // replay, and its light (white at rest) blinks while replaying.
+    // replay, and its light (white at rest) blinks while replaying. Its left edge stays put and it
+    // grows to the right with the count, so a long burst of taps still shows in full.
     private static (Node Root, Image Blink, Text Count) RepeaterBadge(Node zone)
     {
         var badge = ViewKit.Panel(zone, "RepeaterBadge", ViewKit.Card, 27);
-        badge.Node.RectTransform.Place(0.5f, 1, 96, 54, -98, -4);
+        var rect = badge.Node.RectTransform.Place(0.5f, 1, 96, 54, -98, -4);
+        rect.Pivot = new System.Numerics.Vector2(0, 1);
+        var row = badge.Node.AddComponent<HorizontalLayoutGroup>();
+        row.Padding = new Padding(8, 0, 10, 0);
+        row.Spacing = 6;
+        row.ControlChildWidth = true;
+        row.ControlChildHeight = true;
+        row.ForceExpandWidth = false;
+        row.ForceExpandHeight = false;
+        row.ChildAlignment = Alignment.MiddleLeft;
+        badge.Node.AddComponent<ContentSizeFitter>().HorizontalFit = FitMode.PreferredSize;
         var icon = ViewKit.Icon(badge.Node, "Icon", ResourcesManager.GetAchievementIcon("icons_89"));
-        icon.Node.RectTransform.Place(0, 0.5f, 40, 40, 8, 0);
+        ViewKit.Height(icon.Node, 40, 40);
         var count = ViewKit.Text(badge.Node, "Count", ViewKit.Small, Alignment.MiddleCenter, ViewKit.TextColor, FontStyle.Bold);
-        count.Node.RectTransform.Stretch(48, 0, 22, 0);
+        count.Overflow = TextOverflow.Overflow;
         count.Content = "0";
         var blink = ViewKit.Panel(badge.Node, "Light", Color.White, 6);
-        blink.Node.RectTransform.Place(1, 0.5f, 12, 12, -10, 0);
+        ViewKit.Height(blink.Node, 12, 12);
         badge.Node.SetActive(false);
         return (badge.Node, blink, count);
     }
