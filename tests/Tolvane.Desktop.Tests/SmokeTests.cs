@@ -26,21 +26,10 @@ public sealed class SmokeTests : IDisposable
         // The demonstration's counter label sits at 270..314 units (240..279 pixels in a 960-pixel
         // window), its button below it at 330..426 units; the title at the top never changes.
         // Each tap plays a sound; a null sound device lets that run on machines without a sound card.
-        var still = Path.Combine(_dir, "still.png");
-        var clicked = Path.Combine(_dir, "clicked.png");
-        var (exit, output) = VirtualScreen.RunScript($"""
-            game --demo --data-dir '{Data}' --frames 90 --screenshot '{still}' || exit 1
-            game --demo --data-dir '{Data}' --frames 150 --screenshot '{clicked}' &
-            pid=$!
-            wid=$(xdotool search --sync --name 'Tolvane Kingdom' | head -1)
-            sleep 1
+        var (before, after) = StillAndAfterInput("--demo", 150, """
             xdotool mousemove --window "$wid" 270 336 mousedown 1 sleep 0.1 mouseup 1
             xdotool mousemove --window "$wid" 270 336 mousedown 1 sleep 0.05 mouseup 1
-            wait $pid
-            """, VirtualScreen.NullSoundHome(_dir));
-        Assert.True(exit == 0, output);
-        var before = Screenshot.Load(still);
-        var after = Screenshot.Load(clicked);
+            """);
         Assert.True(before.SameRows(after, 20, 84), "the title changed");
         Assert.False(before.SameRows(after, 240, 280), "the tap count did not change");
     }
@@ -52,23 +41,34 @@ public sealed class SmokeTests : IDisposable
         // whose cards replace the group buttons at 410..470 pixels. The top of the header never changes.
         Directory.CreateDirectory(Data);
         File.WriteAllText(Path.Combine(Data, "prefs.json"), "{\"ppolicy\":\"1\"}");
+        var (before, after) = StillAndAfterInput("", 200, """
+            xdotool windowfocus --sync "$wid"
+            xdotool keydown 2 sleep 0.05 keyup 2
+            """);
+        Assert.True(before.SameRows(after, 4, 24), "the header changed");
+        Assert.False(before.SameRows(after, 410, 470), "the tab did not change");
+    }
+
+    /// <summary>
+    /// Pictures of two runs of the game with <paramref name="flags"/>: one left alone for 90 frames, and
+    /// one of <paramref name="frames"/> frames that gets <paramref name="input"/> (xdotool commands on
+    /// the window "$wid") a second after its window opens.
+    /// </summary>
+    private (Screenshot Before, Screenshot After) StillAndAfterInput(string flags, int frames, string input)
+    {
         var still = Path.Combine(_dir, "still.png");
-        var keyed = Path.Combine(_dir, "keyed.png");
+        var acted = Path.Combine(_dir, "acted.png");
         var (exit, output) = VirtualScreen.RunScript($"""
-            game --data-dir '{Data}' --frames 90 --screenshot '{still}' || exit 1
-            game --data-dir '{Data}' --frames 200 --screenshot '{keyed}' &
+            game {flags} --data-dir '{Data}' --frames 90 --screenshot '{still}' || exit 1
+            game {flags} --data-dir '{Data}' --frames {frames} --screenshot '{acted}' &
             pid=$!
             wid=$(xdotool search --sync --name 'Tolvane Kingdom' | head -1)
             sleep 1
-            xdotool windowfocus --sync "$wid"
-            xdotool keydown 2 sleep 0.05 keyup 2
+            {input}
             wait $pid
             """, VirtualScreen.NullSoundHome(_dir));
         Assert.True(exit == 0, output);
-        var before = Screenshot.Load(still);
-        var after = Screenshot.Load(keyed);
-        Assert.True(before.SameRows(after, 4, 24), "the header changed");
-        Assert.False(before.SameRows(after, 410, 470), "the tab did not change");
+        return (Screenshot.Load(still), Screenshot.Load(acted));
     }
 
     [WindowFact]

@@ -127,6 +127,15 @@ public static class ViewKit
         return group;
     }
 
+    /// <summary>A row that gives its children their preferred sizes, from the left, centred vertically (a chip's content).</summary>
+    public static HorizontalLayoutGroup CompactRow(Node node, float spacing, Padding padding)
+    {
+        var row = Linear<HorizontalLayoutGroup>(node, spacing, padding, expandHeight: false);
+        row.ForceExpandWidth = false;
+        row.ChildAlignment = Alignment.MiddleLeft;
+        return row;
+    }
+
     /// <summary>A column that grows to the height of its content (the scrolled part of a tab).</summary>
     public static VerticalLayoutGroup FittedColumn(Node node, float spacing = 12, Padding? padding = null)
     {

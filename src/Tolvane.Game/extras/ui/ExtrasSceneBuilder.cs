@@ -40,14 +40,7 @@ public static class ExtrasSceneBuilder
         var badge = ViewKit.Panel(zone, "RepeaterBadge", ViewKit.Card, 27);
         var rect = badge.Node.RectTransform.Place(0.5f, 1, 96, 54, -98, -4);
         rect.Pivot = new System.Numerics.Vector2(0, 1);
-        var row = badge.Node.AddComponent<HorizontalLayoutGroup>();
-        row.Padding = new Padding(8, 0, 10, 0);
-        row.Spacing = 6;
-        row.ControlChildWidth = true;
-        row.ControlChildHeight = true;
-        row.ForceExpandWidth = false;
-        row.ForceExpandHeight = false;
-        row.ChildAlignment = Alignment.MiddleLeft;
+        ViewKit.CompactRow(badge.Node, 6, new Padding(8, 0, 10, 0));
         badge.Node.AddComponent<ContentSizeFitter>().HorizontalFit = FitMode.PreferredSize;
         var icon = ViewKit.Icon(badge.Node, "Icon", ResourcesManager.GetAchievementIcon("icons_89"));
         ViewKit.Height(icon.Node, 40, 40);

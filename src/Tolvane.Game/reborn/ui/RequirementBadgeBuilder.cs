@@ -27,14 +27,7 @@ public static class RequirementBadgeBuilder
     public static UIResourceRequirementView Build(Node row, string name, string? inlineName, Color? tint = null)
     {
         var chip = ViewKit.Panel(row, name, tint ?? RebornKit.Track, 14);
-        var layout = chip.Node.AddComponent<HorizontalLayoutGroup>();
-        layout.Padding = new Padding(8, 4, 10, 4);
-        layout.Spacing = 6;
-        layout.ControlChildWidth = true;
-        layout.ControlChildHeight = true;
-        layout.ForceExpandWidth = false;
-        layout.ForceExpandHeight = false;
-        layout.ChildAlignment = Alignment.MiddleLeft;
+        ViewKit.CompactRow(chip.Node, 6, new Padding(8, 4, 10, 4));
         var icon = ViewKit.Icon(chip.Node, "Icon", inlineName == null ? null : Inline(inlineName));
         ViewKit.Height(icon.Node, 32, 32);
         var text = ViewKit.Text(chip.Node, "Text", ViewKit.Small, style: FontStyle.Bold);
