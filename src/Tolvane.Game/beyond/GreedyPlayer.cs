@@ -10,9 +10,6 @@ namespace Tolvane.Game;
 /// </summary>
 public sealed class GreedyPlayer(Game game)
 {
-    /// <summary>Seconds ahead over which made producers are valued.</summary>
-    private const double Horizon = 1200;
-
     /// <summary>A run is not reset before this many ticks, however many gems wait.</summary>
     private const long MinRunTicks = 20 * 60;
 
@@ -43,12 +40,7 @@ public sealed class GreedyPlayer(Game game)
         PlayChapterTwo();
     }
 
-    private bool ShouldPrestige()
-    {
-        var p = game.Prestige;
-        double made = p._gemsCreatedWithGold + p._gemsCreatedWithMat;
-        return game._totalTicksMade >= MinRunTicks && p.PendingGems >= Math.Max(1, made);
-    }
+    private bool ShouldPrestige() => game._totalTicksMade >= MinRunTicks && PurchaseAdvice.GoodMomentToReset(game.Prestige);
 
     private void SpendGems()
     {
@@ -73,37 +65,26 @@ public sealed class GreedyPlayer(Game game)
 
     private bool BuyBest()
     {
-        double goldRate = Math.Max(1e-9, game.CalculatedGoldPerTick + TapsPerSecond * PurchaseValue.ClickGold(game));
-        var materials = game.Producers.Where(p => !p.Locked && p.Product == ProductType.Material).ToList();
-        double matRate = materials.Count == 0 ? 1e-9 : Math.Max(
-            materials.Where(p => p.OwnedTotal >= 1).Sum(p => p.MultipliedIncome * p.OwnedTotal), materials.Min(p => p.MultipliedIncome));
-
-        (double Score, double Gold, double Mat, Action Buy)? best = null;
-        void Consider(double gold, double mat, double gain, Action buy)
+        if (PurchaseAdvice.Best(game, TapsPerSecond) is not { } best) return false;
+        var (item, option) = best;
+        if (game.Mat < option.Mat)
         {
-            if (!(gain > 0) || !double.IsFinite(gold) || !double.IsFinite(mat)) return;
-            double wait = Math.Max(Math.Max(0, gold - game.Gold) / goldRate, Math.Max(0, mat - game.Mat) / matRate);
-            double score = wait + gold / gain;
-            if (best == null || score < best.Value.Score) best = (score, gold, mat, buy);
+            // The best buy waits for material: more material comes first, from the cheapest source of it.
+            var materials = game.Producers.Where(p => !p.Locked && p.Product == ProductType.Material).ToList();
+            if (materials.Count > 0)
+            {
+                var cheapest = materials.MinBy(p => p.GoldPrice / p.MultipliedIncome)!;
+                (item, option) = (cheapest, new PurchaseOption(cheapest.GoldPrice, cheapest.MatPrice, 0));
+            }
         }
-
-        foreach (var p in game.Producers)
-            if (!p.Locked) Consider(p.GoldPrice, p.MatPrice, PurchaseValue.GoldGain(game, p, Horizon), () => p.Buy(1));
-        foreach (var u in game.TierUpgrades) Consider(u.GoldPrice, u.MatPrice, PurchaseValue.TierGain(game, u), u.Buy);
-        var click = game.ClickUpgrade;
-        Consider(click.GoldPrice, click.MatPrice, TapsPerSecond * click.x * game.CalculatedGoldPerTick, click.Buy);
-        var auto = game.AutoClickUpgrade;
-        if (auto.Interval > 0) Consider(auto.GoldPrice, auto.MatPrice, PurchaseValue.ClickGold(game) / auto.Interval, auto.Buy);
-
-        if (best is { } waiting && game.Mat < waiting.Mat && materials.Count > 0)
-        {
-            var cheapest = materials.MinBy(p => p.GoldPrice / p.MultipliedIncome)!;
-            best = (0, cheapest.GoldPrice, cheapest.MatPrice, () => cheapest.Buy(1));
-        }
-        if (best is not { } choice || game.Gold < choice.Gold || game.Mat < choice.Mat) return false;
-        choice.Buy();
+        if (game.Gold < option.Gold || game.Mat < option.Mat) return false;
+        if (item is Producer producer) producer.Buy(1);
+        else ((Upgrade)item).Buy();
         return true;
     }
+
+    /// <summary>What this player would buy next (or wait for): the purchase that pays for itself soonest.</summary>
+    public IViewTarget? NextPurchase() => PurchaseAdvice.Best(game, TapsPerSecond)?.Item;
 
     private void PlayChapterTwo()
     {
