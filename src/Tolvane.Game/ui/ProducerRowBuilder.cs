@@ -6,7 +6,7 @@ namespace Tolvane.Game;
 /// </summary>
 public static class ProducerRowBuilder
 {
-    public const float RowHeight = 158;
+    public const float RowHeight = 158 + PaybackLineBuilder.Height;
     private const float TextLeft = 112;
     private const float ButtonWidth = 180;
     private const float RightColumn = ButtonWidth + 24;
@@ -45,6 +45,8 @@ public static class ProducerRowBuilder
         // The row writes the income line itself; a language switch must not refill it from the format.
         income.Enabled = false;
 
+        var payback = PaybackLineBuilder.Build(row, 16, 150, 16);
+
         var buy = ViewKit.Button(row, "Buy", ViewKit.Buy);
         buy.Node.RectTransform.Place(1, 0, ButtonWidth, 70, -12, 48);
         var price = ViewKit.Formatted(buy.Node, "Price", "{0}", [LocalizedTextArgument.Plain()], ViewKit.Small,
@@ -63,6 +65,7 @@ public static class ProducerRowBuilder
             v._priceText = price;
             v.BuyButton = buy;
             v.LockedNote = locked.Node;
+            v.Payback = payback;
         });
     }
 }

@@ -1,0 +1,80 @@
+namespace Tolvane.Game;
+
+/// <summary>
+/// One compact line on a producer or upgrade card: when the purchase is affordable and when it pays
+/// for itself at the current income, and a mark on the best buy of the cards shown. The
+/// <see cref="PurchaseAdvisor"/> fills it; it rewrites its text only when what it shows changes.
+/// </summary>
+public sealed class UIPaybackLine : Component
+{
+    public Text Line = null!;
+    public Node Badge = null!;
+
+    /// <summary>What the line and the badge sit in; hidden while the player has switched the figures off.</summary>
+    public Node Content = null!;
+
+    private IViewTarget? _subject;
+    private Action? _changed;
+    private (long Wait, long Payback, bool Valued, bool Best, string Code)? _shown;
+
+    /// <summary>What the card sells now (a producer or an upgrade), or null while it sells nothing.</summary>
+    public IViewTarget? Subject
+    {
+        get => _subject;
+        set
+        {
+            if (ReferenceEquals(value, _subject)) return;
+            if (_subject != null) _subject.StateChanged -= Changed;
+            _subject = value;
+            if (_subject != null && IsActiveAndEnabled) _subject.StateChanged += Changed;
+            PurchaseAdvisor.Invalidate();
+        }
+    }
+
+    /// <summary>The purchase as last valued, at the buy amount.</summary>
+    public PurchaseOption Option { get; internal set; }
+
+    /// <summary>Whether the line marks its card as the best buy now.</summary>
+    public bool IsBest => _shown?.Best ?? false;
+
+    // Prices and incomes change with the subject: the figures are valued again at once.
+    private Action Changed => _changed ??= PurchaseAdvisor.Refresh;
+
+    protected override void OnEnable()
+    {
+        if (_subject != null) _subject.StateChanged += Changed;
+        PurchaseAdvisor.Register(this);
+    }
+
+    protected override void OnDisable()
+    {
+        if (_subject != null) _subject.StateChanged -= Changed;
+        PurchaseAdvisor.Unregister(this);
+    }
+
+    /// <summary>Shows the figures for a wait of <paramref name="wait"/> seconds until affordable.</summary>
+    public void Show(double wait, bool best)
+    {
+        bool valued = Option.Valued;
+        var key = (wait > 0 ? ShortDuration.Key(wait) : -1, valued ? ShortDuration.Key(Option.PaysBackIn) : -1, valued, best, Localization.CurrentCode);
+        if (_shown == key && Content.ActiveSelf) return;
+        _shown = key;
+        Content.SetActive(true);
+        Line.Content = (valued, wait > 0) switch
+        {
+            (true, false) => Localization.GetFormat("ui-payback", ShortDuration.Text(Option.PaysBackIn)),
+            (true, true) => Localization.GetFormat("ui-payback_wait", ShortDuration.Text(wait), ShortDuration.Text(Option.PaysBackIn)),
+            (false, true) => Localization.GetFormat("ui-payback_ready_in", ShortDuration.Text(wait)),
+            _ => "",
+        };
+        Line.Color = best ? ViewKit.Accent : ViewKit.Muted;
+        Badge.SetActive(best);
+    }
+
+    /// <summary>Shows nothing (the figures are switched off, or the card sells nothing now).</summary>
+    public void Hide()
+    {
+        _shown = null;
+        Content.SetActive(false);
+    }
+}
