@@ -4,11 +4,11 @@ namespace Tolvane.Game;
 public static class PaybackLineBuilder
 {
     public const float Height = 32;
-    private const float BadgeWidth = 200;
+    private const float BadgeWidth = 170;
 
     public static UIPaybackLine Build(Node card, float left, float top, float right)
     {
-        var node = new Node("Payback", card);
+        var node = new Node("PaybackLine", card);
         var content = new Node("Content", node);
         content.RectTransform.Stretch();
         var line = ViewKit.Text(content, "Line", ViewKit.Small, color: ViewKit.Muted);

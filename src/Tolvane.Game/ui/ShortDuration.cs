@@ -9,7 +9,7 @@ namespace Tolvane.Game;
 /// </summary>
 public static class ShortDuration
 {
-    /// <summary>Spans from this long on (about three years) are shown as out of reach.</summary>
+    /// <summary>Spans from this long on (a little over three years) are all shown as "over 3 years".</summary>
     public const double Longest = 1e8;
 
     private const double Minute = 60, Hour = 3600, Day = 86400;
@@ -27,7 +27,7 @@ public static class ShortDuration
 
     public static string Text(double seconds)
     {
-        if (!(seconds < Longest)) return Localization.Get("ui-payback_never");
+        if (!(seconds < Longest)) return Localization.Get("ui-duration_long");
         seconds = Math.Max(0, seconds);
         if (seconds < Minute) return Unit((long)seconds, "ui-offline_s");
         if (seconds < Hour) return Unit((long)(seconds / Minute), "ui-offline_m");

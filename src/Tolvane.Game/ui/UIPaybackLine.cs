@@ -65,7 +65,8 @@ public sealed class UIPaybackLine : Component
             (true, false) => Localization.GetFormat("ui-payback", ShortDuration.Text(Option.PaysBackIn)),
             (true, true) => Localization.GetFormat("ui-payback_wait", ShortDuration.Text(wait), ShortDuration.Text(Option.PaysBackIn)),
             (false, true) => Localization.GetFormat("ui-payback_ready_in", ShortDuration.Text(wait)),
-            _ => "",
+            // The click upgrade earns only through taps: without them it has no payback to show.
+            _ => _subject is ClickUpgrade ? Localization.Get("ui-payback_taps") : "",
         };
         Line.Color = best ? ViewKit.Accent : ViewKit.Muted;
         Badge.SetActive(best);
