@@ -27,8 +27,8 @@ public sealed class GemForecast
     {
         var p = game.Prestige;
         double gold = p._goldCollected + p._goldConsumed, mat = p._matCollected + p._matConsumed;
-        // A clock set back (or another game) makes the old samples meaningless.
-        if (_count > 0 && nowTicks <= Newest.Ticks) _count = 0;
+        // A clock set back, or another game (less earned than before), makes the old samples meaningless.
+        if (_count > 0 && (nowTicks <= Newest.Ticks || gold < Newest.Gold || mat < Newest.Mat)) _count = 0;
         _samples[_next] = (nowTicks, gold, mat);
         _next = (_next + 1) % _samples.Length;
         if (_count < _samples.Length) _count++;

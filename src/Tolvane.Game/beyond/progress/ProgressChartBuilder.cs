@@ -5,9 +5,7 @@ public static class ProgressChartBuilder
 {
     public static UIProgressChart Build(Node column)
     {
-        var root = column;
-        while (root.Parent != null && root.Parent != Scene.Active?.Root) root = root.Parent;
-        if (root.GetComponent<ProgressSampler>() == null) root.AddComponent<ProgressSampler>();
+        ScreenRoot.Ensure<ProgressSampler>(column);
 
         ViewKit.Heading(column, "ChartHeading", "ui-chart_heading");
         var legend = new Node("ChartLegend", column);
