@@ -63,7 +63,12 @@ public sealed class InputRouter(Node root)
     {
         _data.Delta = p - Position;
         Position = _data.Position = p;
-        if (!_pressed) Hover(HandlerFor<IPointerEnterHandler>(Raycast(p)));
+        if (!_pressed)
+        {
+            var hit = Raycast(p);
+            Hover(HandlerFor<IPointerEnterHandler>(hit));
+            HandlerFor<IPointerMoveHandler>(hit)?.OnPointerMove(_data);
+        }
         if (!_pressed || _dragTarget == null) return;
         if (!_dragging && Vector2.Distance(p, _data.PressPosition) >= DragThreshold)
         {

@@ -15,13 +15,7 @@ public static class ProgressChartBuilder
         var total = ViewKit.Localized(legend, "RunGold", "ui-chart_gold_total", ViewKit.Small, Alignment.MiddleRight, UIProgressChart.RunGoldColor);
         total.Node.RectTransform.SetAnchors(0.5f, 0, 1, 1);
 
-        var node = new Node("ProgressChart", column);
-        ViewKit.Height(node, 260);
-        var empty = ViewKit.Localized(node, "ChartEmpty", "ui-chart_empty", ViewKit.Small, Alignment.MiddleCenter, ViewKit.Muted);
-        empty.Node.RectTransform.Stretch(24, 0, 24, 0);
-        ViewKit.Label(empty).Wrap = true;
-        var chart = node.AddComponent<UIProgressChart>(c => c.EmptyLabel = empty.Node);
-        chart.RaycastTarget = false;
-        return chart;
+        return ChartBoxBuilder.Build<UIProgressChart>(column, "ProgressChart", "ui-chart_empty", 300,
+            UIProgressChart.GoldPerTickColor, UIProgressChart.RunGoldColor);
     }
 }
