@@ -17,4 +17,7 @@ public static class Log
     {
         if (Enabled) Sink("error: " + message);
     }
+
+    /// <summary>An error the player must hear of (a save that failed): written even while output is switched off.</summary>
+    public static void Alert(string message) => Sink("error: " + message);
 }
