@@ -73,7 +73,7 @@ public sealed class GreedyPlayer(Game game)
 
     private bool BuyBest()
     {
-        double goldRate = Math.Max(1e-9, game.CalculatedGoldPerTick + TapsPerSecond * PurchaseValue.ClickGold(game));
+        double goldRate = Math.Max(1e-9, game.CalculatedGoldPerTick + TapsPerSecond * game.ClickGold);
         var materials = game.Producers.Where(p => !p.Locked && p.Product == ProductType.Material).ToList();
         double matRate = materials.Count == 0 ? 1e-9 : Math.Max(
             materials.Where(p => p.OwnedTotal >= 1).Sum(p => p.MultipliedIncome * p.OwnedTotal), materials.Min(p => p.MultipliedIncome));
@@ -93,7 +93,7 @@ public sealed class GreedyPlayer(Game game)
         var click = game.ClickUpgrade;
         Consider(click.GoldPrice, click.MatPrice, TapsPerSecond * click.x * game.CalculatedGoldPerTick, click.Buy);
         var auto = game.AutoClickUpgrade;
-        if (auto.Interval > 0) Consider(auto.GoldPrice, auto.MatPrice, PurchaseValue.ClickGold(game) / auto.Interval, auto.Buy);
+        if (auto.Interval > 0) Consider(auto.GoldPrice, auto.MatPrice, game.ClickGold / auto.Interval, auto.Buy);
 
         if (best is { } waiting && game.Mat < waiting.Mat && materials.Count > 0)
         {

@@ -66,7 +66,7 @@ public partial class Game
 
         CalculatedGoldPerTick = s;
         UI.Instance?.GoldIncomeText.SetValues(Misc.F(s));
-        UI.Instance?.GoldPerClickText.SetValues(Misc.F(ClickGain() * Prestige.Multiplier));
+        UI.Instance?.GoldPerClickText.SetValues(Misc.F(ClickGold));
         if (s > overallStatistics.GoldPerTickMax) overallStatistics.GoldPerTickMax = s;
         if (mat > overallStatistics.MatPerTickMax) overallStatistics.MatPerTickMax = mat;
     }
@@ -82,5 +82,6 @@ public partial class Game
         SetTickDelay((float)Math.Pow(TimeConst, Math.Log(1 + u * m * p)));
     }
 
-    public void SetTickDelay(float val) => TickDelay = val;
+    /// <summary>Sets the tick delay; a delay that is no number, not above 0 or above 1 second is taken as 1 second.</summary>
+    public void SetTickDelay(float val) => TickDelay = val > 0 && val <= 1 ? val : 1f;
 }

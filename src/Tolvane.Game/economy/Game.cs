@@ -78,6 +78,7 @@ public partial class Game : ISubscriber, IDisposable
     /// <summary>Prepares a loaded or new game for play.</summary>
     public void Init()
     {
+        FitToValidRanges();
         GameServicesUtility.Init();
         // One purchase flag per price level: a product the save lacks starts unbought, a list of the
         // wrong length is cut or padded so the shop never reads past it.
