@@ -89,6 +89,17 @@ public partial class Game
     /// <summary>A tap on the big button.</summary>
     public void PerformClick() => HandleClick(autoclick: false, simulated: false);
 
+    /// <summary>Several taps at once, as that many calls of <see cref="PerformClick"/> would make them.</summary>
+    public void PerformClicks(int taps)
+    {
+        if (taps <= 0) return;
+        UI.Instance?.AnimatePickaxe();
+        overallStatistics.ManualClicksMade += taps;
+        double gold = ClickGold;
+        if (gold > overallStatistics.GoldPerClickMax) overallStatistics.GoldPerClickMax = gold;
+        AddGold(gold * taps);
+    }
+
     /// <summary>A tap replayed by the repeater; the same as a real one.</summary>
     public void SimulateClick() => HandleClick(autoclick: false, simulated: false);
 
