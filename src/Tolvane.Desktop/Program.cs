@@ -54,7 +54,7 @@ internal static class Program
         {
             return options.Headless
                 ? HeadlessRun(build, options)
-                : DesktopHost.Run(build, options.Frames, options.Screenshot);
+                : DesktopHost.Run(build, options.Frames, options.Screenshot, options.Window);
         }
         catch (Exception e) when (PackageFault(e) is { } fault)
         {

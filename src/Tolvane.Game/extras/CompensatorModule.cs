@@ -14,6 +14,9 @@ public sealed class CompensatorModule : Module
     /// <summary>A gap between two frames longer than this is time the game did not run.</summary>
     public const double FrameGapSeconds = 10;
 
+    /// <summary>A shorter absence pays too little to be seen, so no notice is offered for it.</summary>
+    public const double MinimumAbsenceSeconds = 300;
+
     /// <summary>Inside the gift notice; accepts the gift.</summary>
     public Button? _acceptGiftButton;
 
@@ -153,8 +156,8 @@ public sealed class CompensatorModule : Module
     // Adds to an unpaid gift rather than replacing it, so no measured absence is lost.
     private void AddAbsence(long ticks)
     {
-        // Less than a second is no absence: a first launch measures only the moments since its check-in was made.
-        if (ticks < TimeSpan.TicksPerSecond)
+        // A few minutes are no absence worth a notice; a first launch measures only the moments since its check-in was made.
+        if (ticks < MinimumAbsenceSeconds * TimeSpan.TicksPerSecond)
         {
             if (!_giftPending) _indicator?.SetActive(false);
             return;
