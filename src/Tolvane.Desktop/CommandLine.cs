@@ -22,9 +22,9 @@ internal sealed class CommandLine
           --demo              show the engine's widget demonstration instead of the game
           --export-save FILE  write the stored save (checked) to FILE and exit
           --import-save FILE  check FILE as a save and make it the stored save (the old one is backed up), then exit
-          --simulate HOURS    play HOURS of simulated time with a greedy player, write a CSV and a PNG chart, and exit
+          --simulate HOURS    play HOURS of simulated time with a greedy player, write a CSV and its key figures, and exit
           --seed N            with --simulate: the run's seed (default 1)
-          --sim-out PREFIX    with --simulate: write PREFIX.csv and PREFIX.png (default: simulation)
+          --sim-out PREFIX    with --simulate: write PREFIX.csv (default: simulation)
         """;
 
     public bool Help;
