@@ -106,6 +106,10 @@ public static class GameData
         {
             text = DataFolder.ReadAllText(_saveFilename);
         }
+        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
+        {
+            // No save yet: a first start, not a failure.
+        }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Warning(string.Format("ReadFromFile failed with: {0}", e.Message));
