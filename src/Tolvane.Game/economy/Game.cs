@@ -102,6 +102,7 @@ public partial class Game : ISubscriber, IDisposable
 
     private void Init(bool attach)
     {
+        FitToValidRanges();
         if (attach) GameServicesUtility.Init();
         // One purchase flag per price level: a product the save lacks starts unbought, a list of the
         // wrong length is cut or padded so the shop never reads past it.

@@ -16,6 +16,9 @@ public sealed class CompensatorModule : Module
     /// <summary>A gap between two frames longer than this is time the game did not run.</summary>
     public const double FrameGapSeconds = 10;
 
+    /// <summary>A shorter absence pays too little to be seen, so no notice is offered for it.</summary>
+    public const double MinimumAbsenceSeconds = 300;
+
     /// <summary>Inside the gift notice; accepts the gift.</summary>
     public Button? _acceptGiftButton;
 
@@ -101,12 +104,23 @@ public sealed class CompensatorModule : Module
         _giftPending = false;
         _indicator?.SetActive(false);
 
-        var game = Game.Instance;
         var seconds = _secondsElapsed;
+        var (gold, mat, items) = PayAbsence(Game.Instance, seconds);
+        var (amount, unitKey) = ChooseUnit(seconds);
+        var text = Localization.GetFormat("ui-module_compensator_income_dialog",
+            amount.ToString(CultureInfo.InvariantCulture), Localization.Get(unitKey),
+            Misc.F(gold), Misc.F(mat), Misc.F(items));
+        UI.Instance?.MessageBox.ShowDialog(text, DialogButton.Accept);
+    }
+
+    /// <summary>
+    /// Pays an absence of <paramref name="seconds"/> to a game: gold at the current rate, then what the
+    /// chapter-two sources drop and the converters make of the stock. Returns gold, material and items paid.
+    /// </summary>
+    public static (double Gold, double Mat, double Items) PayAbsence(Game game, float seconds)
+    {
         var gold = game.CalculatedGoldPerTick * seconds;
         if (gold > 0) game.AddGold(gold);
-
-        var (amount, unitKey) = ChooseUnit(seconds);
         double items = 0, mat = 0;
         var reborn = game.reborn;
         if (reborn != null && seconds > 0)
@@ -121,11 +135,7 @@ public sealed class CompensatorModule : Module
             mat += warehouse.foodConverter.CalculateCompensation(seconds);
             mat += warehouse.cropConverter.CalculateCompensation(seconds);
         }
-
-        var text = Localization.GetFormat("ui-module_compensator_income_dialog",
-            amount.ToString(CultureInfo.InvariantCulture), Localization.Get(unitKey),
-            Misc.F(gold), Misc.F(mat), Misc.F(items));
-        UI.Instance?.MessageBox.ShowDialog(text, DialogButton.Accept);
+        return (gold, mat, items);
     }
 
     /// <summary>The largest whole unit of an absence: days, hours, minutes, else seconds, with its unit text key.</summary>
@@ -143,8 +153,8 @@ public sealed class CompensatorModule : Module
     // Adds to an unpaid gift rather than replacing it, so no measured absence is lost.
     private void AddAbsence(long ticks)
     {
-        // Less than a second is no absence: a first launch measures only the moments since its check-in was made.
-        if (ticks < TimeSpan.TicksPerSecond)
+        // A few minutes are no absence worth a notice; a first launch measures only the moments since its check-in was made.
+        if (ticks < MinimumAbsenceSeconds * TimeSpan.TicksPerSecond)
         {
             if (!_giftPending) _indicator?.SetActive(false);
             return;

@@ -161,6 +161,11 @@ public static class GameData
             }
             bytes = File.ReadAllBytes(file.FullName);
         }
+        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
+        {
+            // No save yet: a first start, not a failure.
+            return Begin(null);
+        }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Warning(string.Format("ReadFromFile failed with: {0}", e.Message));

@@ -82,7 +82,7 @@ public sealed class GameTicker : Component
             PlayerPrefManager.LastCheckIn.Value = now;
             double hours = ((double)now - (double)game.SessionStart) / TicksPerHour;
             if (hours > game.overallStatistics.LongestSession) game.overallStatistics.LongestSession = hours;
-            if (game.Gold > 10_000)
+            if (game.Gold > 10_000 && double.IsFinite(game.Gold))
             {
                 long score = (long)Math.Round(Math.Log10(game.Gold), MidpointRounding.ToEven) + 1;
                 SocialPlatform.ReportScore(score, GameServicesIds.leaderboard_richest_kingdom_length_of_gold_amount);

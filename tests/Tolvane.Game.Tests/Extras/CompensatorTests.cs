@@ -103,7 +103,9 @@ public class CompensatorTests
     [InlineData(-7_200)]
     [InlineData(0)]
     [InlineData(0.5)]
-    public void A_clock_set_back_or_a_first_launch_offers_and_pays_nothing(double seconds)
+    [InlineData(60)]
+    [InlineData(299)]
+    public void A_clock_set_back_a_first_launch_or_a_short_absence_offers_and_pays_nothing(double seconds)
     {
         using var fx = AwayFor(seconds);
         var scene = new ModuleScene(fx);

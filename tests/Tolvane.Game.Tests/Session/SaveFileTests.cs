@@ -183,7 +183,6 @@ public class SaveFileTests : IDisposable
     [InlineData("a word for gold", "{\"Gold\":\"lots\"}")]
     [InlineData("trophies beyond an int", "{\"Trophy\":3000000000}")]
     [InlineData("two producers", "{\"Producers\":[1,2]}")]
-    [InlineData("a prestige level no table has", "{\"Prestige\":{\"_multLevel\":2147483647}}")]
     [InlineData("a star time that is no time", "{\"reborn\":{\"astronomy\":{\"lastCollect\":\"garbage\"}}}")]
     [InlineData("no content at all", "null")]
     [InlineData("bytes that are not UTF-8", "\u00ff")]
@@ -250,5 +249,62 @@ public class SaveFileTests : IDisposable
 
         Assert.Equal(previous, File.ReadAllText(_fixture.SavePath));
         Assert.Contains(_fixture.Warnings, w => w.Contains("WriteToFile failed with: "));
+    }
+
+    [Fact]
+    public void A_save_that_cannot_be_read_is_never_written_over_and_can_be_tried_again()
+    {
+        string text = ValidFile();
+        // Another program holds the file without sharing it.
+        using (new FileStream(_fixture.SavePath, FileMode.Open, FileAccess.Read, FileShare.None))
+        {
+            var game = _fixture.Game;
+            Assert.NotNull(GameData.ReadError);
+            Assert.StartsWith(Localization.Get("ui-save_unreadable").Split('{')[0], _fixture.Dialog.Message);
+            game.Gold = 5;
+            Assert.False(GameData.Dump());
+            game.PerformPrestigeReset();
+        }
+        Assert.Equal(text, File.ReadAllText(_fixture.SavePath));
+        Assert.Empty(Kept("orv_"));
+
+        // Trying again once the file can be read continues the stored game.
+        _fixture.Dialog.Hide();
+        _fixture.Dialog.Finished!(DialogButton.Yes);
+        Assert.Equal(777, Game.Instance.Gold);
+        Assert.Null(GameData.ReadError);
+    }
+
+    [Fact]
+    public void Writes_never_follow_a_link_at_the_file_aside_and_a_failed_one_leaves_no_file_aside()
+    {
+        var game = _fixture.Game;
+        string elsewhere = Path.Combine(_fixture.Dir, "elsewhere");
+        File.WriteAllText(elsewhere, "not the game's");
+        File.CreateSymbolicLink(_fixture.SavePath + ".tmp", elsewhere);
+        game.Gold = 12;
+
+        Assert.True(GameData.Dump());
+
+        Assert.Equal("not the game's", File.ReadAllText(elsewhere));
+        Assert.Equal(12, Assert.IsType<Game>(GameData.FromFileText(File.ReadAllText(_fixture.SavePath))).Gold);
+        Assert.False(File.Exists(_fixture.SavePath + ".tmp"));
+
+        // A folder in the save's place: the write aside is made, the move fails, and the file aside goes.
+        File.Delete(_fixture.SavePath);
+        Directory.CreateDirectory(_fixture.SavePath);
+        Assert.False(GameData.Dump());
+        Assert.False(File.Exists(_fixture.SavePath + ".tmp"));
+        Assert.Contains(_fixture.Warnings, w => w.Contains("WriteToFile failed with: "));
+    }
+
+    [Fact]
+    public void A_version_written_as_a_number_is_a_version_to_the_start_and_to_an_import_alike()
+    {
+        string text = ValidFile().Replace($"\"version\":\"{Application.Version}\"", "\"version\":5");
+        Assert.Contains("\"version\":5", text);
+        Assert.True(SaveInspection.Of(text).IsGood);
+        WriteSave(text);
+        Assert.Equal(777, _fixture.Game.Gold);
     }
 }
