@@ -25,6 +25,9 @@ public sealed class GreedyPlayer(Game game)
     /// <summary>Names and seconds of things the player did for the first time (set by the caller's clock).</summary>
     public Action<string>? Milestone { get; set; }
 
+    /// <summary>Called after each prestige reset with the multiplier the run had before it.</summary>
+    public Action<double>? Prestiged { get; set; }
+
     private Tolvane.Game.Reborn R => game.reborn;
 
     /// <summary>One round of decisions; buys until nothing more is worth buying now.</summary>
@@ -32,8 +35,10 @@ public sealed class GreedyPlayer(Game game)
     {
         if (ShouldPrestige())
         {
+            double before = game.Prestige.Multiplier;
             game.PerformPrestigeReset();
             Milestone?.Invoke("prestige");
+            Prestiged?.Invoke(before);
         }
         SpendGems();
         for (int i = 0; i < 200 && BuyBest(); i++) { }
@@ -56,7 +61,7 @@ public sealed class GreedyPlayer(Game game)
                 if (level < 0 || shop.Prices[product][level] > game.Gems) continue;
                 if (shop.Buy(product, level))
                 {
-                    Milestone?.Invoke("shop " + product);
+                    Milestone?.Invoke($"shop {product} {level + 1}");
                     bought = true;
                 }
             }
@@ -103,7 +108,7 @@ public sealed class GreedyPlayer(Game game)
                 Milestone?.Invoke("source " + next.key);
         }
         foreach (var house in r.houses.Where(h => h.IsRequirementsComplete()).Take(1))
-            if (house.LevelUp()) Milestone?.Invoke("house " + house.key);
+            if (house.LevelUp()) Milestone?.Invoke($"house {house.key} {house.level}");
         while (r.peasantsProducer.unemployeed > 0)
         {
             var open = r.Skills.Where(s => !s.locked).ToList();

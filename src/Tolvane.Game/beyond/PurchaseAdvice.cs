@@ -15,7 +15,7 @@ public static class PurchaseAdvice
     /// </summary>
     public static IncomeRates Rates(Game game, double tapsPerSecond)
     {
-        double gold = game.CalculatedGoldPerTick + tapsPerSecond * PurchaseValue.ClickGold(game);
+        double gold = game.CalculatedGoldPerTick + tapsPerSecond * game.ClickGold;
         double made = 0, least = double.PositiveInfinity;
         foreach (var p in game.Producers)
         {
@@ -36,7 +36,7 @@ public static class PurchaseAdvice
     {
         TierUpgrade tier => new(u.GoldPrice, u.MatPrice, PurchaseValue.TierGain(game, tier)),
         ClickUpgrade click => new(u.GoldPrice, u.MatPrice, tapsPerSecond * click.x * game.CalculatedGoldPerTick),
-        AutoClickUpgrade auto when auto.Interval > 0 => new(u.GoldPrice, u.MatPrice, PurchaseValue.ClickGold(game) / auto.Interval),
+        AutoClickUpgrade auto when auto.Interval > 0 => new(u.GoldPrice, u.MatPrice, game.ClickGold / auto.Interval),
         _ => new(u.GoldPrice, u.MatPrice, 0),
     };
 

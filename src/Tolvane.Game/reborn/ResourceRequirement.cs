@@ -47,7 +47,7 @@ public class ResourceRequirement
 
     public virtual bool TestComplete()
     {
-        if (reqType == ReqType.Gold) return Game.Instance.Gold >= amount;
+        if (reqType == ReqType.Gold) return Game.Instance.CanPay(amount, 0);
         return Game.Instance.reborn.warehouse.items[item].amount >= amount;
     }
 

@@ -102,7 +102,7 @@ public class SkillProducer : IViewTarget
     public bool IsRequirementsComplete()
     {
         var game = Game.Instance;
-        return (goldRequired <= 0 || game.Gold >= goldRequired)
+        return (goldRequired <= 0 || game.CanPay(goldRequired, 0))
             && (!(locked && starsRequired > 0) || game.reborn.astronomy.stars >= starsRequired)
             && (workersRequired <= 0 || Owner.workers >= workersRequired)
             && (skillLevelRequired <= 0 || Owner.level >= skillLevelRequired);

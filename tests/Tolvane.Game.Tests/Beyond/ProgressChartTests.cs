@@ -97,7 +97,7 @@ public class ProgressChartTests : IDisposable
         Assert.Equal(["3", "2", "1"], table.Rows.Where(r => r[0].Node.Parent!.ActiveSelf).Select(r => r[0].Content));
         Assert.Equal(Misc.F(5.4e12), table.Rows[0][2].Content);
         Assert.Equal("+" + Misc.FS(runs[2].Gems), table.Rows[0][3].Content);
-        Assert.Equal("x" + Misc.F(runs[2].MultiplierBefore) + " → x" + Misc.F(runs[2].MultiplierAfter), table.Rows[0][4].Content);
+        Assert.Equal("x" + Misc.F(runs[2].MultiplierBefore) + " » x" + Misc.F(runs[2].MultiplierAfter), table.Rows[0][4].Content);
         Assert.Equal([Misc.F(5.4e12), Misc.F(2e10), "Runs 1 – 3"], new[] { chart.AxisLabels[0], chart.AxisLabels[1], chart.AxisLabels[4] }.Select(Plain));
         Assert.StartsWith("Run 3: ", Plain(chart.Readout!));
 

@@ -26,6 +26,14 @@ public sealed class InputRouter(Node root)
 
     public bool IsPressed => _pressed;
 
+    /// <summary>The node under the pointer at its last move (while no press is held), or null.</summary>
+    public Node? HoverHit { get; private set; }
+
+    /// <summary>Whether the pointer rests on something a tap would work: an interactable button or another tap handler.</summary>
+    public bool PointsAtClickable => HoverHit is { ActiveInHierarchy: true } hit
+        && HandlerFor<IPointerClickHandler>(hit) is { } handler
+        && handler is not Selectable { Interactable: false };
+
     /// <summary>The node of the click handler that received the latest tap.</summary>
     public Node? LastTapped { get; private set; }
 
@@ -65,9 +73,9 @@ public sealed class InputRouter(Node root)
         Position = _data.Position = p;
         if (!_pressed)
         {
-            var hit = Raycast(p);
-            Hover(HandlerFor<IPointerEnterHandler>(hit));
-            HandlerFor<IPointerMoveHandler>(hit)?.OnPointerMove(_data);
+            HoverHit = Raycast(p);
+            Hover(HandlerFor<IPointerEnterHandler>(HoverHit));
+            HandlerFor<IPointerMoveHandler>(HoverHit)?.OnPointerMove(_data);
         }
         if (!_pressed || _dragTarget == null) return;
         if (!_dragging && Vector2.Distance(p, _data.PressPosition) >= DragThreshold)

@@ -10,8 +10,11 @@ public static class ChartBoxBuilder
 
     public static T Build<T>(Node column, string name, string emptyKey, float height, Color leftColor, Color rightColor) where T : UIChart, new()
     {
+        // Two lines, so a long readout (a past run's five figures) wraps instead of being cut.
         var readout = ViewKit.Text(column, name + "Readout", ViewKit.Small, Alignment.MiddleCenter, ViewKit.Muted);
-        ViewKit.Height(readout.Node, 36);
+        readout.Wrap = true;
+        readout.Overflow = TextOverflow.Overflow;
+        ViewKit.Height(readout.Node, 64);
 
         var node = new Node(name, column);
         ViewKit.Height(node, height);

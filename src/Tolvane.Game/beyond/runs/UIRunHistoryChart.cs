@@ -54,7 +54,7 @@ public sealed class UIRunHistoryChart : UIChart
         double goldLow = _runs.Min(r => Log(r.Gold)), goldHigh = _runs.Max(r => Log(r.Gold));
         double gemsLow = _runs.Min(r => Gems(r)), gemsHigh = _runs.Max(r => Gems(r));
         float barWidth = Math.Clamp(area.Width / _runs.Count * 0.6f, 2, 28);
-        var bar = GoldBarColor.WithAlpha(0.75f * context.Alpha);
+        var bar = GoldBarColor.WithAlpha(0.55f * context.Alpha);
         for (int i = 0; i < _runs.Count; i++)
         {
             // The smallest run still shows a stub of a bar.

@@ -34,5 +34,5 @@ public sealed class UIRunTable : Component
         number, ShortDuration.Text(run.Seconds), $"<color={UI.GoldColor}>{Misc.F(run.Gold)}</color>",
         $"<color={UI.GemColor}>+{Misc.FS(run.Gems)}</color>", Multipliers(run));
 
-    private static string Multipliers(RunRecord run) => "x" + Misc.F(run.MultiplierBefore) + " → x" + Misc.F(run.MultiplierAfter);
+    private static string Multipliers(RunRecord run) => "x" + Misc.F(run.MultiplierBefore) + " » x" + Misc.F(run.MultiplierAfter);
 }
