@@ -1,16 +1,13 @@
 namespace Tolvane.Game;
 
 /// <summary>
-/// Builds one producer row: a rounded card with the icon and its tier badge, three lines (the title,
-/// the owned counts, the income) and on the right a buy button of their height that carries the price;
-/// under them all, the payback line across the card.
+/// Builds one producer row: a rounded card with the icon and its tier badge, four lines (the title,
+/// the owned counts, the income, the payback) and on the right a buy button of the row's height that
+/// carries the price.
 /// </summary>
 public static class ProducerRowBuilder
 {
-    /// <summary>The height of the part above the payback line.</summary>
-    private const float TopHeight = 126;
-
-    public const float RowHeight = TopHeight + PaybackLineBuilder.Height;
+    public const float RowHeight = 126;
     private const float TextLeft = 112;
     private const float ButtonWidth = 180;
     private const float RightColumn = ButtonWidth + 24;
@@ -23,7 +20,7 @@ public static class ProducerRowBuilder
         ViewKit.Panel(row, "Card", ViewKit.Card).Node.RectTransform.Stretch();
 
         var tile = ViewKit.Panel(row, "IconTile", ViewKit.Tile, 20);
-        tile.Node.RectTransform.Place(0, 0, 88, 88, 12, (TopHeight - 88) / 2 + 4);
+        tile.Node.RectTransform.Place(0, 0.5f, 88, 88, 12, 4);
         var icon = ViewKit.Icon(tile.Node, "Icon");
         icon.Node.RectTransform.Stretch(8, 8, 8, 8);
         var badge = ViewKit.Panel(row, "TierBadge", ViewKit.Accent, 18);
@@ -32,11 +29,11 @@ public static class ProducerRowBuilder
         tier.Node.RectTransform.Stretch();
 
         var title = ViewKit.Localized(row, "Title", "", ViewKit.Title, style: FontStyle.Bold);
-        ViewKit.Span(title, TextLeft, 6, RightColumn, 40);
+        ViewKit.Span(title, TextLeft, 4, RightColumn, 38);
         ViewKit.Label(title).AutoSize = true;
         // A locked row names no producer; it says it is locked and how it opens (the gem shop).
         var locked = ViewKit.Localized(row, "LockedNote", "Locked", ViewKit.Title, color: ViewKit.Muted, style: FontStyle.Bold);
-        ViewKit.Span(locked, TextLeft, 6, RightColumn, 40);
+        ViewKit.Span(locked, TextLeft, 4, RightColumn, 38);
         var lockedHint = ViewKit.Localized(locked.Node, "Hint", "ui-shop_TierUnlock", ViewKit.Small, color: UI.GemColor.Value);
         ViewKit.Span(lockedHint, 0, 44, 0, 34);
         ViewKit.Label(lockedHint).AutoSize = true;
@@ -44,17 +41,17 @@ public static class ProducerRowBuilder
         var owned = ViewKit.Formatted(row, "Owned", "{0}: {1} ({2})",
             [LocalizedTextArgument.Key("ui-owned"), LocalizedTextArgument.Plain("0"), LocalizedTextArgument.Plain("0")],
             ViewKit.Small, color: ViewKit.Muted);
-        ViewKit.Span(owned, TextLeft, 48, RightColumn, 32);
+        ViewKit.Span(owned, TextLeft, 42, RightColumn, 28);
         var income = ViewKit.Formatted(row, "Income", "{0}", [LocalizedTextArgument.Plain()], ViewKit.Small);
-        ViewKit.Span(income, TextLeft, 82, RightColumn, 34);
+        ViewKit.Span(income, TextLeft, 70, RightColumn, 28);
         ViewKit.Label(income).AutoSize = true;
         // The row writes the income line itself; a language switch must not refill it from the format.
         income.Enabled = false;
 
-        var payback = PaybackLineBuilder.Build(row, 16, TopHeight - 8, 12);
+        var payback = PaybackLineBuilder.Build(row, TextLeft, 98, RightColumn, 26);
 
         var buy = ViewKit.Button(row, "Buy", ViewKit.Buy);
-        buy.Node.RectTransform.Place(1, 0, ButtonWidth, TopHeight - 24, -12, 12);
+        buy.Node.RectTransform.Place(1, 0.5f, ButtonWidth, RowHeight - 24, -12, 0);
         var price = ViewKit.Formatted(buy.Node, "Price", "{0}", [LocalizedTextArgument.Plain()], ViewKit.Small,
             Alignment.MiddleCenter, style: FontStyle.Bold);
         ViewKit.Label(price).Overflow = TextOverflow.Overflow;

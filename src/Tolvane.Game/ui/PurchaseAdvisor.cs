@@ -28,7 +28,10 @@ public static class PurchaseAdvisor
 
     public static void Register(UIPaybackLine line)
     {
-        Follow(Game.Instance);
+        var game = Game.Instance;
+        // Lines of another game's screen are gone with it.
+        if (!ReferenceEquals(game, _game)) Lines.Clear();
+        Follow(game);
         if (!Lines.Contains(line)) Lines.Add(line);
         _stale = true;
         Refresh();
@@ -39,6 +42,13 @@ public static class PurchaseAdvisor
         Lines.Remove(line);
         if (Lines.Count == 0) Follow(null);
         else Refresh();
+    }
+
+    /// <summary>Forgets the lines and the game of an old screen.</summary>
+    public static void Reset()
+    {
+        Follow(null);
+        Lines.Clear();
     }
 
     /// <summary>Marks the figures for valuing again at the next refresh.</summary>
@@ -87,6 +97,7 @@ public static class PurchaseAdvisor
         var rates = PurchaseAdvice.Rates(game, taps);
         UIPaybackLine? best = null;
         double bestScore = double.PositiveInfinity;
+        Lines.RemoveAll(l => !l.IsActiveAndEnabled);
         foreach (var line in Lines)
         {
             if (!Sells(line.Subject)) continue;

@@ -2,16 +2,13 @@ namespace Tolvane.Game;
 
 /// <summary>
 /// One compact line on a producer or upgrade card: when the purchase is affordable and when it pays
-/// for itself at the current income, and a mark on the best buy of the cards shown. The
-/// <see cref="PurchaseAdvisor"/> fills it; it rewrites its text only when what it shows changes.
+/// for itself at the current income; on the best buy of the cards shown it says so first, in the accent
+/// colour. The <see cref="PurchaseAdvisor"/> fills it; it rewrites its text only when what it shows changes.
 /// </summary>
 public sealed class UIPaybackLine : Component
 {
+    /// <summary>The text; hidden while the player has switched the figures off.</summary>
     public Text Line = null!;
-    public Node Badge = null!;
-
-    /// <summary>What the line and the badge sit in; hidden while the player has switched the figures off.</summary>
-    public Node Content = null!;
 
     private IViewTarget? _subject;
     private Action? _changed;
@@ -57,10 +54,10 @@ public sealed class UIPaybackLine : Component
     {
         bool valued = Option.Valued;
         var key = (wait > 0 ? ShortDuration.Key(wait) : -1, valued ? ShortDuration.Key(Option.PaysBackIn) : -1, valued, best, Localization.CurrentCode);
-        if (_shown == key && Content.ActiveSelf) return;
+        if (_shown == key && Line.Node.ActiveSelf) return;
         _shown = key;
-        Content.SetActive(true);
-        Line.Content = (valued, wait > 0) switch
+        Line.Node.SetActive(true);
+        var figures = (valued, wait > 0) switch
         {
             (true, false) => Localization.GetFormat("ui-payback", ShortDuration.Text(Option.PaysBackIn)),
             (true, true) => Localization.GetFormat("ui-payback_wait", ShortDuration.Text(wait), ShortDuration.Text(Option.PaysBackIn)),
@@ -68,14 +65,15 @@ public sealed class UIPaybackLine : Component
             // The click upgrade earns only through taps: without them it has no payback to show.
             _ => _subject is ClickUpgrade ? Localization.Get("ui-payback_taps") : "",
         };
+        Line.Content = best ? Localization.Get("ui-best_buy") + " · " + figures : figures;
         Line.Color = best ? ViewKit.Accent : ViewKit.Muted;
-        Badge.SetActive(best);
+        Line.FontStyle = best ? FontStyle.Bold : FontStyle.Regular;
     }
 
     /// <summary>Shows nothing (the figures are switched off, or the card sells nothing now).</summary>
     public void Hide()
     {
         _shown = null;
-        Content.SetActive(false);
+        Line.Node.SetActive(false);
     }
 }

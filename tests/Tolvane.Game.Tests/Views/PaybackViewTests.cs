@@ -71,7 +71,8 @@ public class PaybackViewTests
             Assert.True(lines.Count(l => l.Option.Valued) > 1, $"state {i}: a choice among several");
             var marked = Assert.Single(lines, l => l.IsBest);
             Assert.Same(choice, marked.Subject);
-            Assert.True(marked.Badge.ActiveInHierarchy);
+            Assert.StartsWith("Best buy · ", Shown(marked));
+            Assert.All(lines.Where(l => !l.IsBest), l => Assert.DoesNotContain("Best buy", l.Line.Content));
         }
         Assert.Equal(["producers", "upgrades"], tabs.Order());
     }
@@ -85,18 +86,18 @@ public class PaybackViewTests
         game.Producers[0].Add(10);
         game.PerformTick();
         scene.Host.Step();
-        // Ten wheat fields earn 3 gold a second; the next one costs 15 and adds 0.30 a second.
+        // Ten wheat fields earn 3 gold a second; the next one costs 15 and adds 0.30 a second, the best buy.
         var line = ShownLines().Single(l => l.Subject == game.Producers[0]);
-        Assert.Equal("Ready in 4 s · pays back in 50 s", Shown(line));
+        Assert.Equal("Best buy · Ready in 4 s · pays back in 50 s", Shown(line));
         game.AddGold(15);
-        Assert.Equal("Pays back in 50 s", Shown(line));
+        Assert.Equal("Best buy · Pays back in 50 s", Shown(line));
         var shown = line.Line.Content;
         game.AddGold(1);
         Assert.Same(shown, line.Line.Content);
 
         // Ten at once cost more than ten times one: they pay back later.
         Assert.True(scene.Tap("Amount10"));
-        Assert.StartsWith("Ready in ", Shown(line));
+        Assert.StartsWith("Best buy · Ready in ", Shown(line));
         Assert.EndsWith(" · pays back in 1 min", Shown(line));
 
         Assert.True(scene.Tap("TabSettings"));
@@ -104,9 +105,9 @@ public class PaybackViewTests
         Assert.False(PlayerPrefManager.ShowPayback.Value);
         Assert.True(scene.Tap("TabProducers"));
         scene.Host.Step();
-        Assert.All(UI.Instance!.Node.GetComponentsInChildren<UIPaybackLine>(includeInactive: true), l => Assert.False(l.Content.ActiveInHierarchy));
+        Assert.All(UI.Instance!.Node.GetComponentsInChildren<UIPaybackLine>(includeInactive: true), l => Assert.False(l.Line.Node.ActiveInHierarchy));
         game.AddGold(1e6);
-        Assert.All(ShownLines(), l => Assert.False(l.Content.ActiveSelf));
+        Assert.All(ShownLines(), l => Assert.False(l.Line.Node.ActiveSelf));
     }
 
     [Theory]
