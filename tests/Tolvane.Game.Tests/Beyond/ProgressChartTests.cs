@@ -10,16 +10,23 @@ public class ProgressChartTests : IDisposable
 
     public void Dispose() => _scene.Dispose();
 
-    private UIProgressChart Chart => UI.Instance!.Node.GetComponentInChildren<UIProgressChart>(includeInactive: true)!;
-
-    [Fact]
-    public void The_chart_samples_every_minute_draws_the_run_and_keeps_it_in_a_file_of_its_own()
+    // Ten wheat fields run for three minutes, then the statistics tab opens on the chart.
+    private Game PlayThreeMinutesAndShowTheChart()
     {
         var game = _scene.Game;
         game.Producers[0].Add(10);
         _scene.Host.RunFor(3 * 60 + 1, 0.5f);
         Assert.True(_scene.Tap("TabStats"));
         _scene.Host.Step();
+        return game;
+    }
+
+    private UIProgressChart Chart => UI.Instance!.Node.GetComponentInChildren<UIProgressChart>(includeInactive: true)!;
+
+    [Fact]
+    public void The_chart_samples_every_minute_draws_the_run_and_keeps_it_in_a_file_of_its_own()
+    {
+        var game = PlayThreeMinutesAndShowTheChart();
 
         var points = Chart.Points;
         Assert.Equal(3, points.Count);
@@ -57,11 +64,7 @@ public class ProgressChartTests : IDisposable
     [Fact]
     public void The_run_chart_labels_its_axes_and_tells_the_values_under_the_pointer()
     {
-        var game = _scene.Game;
-        game.Producers[0].Add(10);
-        _scene.Host.RunFor(3 * 60 + 1, 0.5f);
-        Assert.True(_scene.Tap("TabStats"));
-        _scene.Host.Step();
+        PlayThreeMinutesAndShowTheChart();
         var points = Chart.Points;
         Assert.Equal(
             [Misc.F(points[^1].GoldPerTick), Misc.F(points[0].GoldPerTick), Misc.F(points[^1].RunGold), Misc.F(points[0].RunGold), "0 s – 2 min"],

@@ -8,6 +8,18 @@ public static class ChartBoxBuilder
 {
     private const float LabelHeight = 30;
 
+    /// <summary>A heading and a legend row naming the left series (left) and the right one (right).</summary>
+    public static void Heading(Node column, string name, string headingKey, (string Key, Color Color) left, (string Key, Color Color) right)
+    {
+        ViewKit.Heading(column, name + "Heading", headingKey);
+        var legend = new Node(name + "Legend", column);
+        ViewKit.Height(legend, 36);
+        var first = ViewKit.Localized(legend, name + "Left", left.Key, ViewKit.Small, Alignment.MiddleLeft, left.Color);
+        first.Node.RectTransform.SetAnchors(0, 0, 0.5f, 1);
+        var second = ViewKit.Localized(legend, name + "Right", right.Key, ViewKit.Small, Alignment.MiddleRight, right.Color);
+        second.Node.RectTransform.SetAnchors(0.5f, 0, 1, 1);
+    }
+
     public static T Build<T>(Node column, string name, string emptyKey, float height, Color leftColor, Color rightColor) where T : UIChart, new()
     {
         // Two lines, so a long readout (a past run's five figures) wraps instead of being cut.

@@ -7,14 +7,8 @@ public static class ProgressChartBuilder
     {
         ScreenRoot.Ensure<ProgressSampler>(column);
 
-        ViewKit.Heading(column, "ChartHeading", "ui-chart_heading");
-        var legend = new Node("ChartLegend", column);
-        ViewKit.Height(legend, 36);
-        var perTick = ViewKit.Localized(legend, "PerTick", "ui-chart_gold_tick", ViewKit.Small, Alignment.MiddleLeft, UIProgressChart.GoldPerTickColor);
-        perTick.Node.RectTransform.SetAnchors(0, 0, 0.5f, 1);
-        var total = ViewKit.Localized(legend, "RunGold", "ui-chart_gold_total", ViewKit.Small, Alignment.MiddleRight, UIProgressChart.RunGoldColor);
-        total.Node.RectTransform.SetAnchors(0.5f, 0, 1, 1);
-
+        ChartBoxBuilder.Heading(column, "Chart", "ui-chart_heading",
+            ("ui-chart_gold_tick", UIProgressChart.GoldPerTickColor), ("ui-chart_gold_total", UIProgressChart.RunGoldColor));
         return ChartBoxBuilder.Build<UIProgressChart>(column, "ProgressChart", "ui-chart_empty", 300,
             UIProgressChart.GoldPerTickColor, UIProgressChart.RunGoldColor);
     }

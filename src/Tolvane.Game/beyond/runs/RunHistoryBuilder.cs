@@ -14,13 +14,8 @@ public static class RunHistoryBuilder
 
     public static UIRunHistoryChart Build(Node column)
     {
-        ViewKit.Heading(column, "RunsHeading", "ui-runs_heading");
-        var legend = new Node("RunsLegend", column);
-        ViewKit.Height(legend, 36);
-        var gold = ViewKit.Localized(legend, "RunsGold", "ui-runs_gold", ViewKit.Small, Alignment.MiddleLeft, UIRunHistoryChart.GoldBarColor);
-        gold.Node.RectTransform.SetAnchors(0, 0, 0.5f, 1);
-        var gems = ViewKit.Localized(legend, "RunsGems", "ui-runs_gems", ViewKit.Small, Alignment.MiddleRight, UIRunHistoryChart.GemLineColor);
-        gems.Node.RectTransform.SetAnchors(0.5f, 0, 1, 1);
+        ChartBoxBuilder.Heading(column, "Runs", "ui-runs_heading",
+            ("ui-runs_gold", UIRunHistoryChart.GoldBarColor), ("ui-runs_gems", UIRunHistoryChart.GemLineColor));
 
         var chart = ChartBoxBuilder.Build<UIRunHistoryChart>(column, "RunsChart", "ui-runs_empty", 300,
             UIRunHistoryChart.GoldBarColor, UIRunHistoryChart.GemLineColor);
