@@ -7,7 +7,7 @@ namespace Tolvane.Game;
 public static class ArmyPanelBuilder
 {
     public const float CastleHeight = 276;
-    public const float BuildingHeight = 282;
+    public const float BuildingHeight = 290;
     private const int CostBadges = 5;
     private const float Left = 112;
 
@@ -118,14 +118,14 @@ public static class ArmyPanelBuilder
         gainText.Node.RectTransform.Stretch();
         var strength = RebornKit.Format(sub, "Strength", "{0}: {1}   {2}: {3}", ViewKit.Small, LocalizedTextArgument.Key("rb_unit_strength"),
             LocalizedTextArgument.Plain(), LocalizedTextArgument.Key("rb_army_power"), LocalizedTextArgument.Plain());
-        ViewKit.Span(strength, 14, 190, 14, 30);
+        ViewKit.Span(strength, 14, 198, 14, 30);
         var perks = new Node("Perks", sub);
         var costs = RequirementBadgeBuilder.Row(root, "Requirements");
-        ViewKit.Span(costs.GetComponent<HorizontalLayoutGroup>()!, 14, 226, 14, RequirementBadgeBuilder.Height);
+        ViewKit.Span(costs.GetComponent<HorizontalLayoutGroup>()!, 14, 234, 14, RequirementBadgeBuilder.Height);
         var badges = new UIResourceRequirementView[CostBadges];
         for (var i = 0; i < badges.Length; i++) badges[i] = RequirementBadgeBuilder.Build(costs, "Req" + i, null);
         var note = RebornKit.Fitted(root, "Note", ViewKit.Small, Alignment.MiddleLeft, ViewKit.Muted);
-        ViewKit.Span(note, 14, 226, 14, RequirementBadgeBuilder.Height);
+        ViewKit.Span(note, 14, 234, 14, RequirementBadgeBuilder.Height);
         var unlock = ViewKit.CaptionButton(root, "Unlock", "rb_level_up", ViewKit.Buy);
         unlock.Node.RectTransform.Place(1, 0, 180, 48, -14, 52);
         card.AddComponent<UIUnitBuildingView>(v =>

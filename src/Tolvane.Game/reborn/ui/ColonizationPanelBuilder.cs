@@ -4,7 +4,7 @@ namespace Tolvane.Game;
 public static class ColonizationPanelBuilder
 {
     public const string ZonesSheet = "Vyx/Reborn/zones";
-    public const float FightHeight = 476;
+    public const float FightHeight = 510;
 
     public static Node ZoneDone()
     {
@@ -77,7 +77,8 @@ public static class ColonizationPanelBuilder
         var reward = Line(card, "Reward", "rb_fight_reward", 290);
         var rule = ViewKit.Localized(card, "Rule", "rb_fight_rule", ViewKit.Small, Alignment.UpperLeft, ViewKit.Muted);
         ViewKit.Label(rule).Wrap = true;
-        ViewKit.Span(rule, 24, 330, 24, 62);
+        ViewKit.Label(rule).Overflow = TextOverflow.Overflow;
+        ViewKit.Span(rule, 24, 328, 24, 96);
         var march = RebornKit.IconButton(card, "March", "rb_fight_start", ScreenKit.Picture("tab_colonization"), ViewKit.Danger, ViewKit.Title);
         march.Node.RectTransform.Place(0.5f, 1, 300, 64, 0, -14);
         var status = RebornKit.Fitted(card, "Status", ViewKit.Title, Alignment.MiddleCenter, ViewKit.Accent, FontStyle.Bold);
