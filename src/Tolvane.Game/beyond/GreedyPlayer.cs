@@ -28,6 +28,9 @@ public sealed class GreedyPlayer(Game game)
     /// <summary>Names and seconds of things the player did for the first time (set by the caller's clock).</summary>
     public Action<string>? Milestone { get; set; }
 
+    /// <summary>Called after each prestige reset with the multiplier the run had before it.</summary>
+    public Action<double>? Prestiged { get; set; }
+
     private Tolvane.Game.Reborn R => game.reborn;
 
     private ArmyPlayer? _army;
@@ -37,8 +40,10 @@ public sealed class GreedyPlayer(Game game)
     {
         if (ShouldPrestige())
         {
+            double before = game.Prestige.Multiplier;
             game.PerformPrestigeReset();
             Milestone?.Invoke("prestige");
+            Prestiged?.Invoke(before);
         }
         SpendGems();
         for (int i = 0; i < 200 && BuyBest(); i++) { }
@@ -67,7 +72,7 @@ public sealed class GreedyPlayer(Game game)
                 if (level < 0 || shop.Prices[product][level] > game.Gems) continue;
                 if (shop.Buy(product, level))
                 {
-                    Milestone?.Invoke("shop " + product);
+                    Milestone?.Invoke($"shop {product} {level + 1}");
                     bought = true;
                 }
             }
@@ -76,7 +81,7 @@ public sealed class GreedyPlayer(Game game)
 
     private bool BuyBest()
     {
-        double goldRate = Math.Max(1e-9, game.CalculatedGoldPerTick + TapsPerSecond * PurchaseValue.ClickGold(game));
+        double goldRate = Math.Max(1e-9, game.CalculatedGoldPerTick + TapsPerSecond * game.ClickGold);
         var materials = game.Producers.Where(p => !p.Locked && p.Product == ProductType.Material).ToList();
         double matRate = materials.Count == 0 ? 1e-9 : Math.Max(
             materials.Where(p => p.OwnedTotal >= 1).Sum(p => p.MultipliedIncome * p.OwnedTotal), materials.Min(p => p.MultipliedIncome));
@@ -96,7 +101,7 @@ public sealed class GreedyPlayer(Game game)
         var click = game.ClickUpgrade;
         Consider(click.GoldPrice, click.MatPrice, TapsPerSecond * click.x * game.CalculatedGoldPerTick, click.Buy);
         var auto = game.AutoClickUpgrade;
-        if (auto.Interval > 0) Consider(auto.GoldPrice, auto.MatPrice, PurchaseValue.ClickGold(game) / auto.Interval, auto.Buy);
+        if (auto.Interval > 0) Consider(auto.GoldPrice, auto.MatPrice, game.ClickGold / auto.Interval, auto.Buy);
 
         if (best is { } waiting && game.Mat < waiting.Mat && materials.Count > 0)
         {
@@ -125,7 +130,7 @@ public sealed class GreedyPlayer(Game game)
                 Milestone?.Invoke("source " + next.key);
         }
         foreach (var house in r.houses.Where(h => h.IsRequirementsComplete()).Take(1))
-            if (house.LevelUp()) Milestone?.Invoke("house " + house.key);
+            if (house.LevelUp()) Milestone?.Invoke($"house {house.key} {house.level}");
         while (r.peasantsProducer.unemployeed > 0)
         {
             var open = r.Skills.Where(s => !s.locked).ToList();

@@ -3,15 +3,6 @@ namespace Tolvane.Game;
 /// <summary>What a purchase adds to the gold income, as the simulated players value it.</summary>
 public static class PurchaseValue
 {
-    /// <summary>The gold one tap makes now.</summary>
-    public static double ClickGold(Game game)
-    {
-        double share = game.ClickUpgrade.x * (1 + game.ClickUpgrade.Owned);
-        double owned = 0;
-        foreach (var p in game.Producers) if (p.OwnedTotal >= 1) owned += p.MultipliedIncome * p.OwnedTotal;
-        return (1 + share * owned) * game.Prestige.Multiplier;
-    }
-
     /// <summary>
     /// The gold per tick one more of the producer adds; a producer-making producer counts what its
     /// made producers earn over <paramref name="horizon"/> seconds.

@@ -137,6 +137,20 @@ public class PrestigeUpgrade : IViewTarget, IDisposable
         StateChanged?.Invoke();
     }
 
+    /// <summary>Saved counters finite and not negative, the shop's multiplier level within its table.</summary>
+    public void FitToValidRanges()
+    {
+        _gemsCreatedWithGold = Mathp.Fit(_gemsCreatedWithGold);
+        _goldPendingGems = Mathp.Fit(_goldPendingGems);
+        _goldCollected = Mathp.Fit(_goldCollected);
+        _goldConsumed = Mathp.Fit(_goldConsumed);
+        _gemsCreatedWithMat = Mathp.Fit(_gemsCreatedWithMat);
+        _matPendingGems = Mathp.Fit(_matPendingGems);
+        _matCollected = Mathp.Fit(_matCollected);
+        _matConsumed = Mathp.Fit(_matConsumed);
+        _multLevel = Math.Clamp(_multLevel, 0, _mults.Length - 1);
+    }
+
     /// <summary>The prestige shop's multiplier product: one step up the table, false at its top.</summary>
     public bool UpgradeMult()
     {
@@ -165,7 +179,7 @@ public class PrestigeUpgrade : IViewTarget, IDisposable
 
     private void HandleGoldUpdate(double v)
     {
-        _goldCollected += v;
+        _goldCollected = Mathp.Fit(_goldCollected + v);
         double p = Math.Floor(Math.Pow((_goldCollected + _goldConsumed) / _goldBase, _rootFactor));
         // Once both counts are infinite their difference is no number: nothing more is pending.
         if (_gemsCreatedWithGold <= p && !double.IsInfinity(_gemsCreatedWithGold))
@@ -178,7 +192,7 @@ public class PrestigeUpgrade : IViewTarget, IDisposable
 
     private void HandleMatUpdate(double v)
     {
-        _matCollected += v;
+        _matCollected = Mathp.Fit(_matCollected + v);
         double p = Math.Floor(Math.Pow((_matCollected + _matConsumed) / _matBase, _rootFactor));
         // Once both counts are infinite their difference is no number: nothing more is pending.
         if (_gemsCreatedWithMat <= p && !double.IsInfinity(_gemsCreatedWithMat))

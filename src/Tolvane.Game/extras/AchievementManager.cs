@@ -30,6 +30,12 @@ public sealed class AchievementManager : SceneSingleton<AchievementManager>, ISu
     protected override void Start()
     {
         base.Start();
+        Begin();
+    }
+
+    /// <summary>Builds the achievements, restores the saved ones and starts following the game (a headless run calls it itself).</summary>
+    public void Begin()
+    {
         _achievements = AchievementTable.Create();
         var saved = Game.Instance.UnlockedAchievementIds;
         UnlockedCount = 0;

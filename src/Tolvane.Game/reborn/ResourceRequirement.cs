@@ -54,8 +54,8 @@ public class ResourceRequirement
         var game = Game.Instance;
         return reqType switch
         {
-            ReqType.Gold => game.Gold >= amount,
-            ReqType.Material => game.Mat >= amount,
+            ReqType.Gold => game.CanPay(amount, 0),
+            ReqType.Material => game.CanPay(0, amount),
             ReqType.ArmyPower => game.reborn.ArmyPower >= amount,
             ReqType.Zone => game.reborn.colonization.zonesDone >= amount,
             _ => game.reborn.warehouse.items[item].amount >= amount,

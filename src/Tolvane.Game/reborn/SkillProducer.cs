@@ -109,7 +109,7 @@ public class SkillProducer : IViewTarget
     public string? MissingRequirement()
     {
         var game = Game.Instance;
-        if (goldRequired > 0 && !(game.Gold >= goldRequired)) return nameof(ReqType.Gold);
+        if (goldRequired > 0 && !game.CanPay(goldRequired, 0)) return nameof(ReqType.Gold);
         if (locked && starsRequired > 0 && !(game.reborn.astronomy.stars >= starsRequired)) return StarsRequirement;
         if (workersRequired > 0 && Owner.workers < workersRequired) return nameof(ReqType.Worker);
         if (skillLevelRequired > 0 && Owner.level < skillLevelRequired) return nameof(ReqType.SkillLevel);
