@@ -10,9 +10,6 @@ namespace Tolvane.Game;
 /// </summary>
 public sealed class GreedyPlayer(Game game)
 {
-    /// <summary>Seconds ahead over which made producers are valued.</summary>
-    private const double Horizon = 1200;
-
     /// <summary>A run is not reset before this many ticks, however many gems wait.</summary>
     private const long MinRunTicks = 20 * 60;
 
@@ -96,7 +93,7 @@ public sealed class GreedyPlayer(Game game)
         }
 
         foreach (var p in game.Producers)
-            if (!p.Locked) Consider(p.GoldPrice, p.MatPrice, PurchaseValue.GoldGain(game, p, Horizon), () => p.Buy(1));
+            if (!p.Locked) Consider(p.GoldPrice, p.MatPrice, PurchaseValue.GoldGain(game, p), () => p.Buy(1));
         foreach (var u in game.TierUpgrades) Consider(u.GoldPrice, u.MatPrice, PurchaseValue.TierGain(game, u), u.Buy);
         var click = game.ClickUpgrade;
         Consider(click.GoldPrice, click.MatPrice, TapsPerSecond * click.x * game.CalculatedGoldPerTick, click.Buy);
