@@ -18,6 +18,7 @@ internal static class Program
           --player NAME   greedy (20 active minutes an hour), eager (45) or casual (three 15-minute sessions a day, closed between)
           --out PREFIX    write PREFIX.csv and PREFIX.png (default: simulation)
           --one-second    step every second singly (slow; the reference for the faster steps)
+          --year          every player plays 365 days: PREFIX-PLAYER.csv, one chart PREFIX.png and the report PREFIX.md
         """;
 
     public static int Main(string[] args)
@@ -26,12 +27,13 @@ internal static class Program
         int seed = 1;
         string prefix = "simulation";
         PlayStyle? style = PlayStyle.Greedy;
-        bool oneSecond = false;
+        bool oneSecond = false, year = false;
         for (int i = 0; i < args.Length; i++)
         {
-            if (args[i] == "--one-second")
+            if (args[i] is "--one-second" or "--year")
             {
-                oneSecond = true;
+                oneSecond |= args[i] == "--one-second";
+                year |= args[i] == "--year";
                 continue;
             }
             string? value = i + 1 < args.Length ? args[i + 1] : null;
@@ -53,6 +55,11 @@ internal static class Program
         }
         try
         {
+            if (year)
+            {
+                Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(prefix))!);
+                return YearReport.Run(seed, prefix);
+            }
             var sim = new BalanceSimulator(seed, style) { OneSecondSteps = oneSecond };
             sim.Run(hours);
             string csv = Path.GetFullPath(prefix + ".csv");

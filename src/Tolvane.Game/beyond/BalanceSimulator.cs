@@ -65,6 +65,9 @@ public sealed class BalanceSimulator
     /// <summary>The first amount of the run that was no number, infinite or negative, with its hour; null while none was.</summary>
     public string? BadAmount { get; private set; }
 
+    /// <summary>All the gold the run earned, resets included.</summary>
+    public double GoldEarned { get; private set; }
+
     /// <summary>The largest finite amount of gold, material or gems seen at any sample.</summary>
     public double LargestAmount { get; private set; }
 
@@ -117,6 +120,7 @@ public sealed class BalanceSimulator
                 Play(player, step);
             }
             if (_lastSampleSecond != _second) Sample();
+            GoldEarned = _game.overallStatistics.GoldEarned;
         }
         finally
         {
@@ -215,7 +219,8 @@ public sealed class BalanceSimulator
         var r = game.reborn;
         var sample = new SimulationSample(_second / 3600.0, game.Gold, game.CalculatedGoldPerTick, game.Prestige._goldCollected, game.Mat,
             game.Gems, game.Prestige.PendingGems, _highestTier, game.overallStatistics.PrestigeResets, game.Prestige.Multiplier,
-            r.astronomy.stars, r.Skills.Count(s => !s.locked), r.peasantsProducer.capacity);
+            r.astronomy.stars, r.Skills.Count(s => !s.locked), r.peasantsProducer.capacity, game.overallStatistics.MatEarned,
+            game.overallStatistics.totalRawMatConverted.Values.Sum(), game.UnlockedAchievementIds.Count);
         _samples.Add(sample);
         _lastSampleSecond = _second;
         _nextSample = _second - _second % _sampleEvery + _sampleEvery;

@@ -30,6 +30,8 @@ public sealed class GreedyPlayer(Game game)
 
     private Tolvane.Game.Reborn R => game.reborn;
 
+    private ArmyPlayer? _army;
+
     /// <summary>One round of decisions; buys until nothing more is worth buying now.</summary>
     public void Decide()
     {
@@ -43,6 +45,7 @@ public sealed class GreedyPlayer(Game game)
         SpendGems();
         for (int i = 0; i < 200 && BuyBest(); i++) { }
         PlayChapterTwo();
+        (_army ??= new ArmyPlayer(game, name => Milestone?.Invoke(name))).Decide();
     }
 
     private bool ShouldPrestige() => game._totalTicksMade >= MinRunTicks && PurchaseAdvice.GoodMomentToReset(game.Prestige);

@@ -6,9 +6,6 @@ namespace Tolvane.Game;
 /// </summary>
 public static class PurchaseAdvice
 {
-    /// <summary>Seconds ahead over which the producers a producer makes are valued.</summary>
-    public const double Horizon = 1200;
-
     /// <summary>
     /// The income the waits are measured at: the producers' gold per tick (one tick a second) and the
     /// taps, and the material producers' output (at least the cheapest one's, so a first one is not forever away).
@@ -29,7 +26,7 @@ public static class PurchaseAdvice
 
     /// <summary>A producer bought at the buy amount: the totals of <paramref name="price"/> and the gain of its units.</summary>
     public static PurchaseOption Producer(Game game, Producer p, ProducerPrice price) =>
-        new(price.Gold, price.Mat, PurchaseValue.GoldGain(game, p, Horizon) * price.Count);
+        new(price.Gold, price.Mat, PurchaseValue.GoldGain(game, p) * price.Count);
 
     /// <summary>The next level of an upgrade; the click upgrade earns only through taps.</summary>
     public static PurchaseOption Upgrade(Game game, Upgrade u, double tapsPerSecond) => u switch

@@ -97,7 +97,7 @@ public partial class Game
         overallStatistics.ManualClicksMade += taps;
         double gold = ClickGold;
         if (gold > overallStatistics.GoldPerClickMax) overallStatistics.GoldPerClickMax = gold;
-        AddGold(gold * taps);
+        AddGold(Mathp.Fit(gold * taps));
     }
 
     /// <summary>A tap replayed by the repeater; the same as a real one.</summary>
@@ -133,7 +133,7 @@ public partial class Game
             {
                 if (producer.OwnedTotal >= 1) gain += bonus * producer.BaseIncome * producer.OwnedTotal;
             }
-            return gain * Prestige.Multiplier;
+            return Mathp.Fit(gain * Prestige.Multiplier);
         }
     }
 

@@ -91,6 +91,7 @@ public partial class Game
             if (producer.Product == ProductType.Gold) s += producer.MultipliedIncome * producer.OwnedTotal;
             else if (producer.Product == ProductType.Material) mat += producer.MultipliedIncome * producer.OwnedTotal;
         }
+        (s, mat) = (Mathp.Fit(s), Mathp.Fit(mat));
         _totalTicksMade += n;
         overallStatistics.TotalTicks += n;
         if (s > 0) AddGold(s * n);
@@ -135,6 +136,8 @@ public partial class Game
             if (_totalTicksMade % ProductionPeriod(producer) == 0) producer.Produce(0);
         }
 
+        s = Mathp.Fit(s);
+        mat = Mathp.Fit(mat);
         CalculatedGoldPerTick = s;
         UI.Instance?.GoldIncomeText.SetValues(Misc.F(s));
         UI.Instance?.GoldPerClickText.SetValues(Misc.F(ClickGold));
@@ -147,11 +150,12 @@ public partial class Game
     {
         const int speedIndex = 4 * TiersCount;
         if (Producers.Length <= speedIndex || TierUpgrades.Length == 0) return;
-        double u = Producers[speedIndex].OwnedTotal;
-        double m = TierUpgrades[0].Multiplier;
-        double p = Prestige.Multiplier;
-        SetTickDelay((float)Math.Pow(TimeConst, Math.Log(1 + u * m * p)));
+        SetTickDelay(TickDelayWith(Producers[speedIndex].OwnedTotal));
     }
+
+    /// <summary>The tick delay that <paramref name="speedUnits"/> units of the speed producer give with the current multipliers.</summary>
+    public float TickDelayWith(double speedUnits) =>
+        (float)Math.Pow(TimeConst, Math.Log(1 + Mathp.Fit(speedUnits * TierUpgrades[0].Multiplier * Prestige.Multiplier)));
 
     /// <summary>Sets the tick delay; a delay that is no number, not above 0 or above 1 second is taken as 1 second.</summary>
     public void SetTickDelay(float val) => TickDelay = val > 0 && val <= 1 ? val : 1f;

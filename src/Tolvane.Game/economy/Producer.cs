@@ -77,7 +77,7 @@ public class Producer : IViewTarget
         get
         {
             double income = BaseIncome;
-            return Product == ProductType.Producer ? income : Game.Instance.Prestige.Multiplier * income;
+            return Product == ProductType.Producer ? income : Mathp.Fit(Game.Instance.Prestige.Multiplier * income);
         }
     }
 
@@ -86,7 +86,7 @@ public class Producer : IViewTarget
     {
         get
         {
-            double income = Game.Instance.TierUpgrades[Tier].Multiplier * IncomeDivVal;
+            double income = Mathp.Fit(Game.Instance.TierUpgrades[Tier].Multiplier * IncomeDivVal);
             return Product == ProductType.Producer ? Math.Floor(income) : income;
         }
     }
@@ -135,7 +135,7 @@ public class Producer : IViewTarget
     /// <summary>Adds units made by the producer one tier higher.</summary>
     public void Add(double amount)
     {
-        OwnedTotal += amount;
+        OwnedTotal = Mathp.Fit(OwnedTotal + amount);
         StateChanged?.Invoke();
         MessageBus.Post(new ProducerAddedMessage(this, amount, purchased: false));
     }
@@ -143,8 +143,8 @@ public class Producer : IViewTarget
     public void Produce(double x)
     {
         if (Product == ProductType.Speed) return;
-        double amount = MultipliedIncome * OwnedTotal;
-        if (Type == ProducerUnit.Clicks && x > 0) amount *= x;
+        double amount = Mathp.Fit(MultipliedIncome * OwnedTotal);
+        if (Type == ProducerUnit.Clicks && x > 0) amount = Mathp.Fit(amount * x);
         var game = Game.Instance;
         switch (Product)
         {

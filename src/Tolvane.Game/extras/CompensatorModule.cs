@@ -97,7 +97,7 @@ public sealed class CompensatorModule : Module
         AddAbsence(gap);
     }
 
-    /// <summary>Pays the waiting absence: gold at the current rate, chapter-two sources, then converters.</summary>
+    /// <summary>Pays the waiting absence: gold at the current rate, chapter-two sources, converters, then the army's training and expedition.</summary>
     public void AcceptGift()
     {
         if (!_giftPending) return;
@@ -134,6 +134,7 @@ public sealed class CompensatorModule : Module
             mat += warehouse.stoneConverter.CalculateCompensation(seconds);
             mat += warehouse.foodConverter.CalculateCompensation(seconds);
             mat += warehouse.cropConverter.CalculateCompensation(seconds);
+            reborn.CalculateArmyCompensation(seconds);
         }
         return (gold, mat, items);
     }

@@ -17,6 +17,8 @@ public static class GameData
     public const string DataCooking = "TextAssets/SpCooking";
     public const string DataMining = "TextAssets/SpMining";
     public const string DataFarming = "TextAssets/SpFarming";
+    public const string DataArmy = "TextAssets/Army";
+    public const string DataZones = "TextAssets/Zones";
     public const string StoreURL = "https://tolvane-kingdom.example/store";
 
     private const string _saveFilename = "save";

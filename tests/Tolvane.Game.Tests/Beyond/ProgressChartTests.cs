@@ -59,6 +59,16 @@ public class ProgressChartTests : IDisposable
         Assert.Empty(log.PointsOf(game));
     }
 
+    [Fact]
+    public void A_progress_file_with_no_list_of_points_counts_as_empty()
+    {
+        var game = _scene.Game;
+        DataFolder.WriteAllText(ProgressLog.FileName, "{\"Seed\":" + game.Seed + ",\"Points\":null}");
+        var log = ProgressLog.Load();
+        log.Add(game, 1);
+        Assert.Single(log.PointsOf(game));
+    }
+
     private static string Plain(Text text) => text.Content.Replace('\u00A0', ' ');
 
     [Fact]
