@@ -46,6 +46,7 @@ internal sealed class DesktopHost
 
         var audio = NativeLog.CaptureStandardError(RaylibAudioPlayer.TryOpen);
         if (audio != null) Audio.Player = audio;
+        var awake = new ScreenAwake();
         var renderer = new RaylibRenderer();
         renderer.UseShapesSprite(ArtLibrary.White);
 
@@ -133,6 +134,7 @@ internal sealed class DesktopHost
                     Raylib.PollInputEvents();
                 }
                 garbage.Check(now);
+                awake.Tick(now);
                 perf?.Turn(now, clock.Elapsed.TotalSeconds - now, updated - now, drawn - updated, shown);
                 if (lastFrame) break;
                 var wait = pacer.Wait(now, clock.Elapsed.TotalSeconds - now, focused, minimized);
@@ -149,6 +151,7 @@ internal sealed class DesktopHost
         placement.Remember(KeyValueStore.Shared);
         loop.Quit();
         if (target.Id != 0) Raylib.UnloadRenderTexture(target);
+        awake.Dispose();
         audio?.Dispose();
         Audio.Player = new SilentAudioPlayer();
         renderer.Dispose();

@@ -41,6 +41,8 @@ internal static partial class MainScreenSize
 
     private static (int, int)? X11Screen()
     {
+        // Xlib's thread support must come before any other call of it, and the window library asks for it later.
+        XInitThreads();
         var display = XOpenDisplay(0);
         if (display == 0) return null;
         try
@@ -82,6 +84,9 @@ internal static partial class MainScreenSize
 
     [LibraryImport("/System/Library/Frameworks/CoreGraphics.framework/CoreGraphics")]
     private static partial CGRect CGDisplayBounds(uint display);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XInitThreads();
 
     [LibraryImport("libX11.so.6")]
     private static partial nint XOpenDisplay(nint name);

@@ -1,5 +1,6 @@
 namespace Tolvane.Desktop.Tests;
 
+[Collection(WindowCollection.Name)]
 public sealed class SmokeTests : IDisposable
 {
     private readonly string _dir = Directory.CreateTempSubdirectory("tolvane-smoke").FullName;

@@ -17,7 +17,8 @@ public static class GameData
     public const string DataCooking = "TextAssets/SpCooking";
     public const string DataMining = "TextAssets/SpMining";
     public const string DataFarming = "TextAssets/SpFarming";
-    public const string StoreURL = "https://tolvane-kingdom.example/store";
+    /// <summary>The game's page in a store, where players rate it; empty while the game is in none, and then nobody is asked to rate it.</summary>
+    public static string StoreURL { get; set; } = "";
 
     private const string _saveFilename = "save";
     private const string _fieldKeyContent = "content";
