@@ -110,8 +110,8 @@ public class SettingsViewTests
     }
 
     [Theory]
-    [InlineData("en", "Version", "Support", "log.txt", "Fonts")]
-    [InlineData("ru", "Версия", "Поддержка", "log.txt", "Шрифты")]
+    [InlineData("en", "Version", "Support", "log.txt", "Fonts: Nunito")]
+    [InlineData("ru", "Версия", "Поддержка", "log.txt", "Шрифты: Nunito")]
     public void About_tells_the_version_where_the_files_are_and_how_to_report_a_problem(string language, params string[] expected)
     {
         using var scene = new ViewsScene();

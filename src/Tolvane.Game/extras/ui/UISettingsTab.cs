@@ -142,15 +142,14 @@ public sealed class UISettingsTab : Component
         var art = credits.Except(fonts).ToList();
         return "<b>" + Application.ProductName + "</b>\n"
             + Localization.GetFormat("ui-credits_version", Application.Version, GameData.UID) + "\n\n"
-            + "<b>" + Localization.Get("ui-credits_support") + "</b>\n" + Localization.Get("ui-credits_report") + "\n\n"
-            + "<b>" + Localization.Get("ui-credits_developer") + "</b>\n" + DeveloperCredit + "\n\n"
-            + "<b>" + Localization.Get("ui-credits_assets") + "</b>\n" + JoinOr(art, "—") + "\n" + Localization.Get("ui-credits_sounds") + "\n\n"
-            + "<b>" + Localization.Get("ui-credits_decorative_font") + "</b>\n" + JoinOr(fonts, "—") + "\n\n"
-            + Localization.Get("ui-credits_made_with") + "\n\n"
-            + "<b>" + Localization.Get("ui-credits_data") + "</b>\n" + Contact(DataFolder.Resolve());
+            + "<b>" + Localization.Get("ui-credits_support") + "</b>\n" + Localization.Get("ui-credits_report") + "\n"
+            + Contact(DataFolder.Resolve()) + "\n\n"
+            + Localization.Get("ui-credits_developer") + ": " + DeveloperCredit + ". " + Localization.Get("ui-credits_made_with") + "\n"
+            + Localization.Get("ui-credits_assets") + ": " + JoinOr(art, "—") + ". " + Localization.Get("ui-credits_sounds") + "\n"
+            + Localization.Get("ui-credits_decorative_font") + ": " + JoinOr(fonts, "—") + ".";
     }
 
     private static string Contact(string contact) => "<color=#0D253F>" + contact + "</color>";
 
-    private static string JoinOr(List<string> lines, string none) => lines.Count == 0 ? none : string.Join("\n", lines);
+    private static string JoinOr(List<string> lines, string none) => lines.Count == 0 ? none : string.Join("; ", lines);
 }
