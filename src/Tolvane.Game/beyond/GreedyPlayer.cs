@@ -10,6 +10,9 @@ namespace Tolvane.Game;
 /// </summary>
 public sealed class GreedyPlayer(Game game)
 {
+    /// <summary>The share of the gold at hand a converter level may cost.</summary>
+    private const double ConverterShareOfGold = 0.05;
+
     /// <summary>A run is not reset before this many ticks, however many gems wait.</summary>
     private const long MinRunTicks = 20 * 60;
 
@@ -122,6 +125,15 @@ public sealed class GreedyPlayer(Game game)
             var next = Array.Find(skill.producers, s => s.level == 0);
             if (next != null && (next.index == 0 || skill.producers[next.index - 1].level > 0) && next.IsRequirementsComplete() && next.Unlock())
                 Milestone?.Invoke("source " + next.key);
+        }
+        // A converter level is bought when its item's stock feeds the next level's cycle and the price is
+        // a small share of the gold at hand: converted material then grows with chapter two's stock.
+        foreach (var converter in r.warehouse.Converters)
+        {
+            double stock = r.warehouse.items[converter.consumedItem].amount;
+            if (converter.level < converter.levelMax && stock >= converter.NextMult * converter.rawMatConsumed
+                && converter.price <= game.Gold * ConverterShareOfGold && converter.BuyUpgrade())
+                Milestone?.Invoke($"converter {converter.consumedItem} {converter.level}");
         }
         foreach (var house in r.houses.Where(h => h.IsRequirementsComplete()).Take(1))
             if (house.LevelUp()) Milestone?.Invoke($"house {house.key} {house.level}");
