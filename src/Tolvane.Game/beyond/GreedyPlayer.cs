@@ -31,6 +31,14 @@ public sealed class GreedyPlayer(Game game)
     /// <summary>Called after each prestige reset with the multiplier the run had before it.</summary>
     public Action<double>? Prestiged { get; set; }
 
+    /// <summary>Rounds after which the choice is weighed again even while the awaited purchase is not affordable.</summary>
+    private const int RethinkEveryRounds = 12;
+
+    // The purchase the last weighing chose and could not pay yet; until it is affordable (or a while has
+    // passed, or a reset changed everything) nothing else would be chosen, so the rounds skip the weighing.
+    private (double Gold, double Mat)? _awaited;
+    private int _roundsWaited;
+
     private Tolvane.Game.Reborn R => game.reborn;
 
     /// <summary>One round of decisions; buys until nothing more is worth buying now.</summary>
@@ -42,8 +50,16 @@ public sealed class GreedyPlayer(Game game)
             game.PerformPrestigeReset();
             Milestone?.Invoke("prestige");
             Prestiged?.Invoke(before);
+            _awaited = null;
         }
         SpendGems();
+        if (_awaited is { } awaited && (game.Gold < awaited.Gold || game.Mat < awaited.Mat) && ++_roundsWaited < RethinkEveryRounds)
+        {
+            PlayChapterTwo();
+            return;
+        }
+        _awaited = null;
+        _roundsWaited = 0;
         for (int i = 0; i < 200 && BuyBest(); i++) { }
         PlayChapterTwo();
     }
@@ -105,7 +121,12 @@ public sealed class GreedyPlayer(Game game)
             var cheapest = materials.MinBy(p => p.GoldPrice / p.MultipliedIncome)!;
             best = (0, cheapest.GoldPrice, cheapest.MatPrice, () => cheapest.Buy(1));
         }
-        if (best is not { } choice || game.Gold < choice.Gold || game.Mat < choice.Mat) return false;
+        if (best is not { } choice) return false;
+        if (game.Gold < choice.Gold || game.Mat < choice.Mat)
+        {
+            _awaited = (choice.Gold, choice.Mat);
+            return false;
+        }
         choice.Buy();
         return true;
     }
