@@ -15,18 +15,20 @@ internal sealed class DesktopHost
 {
     public const int DefaultWidth = 540;
     public const int DefaultHeight = 960;
-    public const int MinWidth = 360;
-    public const int MinHeight = 560;
+    // The smallest window the interface is laid out for: its smallest text is still 14 pixels tall there.
+    public const int MinWidth = 480;
+    public const int MinHeight = 600;
 
     /// <summary>Runs until the window closes, or for <paramref name="frames"/> frames; saves the last as a PNG when asked.</summary>
-    public static int Run(Func<Node> buildRoot, int? frames, string? screenshot)
+    public static int Run(Func<Node> buildRoot, int? frames, string? screenshot, (int Width, int Height)? size = null)
     {
         SoftwareGl.UseOneRasterizerThread();
         NativeHeap.KeepLargeBlocksMapped();
         RaylibRenderer.Prefetch(ArtLibrary.White?.Texture);
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        NativeLog.Start();
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(DefaultWidth, DefaultHeight, Application.ProductName);
+        var (width, height) = size ?? (DefaultWidth, DefaultHeight);
+        Raylib.InitWindow(width, height, Application.ProductName);
         if (!Raylib.IsWindowReady())
         {
             Log.Error("No window could be opened (is there a display?)");
@@ -40,7 +42,7 @@ internal sealed class DesktopHost
         TextClipboard.Get = Raylib.GetClipboardText_;
         TextClipboard.Set = Raylib.SetClipboardText;
 
-        var audio = RaylibAudioPlayer.TryOpen();
+        var audio = NativeLog.CaptureStandardError(RaylibAudioPlayer.TryOpen);
         if (audio != null) Audio.Player = audio;
         var renderer = new RaylibRenderer();
         renderer.UseShapesSprite(ArtLibrary.White);
@@ -64,6 +66,7 @@ internal sealed class DesktopHost
         var lastDown = false;
         var frame = 0;
         var exit = 0;
+        var pointing = false;
         var target = default(RenderTexture2D);
         try
         {
@@ -80,6 +83,12 @@ internal sealed class DesktopHost
                 if (DesktopHotkeys.Poll()) pacer.NoteInput(now);
 
                 loop.RunFrame(now - last);
+                // The hand shows what a click would work on.
+                if (canvas.Input.PointsAtClickable != pointing)
+                {
+                    pointing = !pointing;
+                    Raylib.SetMouseCursor(pointing ? MouseCursor.PointingHand : MouseCursor.Default);
+                }
                 var updated = clock.Elapsed.TotalSeconds;
                 var drawn = updated;
                 last = now;
@@ -135,6 +144,7 @@ internal sealed class DesktopHost
         {
             // Something beyond the components failed: still close as a close would, so progress is saved.
             Console.Error.WriteLine("error: " + e);
+            Log.File?.Write("error: " + e);
             exit = 1;
         }
         loop.Quit();

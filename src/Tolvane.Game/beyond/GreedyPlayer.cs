@@ -41,6 +41,8 @@ public sealed class GreedyPlayer(Game game)
 
     private Tolvane.Game.Reborn R => game.reborn;
 
+    private ArmyPlayer? _army;
+
     /// <summary>One round of decisions; buys until nothing more is worth buying now.</summary>
     public void Decide()
     {
@@ -53,16 +55,19 @@ public sealed class GreedyPlayer(Game game)
             _awaited = null;
         }
         SpendGems();
-        if (_awaited is { } awaited && (game.Gold < awaited.Gold || game.Mat < awaited.Mat) && ++_roundsWaited < RethinkEveryRounds)
+        if (!StillAwaiting())
         {
-            PlayChapterTwo();
-            return;
+            _awaited = null;
+            _roundsWaited = 0;
+            for (int i = 0; i < 200 && BuyBest(); i++) { }
         }
-        _awaited = null;
-        _roundsWaited = 0;
-        for (int i = 0; i < 200 && BuyBest(); i++) { }
         PlayChapterTwo();
+        (_army ??= new ArmyPlayer(game, name => Milestone?.Invoke(name))).Decide();
     }
+
+    /// <summary>The awaited purchase is still not affordable, and it is not yet time to weigh the choice again.</summary>
+    private bool StillAwaiting() =>
+        _awaited is { } awaited && (game.Gold < awaited.Gold || game.Mat < awaited.Mat) && ++_roundsWaited < RethinkEveryRounds;
 
     private bool ShouldPrestige()
     {
