@@ -130,7 +130,7 @@ public sealed class CompensatorModule : Module
 
         var text = Localization.GetFormat("ui-module_compensator_income_dialog",
             amount.ToString(CultureInfo.InvariantCulture), Localization.Get(unitKey),
-            Misc.F(gold), Misc.F(mat), Misc.F(items));
+            WholeCount.Format(gold), WholeCount.Format(mat), WholeCount.Format(items));
         UI.Instance?.MessageBox.ShowDialog(text, DialogButton.Accept);
     }
 
