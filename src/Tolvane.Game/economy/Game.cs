@@ -136,7 +136,7 @@ public partial class Game : ISubscriber, IDisposable
             reborn.astronomy.Add(12);
             PlayerPrefManager.Patch2Welcome.Value = false;
             UI.Instance?.MessageBox.ShowDialog(Localization.Get("reborn_update_header") + "\n\n" + Localization.Get("reborn_update_note"),
-                DialogButton.OK, null);
+                DialogButton.OK, null, Localization.Get("ui-tab_reborn"));
         }
     }
 
@@ -233,8 +233,10 @@ public partial class Game : ISubscriber, IDisposable
         reborn.Init();
 
         string contact = string.Format("<color={0}>{1}</color>", new Colorp("#0D253F"), SupportContact);
-        if (GameData.Cracked) UI.Instance?.MessageBox.ShowDialog(Localization.GetFormat("ui-game_was_cracked", contact), DialogButton.OK, null);
-        if (GameData.Corrupted) UI.Instance?.MessageBox.ShowDialog(Localization.GetFormat("ui-game_was_corrupted", contact), DialogButton.OK, null);
+        if (GameData.Cracked)
+            UI.Instance?.MessageBox.ShowDialog(Localization.GetFormat("ui-game_was_cracked", contact), DialogButton.OK, null, Localization.Get("ui-dlg_save"));
+        if (GameData.Corrupted)
+            UI.Instance?.MessageBox.ShowDialog(Localization.GetFormat("ui-game_was_corrupted", contact), DialogButton.OK, null, Localization.Get("ui-dlg_save"));
         if (GameData.Cracked || GameData.Corrupted) SaveTransfer.OfferNewestBackup();
     }
 }

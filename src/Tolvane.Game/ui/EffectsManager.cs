@@ -49,6 +49,12 @@ public sealed class EffectsManager : SceneSingleton<EffectsManager>
         popup?.AddPopup(text, Color.White, new Color(0.85f, 0.12f, 0.12f), 2f, global: false);
     }
 
+    /// <summary>A short notice that reports what was done (saved, copied, muted) and fades by itself.</summary>
+    public void ShowToast(string key)
+    {
+        popup?.AddPopup(Localization.Get(key), Color.White, ViewKit.Buy, 2f, global: false);
+    }
+
     /// <summary>Starts the screen shake, or lengthens the one running.</summary>
     public void ShakeScreen()
     {

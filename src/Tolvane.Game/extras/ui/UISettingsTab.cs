@@ -91,16 +91,16 @@ public sealed class UISettingsTab : Component
         _saveButton.OnClick.AddListener(() =>
         {
             GameData.Dump();
-            UI.Instance?.MessageBox.ShowDialogL("ui-game_saved", DialogButton.OK, null);
+            EffectsManager.Instance?.ShowToast("ui-game_saved");
         });
-        _aboutButton.OnClick.AddListener(() => UI.Instance?.MessageBox.ShowDialog(AboutText(), DialogButton.OK, null));
+        _aboutButton.OnClick.AddListener(() => UI.Instance?.MessageBox.ShowDialog(AboutText(), DialogButton.OK, null, Localization.Get("ui-set_about")));
         _privacyPolicyButton.OnClick.AddListener(() => UI.Instance?.PrivacyPolicy?.Show(true));
         _quitButton.OnClick.AddListener(() => UI.Instance?.MessageBox.ShowDialogL("ui-quit_dialog_confirm", DialogButton.YesCancel, answer =>
         {
             if (answer == DialogButton.Cancel) return;
             GameData.Dump();
             Application.Quit();
-        }));
+        }, "ui-set_quit"));
         _nextLanguageButton.OnClick.AddListener(() => ShowLanguage(Localization.SetNextLanguagePack()));
         _prevLanguageButton.OnClick.AddListener(() => ShowLanguage(Localization.SetPrevLanguagePack()));
         _preventScreenDarkenToogle.OnValueChanged.AddListener(on =>
