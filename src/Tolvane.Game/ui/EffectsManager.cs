@@ -59,7 +59,7 @@ public sealed class EffectsManager : SceneSingleton<EffectsManager>
     public void ShakeScreen()
     {
         _shakeElapsed = 0;
-        if (_shaking || !IsActiveAndEnabled) return;
+        if (_shaking || !IsActiveAndEnabled || PlayerPrefManager.ReducedMotion.Value) return;
         StartRoutine(Shake());
     }
 

@@ -229,7 +229,8 @@ public sealed class UI : SceneSingleton<UI>
 
     protected override void Update()
     {
-        if (space == null) return;
+        // With reduced motion the picture stands still, and the idle window has nothing to redraw for it.
+        if (space == null || PlayerPrefManager.ReducedMotion.Value) return;
         var angle = Time.TimeSinceStart * spaceSpeed % 360;
         space.Angle = (float)(Math.Floor(angle / SpaceStep) * SpaceStep);
     }

@@ -31,6 +31,8 @@ public class SettingsViewTests
     [InlineData("ModuleAnvil/Switch", "m1", "True", "False")]
     [InlineData("ModuleRepeater/Switch", "m0", "True", "False")]
     [InlineData("ModuleCompensator/Switch", "m2", "True", "False")]
+    [InlineData("ReducedMotion/Switch", "rmotion", "False", "True")]
+    [InlineData("AffordabilityMarks/Switch", "amarks", "False", "True")]
     public void Each_switch_stores_its_preference_when_tapped(string path, string key, string before, string after)
     {
         using var scene = new ViewsScene();
