@@ -173,6 +173,8 @@ public sealed class UI : SceneSingleton<UI>
             _producerViews[i].Node.SetActive(shown);
             if (i < _producerAnimations.Length) _producerAnimations[i].Node.SetActive(shown);
         }
+        // Another group is another list: it starts at its top.
+        if (_producerViews.Length > 0) _producerViews[0].Node.GetComponentInParent<ScrollRect>()?.ScrollToStart();
         PlayerPrefManager.ProducerGroup.Value = group;
         _currentProducerGroup = group;
     }
