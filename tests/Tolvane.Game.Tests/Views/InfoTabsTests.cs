@@ -3,6 +3,15 @@ namespace Tolvane.Game.Tests.Views;
 public class InfoTabsTests
 {
     [Fact]
+    public void Before_any_slot_is_tapped_the_achievement_detail_shows_the_trophy_not_an_empty_tile()
+    {
+        using var scene = new MainScreenScene();
+        var tab = scene.Host.Root.GetComponentInChildren<UIAchievementsTab>(includeInactive: true)!;
+        Assert.True(tab.AchievenemtViewIcon.Node.ActiveSelf);
+        Assert.Same(ScreenKit.Picture("trophies"), tab.AchievenemtViewIcon.Sprite);
+    }
+
+    [Fact]
     public void Achievements_tab_shows_every_slot_counts_unlocks_and_details_the_selected_one()
     {
         using var scene = new ViewsScene();
