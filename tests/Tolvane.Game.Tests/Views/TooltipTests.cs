@@ -46,6 +46,7 @@ public class TooltipTests
         using var scene = new MainScreenScene();
         var tips = new[] { "MatChip", "GemsChip", "TrophyChip", "StarsChip", "PeasantsChip", "TickChip",
             "TabProducers", "TabUpgrades", "TabReborn", "TabAchievements", "TabStats", "TabSettings" }
+            .Concat(RebornPanelBuilder.Names.Select(n => "Sub_" + n))
             .Select(n => scene.Host.FindNode(n)!.GetComponent<UITooltip>()!).ToArray();
         foreach (var code in new[] { "en", "ru" })
         {
