@@ -23,7 +23,7 @@ public static class BuyState
             return;
         }
         mark ??= NewMark(button.Node);
-        mark.Sprite = ScreenKit.Picture(buyable ? "afford_yes" : "afford_no");
+        mark.Sprite = ScreenKit.Picture(buyable ? "ok" : "hourglass");
         // Without the art: a green or grey dot, still told apart by its brightness.
         mark.Color = mark.Sprite != null ? Color.White : buyable ? ViewKit.Accent : ViewKit.Muted;
         mark.Node.SetActive(true);

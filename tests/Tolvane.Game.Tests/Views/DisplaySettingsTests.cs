@@ -11,11 +11,13 @@ public class DisplaySettingsTests
         Assert.Equal(720 / 1080f, scene.Host.Canvas.Scale, 4);
         Assert.True(scene.Tap("PrivacyPolicy", "Panel/Card/Buttons/Accept"));
         Assert.True(scene.Tap("TabSettings"));
+        Assert.Equal(ScreenKit.Selected, scene.Host.FindNode("Scale100")!.GetComponent<Image>()!.Color);
         Assert.True(scene.Tap("Scale150"));
         Assert.Equal("150", KeyValueStore.Shared.GetString("uiscale"));
         scene.Host.Step();
         Assert.Equal(1f, scene.Host.Canvas.Scale, 4);
         Assert.Equal(ScreenKit.Selected, scene.Host.FindNode("Scale150")!.GetComponent<Image>()!.Color);
+        Assert.Equal(ViewKit.Tile, scene.Host.FindNode("Scale100")!.GetComponent<Image>()!.Color);
         Assert.True(scene.Host.FindNode("SafeArea")!.GetComponent<UIScreenLayout>()!.Wide);
     }
 

@@ -37,6 +37,6 @@ public sealed class UIDisplaySettings : Component
     {
         var chosen = PlayerPrefManager.InterfaceScale.Value;
         for (var i = 0; i < _scaleButtons.Length && i < Scales.Length; i++)
-            if (_scaleButtons[i].TargetGraphic is { } face) face.Color = Scales[i] == chosen ? ScreenKit.Selected : ViewKit.Tile;
+            if (_scaleButtons[i].Node.GetComponent<Image>() is { } face) face.Color = Scales[i] == chosen ? ScreenKit.Selected : ViewKit.Tile;
     }
 }
