@@ -25,7 +25,7 @@ internal sealed class DesktopHost
         SoftwareGl.UseOneRasterizerThread();
         NativeHeap.KeepLargeBlocksMapped();
         RaylibRenderer.Prefetch(ArtLibrary.White?.Texture);
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        NativeLog.Start();
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         var (width, height) = size ?? (DefaultWidth, DefaultHeight);
         Raylib.InitWindow(width, height, Application.ProductName);
@@ -42,7 +42,7 @@ internal sealed class DesktopHost
         TextClipboard.Get = Raylib.GetClipboardText_;
         TextClipboard.Set = Raylib.SetClipboardText;
 
-        var audio = RaylibAudioPlayer.TryOpen();
+        var audio = NativeLog.CaptureStandardError(RaylibAudioPlayer.TryOpen);
         if (audio != null) Audio.Player = audio;
         var renderer = new RaylibRenderer();
         renderer.UseShapesSprite(ArtLibrary.White);
@@ -144,6 +144,7 @@ internal sealed class DesktopHost
         {
             // Something beyond the components failed: still close as a close would, so progress is saved.
             Console.Error.WriteLine("error: " + e);
+            Log.File?.Write("error: " + e);
             exit = 1;
         }
         loop.Quit();

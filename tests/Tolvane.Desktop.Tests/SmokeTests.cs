@@ -14,6 +14,9 @@ public sealed class SmokeTests : IDisposable
         var shot = Path.Combine(_dir, "shots", "frame.png");
         var (exit, output) = VirtualScreen.Run(true, "--frames", "60", "--screenshot", shot, "--data-dir", Data);
         Assert.True(exit == 0, output);
+        // A first start is quiet: no missing-save warning, and the window's and sound's messages (a
+        // machine without a sound card has many) are in the log file, not on the terminal.
+        Assert.True(output.Trim().Length == 0, output);
         var picture = Screenshot.Load(shot);
         Assert.Equal((540, 960), (picture.Width, picture.Height));
         // Background, panels, anti-aliased text and art give far more than a handful of colours.

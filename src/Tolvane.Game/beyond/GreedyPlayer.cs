@@ -10,9 +10,6 @@ namespace Tolvane.Game;
 /// </summary>
 public sealed class GreedyPlayer(Game game)
 {
-    /// <summary>Seconds ahead over which made producers are valued.</summary>
-    private const double Horizon = 1200;
-
     /// <summary>A run is not reset before this many ticks, however many gems wait.</summary>
     private const long MinRunTicks = 20 * 60;
 
@@ -28,19 +25,27 @@ public sealed class GreedyPlayer(Game game)
     /// <summary>Names and seconds of things the player did for the first time (set by the caller's clock).</summary>
     public Action<string>? Milestone { get; set; }
 
+    /// <summary>Called after each prestige reset with the multiplier the run had before it.</summary>
+    public Action<double>? Prestiged { get; set; }
+
     private Tolvane.Game.Reborn R => game.reborn;
+
+    private ArmyPlayer? _army;
 
     /// <summary>One round of decisions; buys until nothing more is worth buying now.</summary>
     public void Decide()
     {
         if (ShouldPrestige())
         {
+            double before = game.Prestige.Multiplier;
             game.PerformPrestigeReset();
             Milestone?.Invoke("prestige");
+            Prestiged?.Invoke(before);
         }
         SpendGems();
         for (int i = 0; i < 200 && BuyBest(); i++) { }
         PlayChapterTwo();
+        (_army ??= new ArmyPlayer(game, name => Milestone?.Invoke(name))).Decide();
     }
 
     private bool ShouldPrestige()
@@ -64,7 +69,7 @@ public sealed class GreedyPlayer(Game game)
                 if (level < 0 || shop.Prices[product][level] > game.Gems) continue;
                 if (shop.Buy(product, level))
                 {
-                    Milestone?.Invoke("shop " + product);
+                    Milestone?.Invoke($"shop {product} {level + 1}");
                     bought = true;
                 }
             }
@@ -73,7 +78,7 @@ public sealed class GreedyPlayer(Game game)
 
     private bool BuyBest()
     {
-        double goldRate = Math.Max(1e-9, game.CalculatedGoldPerTick + TapsPerSecond * PurchaseValue.ClickGold(game));
+        double goldRate = Math.Max(1e-9, game.CalculatedGoldPerTick + TapsPerSecond * game.ClickGold);
         var materials = game.Producers.Where(p => !p.Locked && p.Product == ProductType.Material).ToList();
         double matRate = materials.Count == 0 ? 1e-9 : Math.Max(
             materials.Where(p => p.OwnedTotal >= 1).Sum(p => p.MultipliedIncome * p.OwnedTotal), materials.Min(p => p.MultipliedIncome));
@@ -88,12 +93,12 @@ public sealed class GreedyPlayer(Game game)
         }
 
         foreach (var p in game.Producers)
-            if (!p.Locked) Consider(p.GoldPrice, p.MatPrice, PurchaseValue.GoldGain(game, p, Horizon), () => p.Buy(1));
+            if (!p.Locked) Consider(p.GoldPrice, p.MatPrice, PurchaseValue.GoldGain(game, p), () => p.Buy(1));
         foreach (var u in game.TierUpgrades) Consider(u.GoldPrice, u.MatPrice, PurchaseValue.TierGain(game, u), u.Buy);
         var click = game.ClickUpgrade;
         Consider(click.GoldPrice, click.MatPrice, TapsPerSecond * click.x * game.CalculatedGoldPerTick, click.Buy);
         var auto = game.AutoClickUpgrade;
-        if (auto.Interval > 0) Consider(auto.GoldPrice, auto.MatPrice, PurchaseValue.ClickGold(game) / auto.Interval, auto.Buy);
+        if (auto.Interval > 0) Consider(auto.GoldPrice, auto.MatPrice, game.ClickGold / auto.Interval, auto.Buy);
 
         if (best is { } waiting && game.Mat < waiting.Mat && materials.Count > 0)
         {
@@ -122,7 +127,7 @@ public sealed class GreedyPlayer(Game game)
                 Milestone?.Invoke("source " + next.key);
         }
         foreach (var house in r.houses.Where(h => h.IsRequirementsComplete()).Take(1))
-            if (house.LevelUp()) Milestone?.Invoke("house " + house.key);
+            if (house.LevelUp()) Milestone?.Invoke($"house {house.key} {house.level}");
         while (r.peasantsProducer.unemployeed > 0)
         {
             var open = r.Skills.Where(s => !s.locked).ToList();

@@ -7,7 +7,7 @@ namespace Tolvane.Game;
 public static class RebornPanelBuilder
 {
     /// <summary>Sub-tab names in row order; each also names its icon ("tab_NAME") and title ("rb_tab_NAME").</summary>
-    public static readonly string[] Names = ["builder", "lumberjack", "kitchen", "miner", "farm", "warehouse", "space", "army", "colonization", "alchemy", "smithy"];
+    public static readonly string[] Names = ["builder", "lumberjack", "kitchen", "miner", "farm", "warehouse", "space", "army", "colonization"];
 
     private const float RowHeight = 76;
 

@@ -25,6 +25,7 @@ public class BackupsPanelTests : IDisposable
         game.Producers[0].Buy(1);
         game.Gold = 111;
         string kept = SaveSerializer.Serialize(game);
+        long keptCheckIn = game.CheckInUtc;
         GameBackups.MakeOfCurrent(BackupKind.Rolling);
         game.Gold = 999_999;
         Assert.True(_scene.Tap("TabSettings"));
@@ -44,6 +45,8 @@ public class BackupsPanelTests : IDisposable
 
         var restored = Game.Instance;
         Assert.NotSame(game, restored);
+        // The restored game runs now, so its check-in is this moment; every other field is the backup's.
+        restored.CheckInUtc = keptCheckIn;
         Assert.Equal(kept, SaveSerializer.Serialize(restored));
         Assert.Equal(Misc.F(111), UI.Instance!.GoldText.Label!.Content.Split(' ')[0]);
         Assert.Single(_scene.Host.Root.Children, n => n.GetComponent<UI>() != null);

@@ -4,13 +4,8 @@ namespace Tolvane.Game.Tests.Extras;
 
 public class CompensatorTests
 {
-    private static readonly long Start = new FakeClock().NowTicks;
-
-    private static ExtrasFixture AwayFor(double seconds, bool enabled = true) => new(new Dictionary<string, string>
-    {
-        ["ts"] = (Start - ExtrasFixture.Seconds(seconds)).ToString(CultureInfo.InvariantCulture),
-        ["m2"] = enabled ? "True" : "False",
-    });
+    private static ExtrasFixture AwayFor(double seconds, bool enabled = true) =>
+        new(new Dictionary<string, string> { ["m2"] = enabled ? "True" : "False" }, awaySeconds: seconds);
 
     private static string GiftText(double amount, string unit, double gold, double mat, double items) =>
         Localization.GetFormat("ui-module_compensator_income_dialog", amount.ToString(CultureInfo.InvariantCulture),
@@ -153,6 +148,17 @@ public class CompensatorTests
         Assert.Equal(3_600f, scene.Compensator._secondsElapsed, 2);
         fx.Host.Step(5);
         Assert.Equal(3_600f, scene.Compensator._secondsElapsed, 2);
+    }
+
+    [Fact]
+    public void A_wall_clock_set_forward_while_running_is_no_absence()
+    {
+        using var fx = AwayFor(0);
+        var scene = new ModuleScene(fx);
+        fx.Host.Step();
+        fx.Host.Clock.NowTicks += TimeSpan.FromDays(1).Ticks;
+        fx.Host.Step(5);
+        Assert.False(scene.Compensator.GiftPending);
     }
 
     [Fact]

@@ -24,11 +24,7 @@ public class ExtrasSceneTests
     [Fact]
     public void The_gift_notice_pays_the_time_away_when_its_button_is_tapped()
     {
-        var start = new FakeClock().NowTicks;
-        using var fx = new ExtrasFixture(new Dictionary<string, string>
-        {
-            ["ts"] = (start - ExtrasFixture.Seconds(5_400)).ToString(CultureInfo.InvariantCulture),
-        });
+        using var fx = new ExtrasFixture(awaySeconds: 5_400);
         var (_, modules) = Build(fx);
         Assert.Equal(3, modules.Modules.Count);
         var gift = fx.Host.FindNode("GiftNotice")!;

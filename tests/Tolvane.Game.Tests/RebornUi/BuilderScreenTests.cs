@@ -58,7 +58,11 @@ public class BuilderScreenTests
         Assert.Equal(1, wood.level);
 
         string[] Badges() => [.. view.reqViews.Where(b => b.Node.ActiveSelf).Select(b => b.label.Content)];
-        Assert.Equal([$"<sprite=4>{Misc.F(house.requirements[0].amount)}"], Badges());
+        // Gold not yet owned reads red; once it is owned the same badge reads green.
+        Assert.Equal([$"<sprite=4><color={RequirementBadgeBuilder.Unmet}>{Misc.F(house.requirements[0].amount)}</color>"], Badges());
+        Game.Instance.AddGold(house.requirements[0].amount);
+        house.StateChanged?.Invoke();
+        Assert.Equal([$"<sprite=4><color={UI.OkColor}>{Misc.F(house.requirements[0].amount)}</color>"], Badges());
         Assert.False(view.reqViews[0].icon.Node.ActiveSelf);
 
         house.level = 25;
@@ -76,7 +80,7 @@ public class BuilderScreenTests
 
         Assert.True(screen.Tap(house.key, "Root/LevelUp"));
         Assert.Equal(0, house.level);
-        Assert.Contains(Localization.Get("ui-err_no_reqs"), screen.Notices());
+        Assert.Contains(Localization.GetFormat("ui-err_need_Gold", Misc.F(house.requirements[0].amount)), screen.Notices());
 
         Game.Instance.AddGold(house.requirements[0].amount);
         Assert.True(screen.Tap(house.key, "Root/LevelUp"));

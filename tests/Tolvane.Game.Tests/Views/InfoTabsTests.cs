@@ -18,11 +18,11 @@ public class InfoTabsTests
         var manager = new Node("Achievements", scene.Host.Root).AddComponent<AchievementManager>();
         var tab = AchievementsTabBuilder.Build(scene.Column);
         scene.Host.Step(2);
-        Assert.Equal(63, tab.Slots.Count);
-        Assert.Equal("Achievements: 0 / 63", ViewsScene.Shown(tab.AchievenemtHeader));
+        Assert.Equal(66, tab.Slots.Count);
+        Assert.Equal("Achievements: 0 / 66", ViewsScene.Shown(tab.AchievenemtHeader));
 
         scene.Game.AddGold(2_500_000);
-        Assert.Equal("Achievements: 3 / 63", ViewsScene.Shown(tab.AchievenemtHeader));
+        Assert.Equal("Achievements: 3 / 66", ViewsScene.Shown(tab.AchievenemtHeader));
         Assert.Equal(Color.White, tab.Slots[44]._icon.Color);
         Assert.Equal(0.33f, tab.Slots[0]._icon.Color.A, 2);
 

@@ -8,7 +8,7 @@ namespace Tolvane.Game;
 public static class SaveTransfer
 {
     /// <summary>The save file text of the game being played now.</summary>
-    public static string Export() => GameData.ToFileText(Game.Instance, Application.Version);
+    public static string Export() => GameData.CurrentFileText();
 
     public static void ExportToClipboard() => TextClipboard.Set(Export());
 
