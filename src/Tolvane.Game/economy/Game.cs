@@ -165,7 +165,7 @@ public partial class Game : ISubscriber, IDisposable
             reborn.astronomy.Add(12);
             PlayerPrefManager.Patch2Welcome.Value = false;
             UI.Instance?.MessageBox.ShowDialog(Localization.Get("reborn_update_header") + "\n\n" + Localization.Get("reborn_update_note"),
-                DialogButton.OK, null);
+                DialogButton.OK, null, Localization.Get("ui-tab_reborn"));
         }
     }
 

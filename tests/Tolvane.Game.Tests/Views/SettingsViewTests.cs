@@ -31,6 +31,8 @@ public class SettingsViewTests
     [InlineData("ModuleAnvil/Switch", "m1", "True", "False")]
     [InlineData("ModuleRepeater/Switch", "m0", "True", "False")]
     [InlineData("ModuleCompensator/Switch", "m2", "True", "False")]
+    [InlineData("ReducedMotion/Switch", "rmotion", "False", "True")]
+    [InlineData("AffordabilityMarks/Switch", "amarks", "False", "True")]
     public void Each_switch_stores_its_preference_when_tapped(string path, string key, string before, string after)
     {
         using var scene = new ViewsScene();
@@ -114,9 +116,10 @@ public class SettingsViewTests
     {
         using var scene = new ViewsScene();
         Settings(scene, out _);
+        // A save that worked is told in a toast; nothing waits for an answer.
         Assert.True(scene.Tap("Column/Buttons/Save"));
-        Assert.Equal(Localization.Get("ui-game_saved"), scene.Fx.Dialog.Message);
-        scene.Fx.Answer(DialogButton.OK);
+        Assert.True(File.Exists(GameData.SavePath));
+        Assert.False(scene.Fx.Dialog.IsShowing);
 
         // A folder where the save goes: every write fails, now and when the player presses save again.
         File.Delete(GameData.SavePath);
