@@ -222,7 +222,8 @@ public static class GameData
                 var game = new Game();
                 SaveSerializer.Populate(inspection.Content!, game);
                 return game;
-            case SaveVerdict.Empty when bytes.Length == 0:
+            case SaveVerdict.Empty when SaveInspection.Decode(bytes).Length == 0:
+                // Nothing in it (at most a byte-order mark): nothing to keep.
                 return null;
             case SaveVerdict.NoVersion:
                 // The old format: a new game with the welcome gift; the old file stays beside it.
