@@ -15,21 +15,22 @@ internal sealed class DesktopHost
 {
     public const int DefaultWidth = 540;
     public const int DefaultHeight = 960;
-    public const int MinWidth = 360;
-    public const int MinHeight = 560;
+    // The smallest window the interface is laid out for: its smallest text is still 14 pixels tall there.
+    public const int MinWidth = 480;
+    public const int MinHeight = 600;
 
     /// <summary>Runs until the window closes, or for <paramref name="frames"/> frames; saves the last as a PNG when asked.</summary>
-    public static int Run(Func<Node> buildRoot, int? frames, string? screenshot)
+    public static int Run(Func<Node> buildRoot, int? frames, string? screenshot, (int Width, int Height)? size = null)
     {
         NativeLog.Start();
         SoftwareGl.UseOneRasterizerThread();
         NativeHeap.KeepLargeBlocksMapped();
         RaylibRenderer.Prefetch(ArtLibrary.White?.Texture);
-        // Opened at the size it was left at, or one that suits the monitor, then placed.
+        // Opened at the size asked for (--window) or left at, else one that suits the monitor, then placed.
         var placement = new WindowPlacement();
-        var size = placement.OpeningSize(KeyValueStore.Shared);
+        var opening = placement.OpeningSize(KeyValueStore.Shared, size);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | WindowPixels.Flags);
-        Raylib.InitWindow(size.Width, size.Height, Application.ProductName);
+        Raylib.InitWindow(opening.Width, opening.Height, Application.ProductName);
         if (!Raylib.IsWindowReady())
         {
             Log.Error("No window could be opened (is there a display?)");
@@ -70,6 +71,7 @@ internal sealed class DesktopHost
         var frame = 0;
         var iconSet = false;
         var exit = 0;
+        var pointing = false;
         var target = default(RenderTexture2D);
         try
         {
@@ -86,6 +88,12 @@ internal sealed class DesktopHost
                 if (DesktopHotkeys.Poll()) pacer.NoteInput(now);
 
                 loop.RunFrame(now - last);
+                // The hand shows what a click would work on.
+                if (canvas.Input.PointsAtClickable != pointing)
+                {
+                    pointing = !pointing;
+                    Raylib.SetMouseCursor(pointing ? MouseCursor.PointingHand : MouseCursor.Default);
+                }
                 var updated = clock.Elapsed.TotalSeconds;
                 var drawn = updated;
                 last = now;

@@ -35,6 +35,12 @@ internal static class Program
             return 0;
         }
         if (options.DataDir != null) DataFolder.Override(options.DataDir);
+        // Every run but the demo and the simulation uses the data folder; all but an export change it.
+        if (!options.Demo && options.Simulate == null && DataFolderGuard.Check(take: options.ExportSave == null) is { } folderProblem)
+        {
+            Console.Error.WriteLine(folderProblem);
+            return 1;
+        }
         // The game's and the native libraries' messages are kept in the data folder; the terminal stays quiet.
         Log.File = new LogFile(Path.Combine(DataFolder.Resolve(), LogFileName));
         Log.Verbose = options.Verbose;
@@ -59,11 +65,22 @@ internal static class Program
         };
         Func<Node> build = options.Demo ? DemoScene.Build : BuildSceneRoot;
         if (options.Tab is { } tab && !options.Demo) build = WithTabOpened(build, tab);
+        // Without a window nobody can answer the unreadable-save dialog: say why and stop.
+        if (options.Headless && !options.Demo && DataFolderGuard.SaveReadProblem() is { } readProblem)
+        {
+            Console.Error.WriteLine(readProblem);
+            return 1;
+        }
+        using var signals = ShutdownSignals.Register();
         try
         {
-            return options.Headless
+            int exit = options.Headless
                 ? HeadlessRun(build, options)
-                : DesktopHost.Run(build, options.Frames, options.Screenshot);
+                : DesktopHost.Run(build, options.Frames, options.Screenshot, options.Window);
+            signals.Closed();
+            if (exit != 0 || GameData.SaveError is not { } saveError) return exit;
+            Console.Error.WriteLine(ConsoleMessages.LastSaveFailed(GameData.SavePath, saveError));
+            return 1;
         }
         catch (Exception e) when (PackageFault(e) is { } fault)
         {
@@ -99,7 +116,7 @@ internal static class Program
     /// </summary>
     private static int HeadlessRun(Func<Node> build, CommandLine options)
     {
-        var host = new HeadlessHost(clock: new FakeClock(DateTime.Now.Ticks));
+        var host = new HeadlessHost(clock: new FakeClock(DateTime.Now.Ticks) { UtcOffset = TimeZoneInfo.Local.GetUtcOffset(DateTime.Now) });
         if (options.Speed == 1) Time.Clock = SystemClock.Instance;
         host.Scene.Add(build());
         var clock = System.Diagnostics.Stopwatch.StartNew();

@@ -70,8 +70,9 @@ internal sealed class WindowPlacement
         return monitors.Any(m => x + b.Width - grab >= m.X && x + grab <= m.X + m.Width && y >= m.Y && y + grab <= m.Y + m.Height);
     }
 
-    /// <summary>The size to create the window at (call before it exists).</summary>
-    public Bounds OpeningSize(KeyValueStore store) => _windowed = Opening(store, MainScreenSize.Query());
+    /// <summary>The size to create the window at (call before it exists): <paramref name="asked"/> when given, centred.</summary>
+    public Bounds OpeningSize(KeyValueStore store, (int Width, int Height)? asked = null) =>
+        _windowed = asked is { } size ? new(size.Width, size.Height) : Opening(store, MainScreenSize.Query());
 
     /// <summary>Puts the new window where it was left when that is on a monitor (raylib centres it otherwise), and full screen again.</summary>
     public void Place(KeyValueStore store)

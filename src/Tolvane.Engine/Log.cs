@@ -27,4 +27,11 @@ public static class Log
         File?.Write(line);
         if (Enabled || Verbose) Sink(line);
     }
+
+    /// <summary>An error the player must hear of (a save that failed): shown even while output is switched off.</summary>
+    public static void Alert(string message)
+    {
+        File?.Write("error: " + message);
+        Sink("error: " + message);
+    }
 }

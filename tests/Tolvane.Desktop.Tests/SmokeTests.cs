@@ -40,6 +40,25 @@ public sealed class SmokeTests : IDisposable
         File.WriteAllText(Path.Combine(Data, "prefs.json"), $"{{{policy}\"window\":\"{width},{height},0,0\"}}");
     }
 
+    [WindowFact]
+    public void A_wide_window_opens_at_its_size_with_the_click_zone_beside_the_lists()
+    {
+        var shot = Path.Combine(_dir, "wide.png");
+        var (exit, output) = VirtualScreen.Run(true, "--window", "1280x720", "--frames", "60", "--screenshot", shot, "--data-dir", Data);
+        Assert.True(exit == 0, output);
+        var picture = Screenshot.Load(shot);
+        Assert.Equal((1280, 720), (picture.Width, picture.Height));
+        // The wide layout fills the width: the left column (the golden click button) and the far right
+        // (the panels' cards) both hold art, where a centred portrait strip would leave plain margins.
+        Assert.True(Colours(picture, 0, 300) > 50, $"left: {Colours(picture, 0, 300)} colours");
+        Assert.True(Colours(picture, 1000, 1280) > 20, $"right: {Colours(picture, 1000, 1280)} colours");
+    }
+
+    private static int Colours(Screenshot picture, int left, int right) =>
+        Enumerable.Range(0, picture.Height)
+            .SelectMany(y => Enumerable.Range(left, right - left).Select(x => picture.Pixels[y * picture.Width + x]))
+            .Distinct().Count();
+
     [WindowFact(needsXdotool: true)]
     public void Clicks_on_the_real_window_reach_the_button_and_play_its_sound()
     {
