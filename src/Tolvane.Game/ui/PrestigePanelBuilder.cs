@@ -25,8 +25,8 @@ public static class PrestigePanelBuilder
         var rate = ValueRow(root, "GemRate", "ui-prestige_rate", 208, ViewKit.Body, UI.GemColor.Value);
         var nextGem = ValueRow(root, "NextGem", "ui-prestige_next_gem", 244, ViewKit.Body, UI.TickColor.Value);
 
-        var gemPerPr = GemPrice(root, "GemPerGold", UI.GoldColor, "ui-gold", 286);
-        var gemPerMat = GemPrice(root, "GemPerMat", UI.MatColor, "ui-material", 322);
+        var gemPerPr = GemPrice(root, "GemPerGold", UI.GoldColor, "ui-gold_of", 286);
+        var gemPerMat = GemPrice(root, "GemPerMat", UI.MatColor, "ui-material_of", 322);
 
         var resets = ViewKit.Formatted(root, "Resets", "{0}: {1}", [LocalizedTextArgument.Key("ui-prestige_resets"), LocalizedTextArgument.Plain()],
             ViewKit.Body);

@@ -15,6 +15,7 @@ public static class SettingsTabBuilder
         var ads = Switch(column, "RewardedAds", "ui-set_rewarded_ads");
         var analytics = Switch(column, "Analytics", "ui-set_analytics");
         var (prev, next, language) = CyclerRow(column, "Language", "ui-set_language");
+        DisplaySettingsBuilder.Build(column);
 
         ViewKit.Heading(column, "ModulesHeading", "ui-set_modules");
         var anvil = ModuleRow(column, "Anvil", out var anvilCard);
