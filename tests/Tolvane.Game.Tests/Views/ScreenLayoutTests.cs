@@ -83,4 +83,20 @@ public class ScreenLayoutTests
     {
         Assert.Equal(expected, UISafeArea.PixelsPerUnit(new(width, height), 1080, percent), 4);
     }
+
+    [Fact]
+    public void Another_producer_group_starts_at_the_top_of_its_list()
+    {
+        using var scene = new MainScreenScene();
+        Assert.True(scene.Tap("PrivacyPolicy", "Panel/Card/Buttons/Accept"));
+        var list = scene.Host.FindNode("ProducerList")!;
+        var scroll = list.GetComponent<ScrollRect>()!;
+        scene.Host.Send(PointerAction.Scroll, new(list.Bounds.CenterX, list.Bounds.CenterY), -5);
+        scene.Host.Step(10);
+        Assert.True(scroll.Offset.Y > 0);
+
+        Assert.True(scene.Tap("Group2"));
+        scene.Host.Step(10);
+        Assert.Equal(0, scroll.Offset.Y);
+    }
 }
