@@ -24,8 +24,9 @@ internal sealed class DesktopHost
     {
         SoftwareGl.UseOneRasterizerThread();
         NativeHeap.KeepLargeBlocksMapped();
-        RaylibRenderer.Prefetch(ArtLibrary.White?.Texture);
+        // The log first: the atlas's decoding on a worker already talks to raylib's log.
         NativeLog.Start();
+        RaylibRenderer.Prefetch(ArtLibrary.White?.Texture);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         var (width, height) = size ?? (DefaultWidth, DefaultHeight);
         Raylib.InitWindow(width, height, Application.ProductName);
