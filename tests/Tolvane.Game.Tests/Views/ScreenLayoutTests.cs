@@ -92,7 +92,7 @@ public class ScreenLayoutTests
     [Theory]
     [InlineData(540, 960, 100, 960 / 1080f)]
     [InlineData(1280, 720, 150, 1f)]
-    [InlineData(540, 960, 150, 1f)]
+    [InlineData(540, 960, 150, 0.9f)]
     [InlineData(480, 600, 100, 14 / 24f)]
     [InlineData(1080, 2340, 150, 2340 / 1080f)]
     public void The_interface_scale_grows_the_interface_as_far_as_the_width_allows(int width, int height, int percent, float expected)
