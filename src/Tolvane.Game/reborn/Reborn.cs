@@ -37,7 +37,7 @@ public class Reborn
         farming = BaseValues.farming.DeepClone();
         crops = CloneSources(BaseValues.crops);
         warehouse = BaseValues.warehouse.DeepClone();
-        astronomy = BaseValues.astronomy.DeepClone();
+        astronomy = BaseValues.astronomy.NewGame();
         castles = Array.ConvertAll(BaseValues.castles, castle => castle.DeepClone());
         unitBuildings = Array.ConvertAll(BaseValues.unitBuildings, building => building.DeepClone());
         colonization = BaseValues.colonization.DeepClone();
@@ -144,7 +144,7 @@ public class Reborn
         mining ??= BaseValues.mining.DeepClone();
         farming ??= BaseValues.farming.DeepClone();
         warehouse ??= BaseValues.warehouse.DeepClone();
-        astronomy ??= BaseValues.astronomy.DeepClone();
+        astronomy ??= BaseValues.astronomy.NewGame();
         colonization ??= BaseValues.colonization.DeepClone();
     }
 
