@@ -178,15 +178,20 @@ public class ArmyScreenTests
         Assert.Contains("ach66", Game.Instance.UnlockedAchievementIds);
     }
 
-    [Fact]
-    public void A_source_shows_each_requirement_met_or_not_and_a_refusal_names_the_missing_one()
+    [Theory]
+    [InlineData("en", "Conquer more zones first: 1 needed", "Army too weak: power 05.00 needed", "Army too weak: power 80.00 needed")]
+    [InlineData("ru", "Сначала захватите больше зон: нужно 1", "Армия слишком слаба: нужна сила 05.00", "Армия слишком слаба: нужна сила 80.00")]
+    public void A_source_shows_each_requirement_met_or_not_and_a_refused_open_or_march_names_the_missing_one(
+        string language, string zoneRefusal, string powerRefusal, string marchRefusal)
     {
         using var screen = new RebornScreen();
+        Localization.SetLanguage(language);
         var r = screen.Reborn;
         r.lumberjack.Unlock();
         var source = r.treeSources[0];
         source.goldRequired = 0;
         source.zoneRequired = 1;
+        source.armyPowerRequired = 5;
         screen.Open("lumberjack");
         source.StateChanged?.Invoke();
         var view = screen.View<UISkillProducerView>(source.key);
@@ -194,12 +199,28 @@ public class ArmyScreenTests
 
         Assert.True(screen.Tap(source.key, "Locked/Unlock"));
         Assert.Equal(0, source.level);
-        Assert.Contains(Localization.GetFormat("ui-err_need_Zone", "1"), screen.Notices());
+        Assert.Contains(zoneRefusal, screen.Notices());
 
         r.colonization.zonesDone = 1;
         source.StateChanged?.Invoke();
         Assert.Equal(UI.OkColor.Value, view.reqZoneView.text.Color);
         Assert.True(screen.Tap(source.key, "Locked/Unlock"));
+        Assert.Contains(powerRefusal, screen.Notices());
+        Assert.Equal(0, source.level);
+
+        var castle = r.castles[0];
+        Afford(castle.requirements);
+        Assert.True(castle.LevelUp());
+        Afford(castle.buildings[0].requirements);
+        Assert.True(castle.buildings[0].LevelUp());
+        castle.buildings[0].AddUnits(5);
+        source.StateChanged?.Invoke();
+        Assert.True(screen.Tap(source.key, "Locked/Unlock"));
         Assert.Equal(1, source.level);
+
+        screen.Open("colonization");
+        Assert.True(screen.Tap("Fight", "March"));
+        Assert.Contains(marchRefusal, screen.Notices());
+        Assert.False(r.colonization.fighting);
     }
 }
