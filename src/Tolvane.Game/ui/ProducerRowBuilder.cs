@@ -42,15 +42,15 @@ public static class ProducerRowBuilder
         var owned = ViewKit.Formatted(row, "Owned", "{0}: {1} ({2} {3})",
             [LocalizedTextArgument.Key("ui-owned"), LocalizedTextArgument.Plain("0"), LocalizedTextArgument.Plain("0"), LocalizedTextArgument.Key("ui-owned_bought")],
             ViewKit.Small, color: ViewKit.Muted);
-        ViewKit.Span(owned, TextLeft, 42, RightColumn, 28);
+        ViewKit.Span(owned, TextLeft, 40, RightColumn, 28);
         ViewKit.Label(owned).AutoSize = true;
         var income = ViewKit.Formatted(row, "Income", "{0}", [LocalizedTextArgument.Plain()], ViewKit.Small);
-        ViewKit.Span(income, TextLeft, 70, RightColumn, 28);
+        ViewKit.Span(income, TextLeft, 68, RightColumn, 28);
         ViewKit.Label(income).AutoSize = true;
         // The row writes the income line itself; a language switch must not refill it from the format.
         income.Enabled = false;
 
-        var payback = PaybackLineBuilder.Build(row, TextLeft, 98, RightColumn, 26);
+        var payback = PaybackLineBuilder.Build(row, TextLeft, 96, RightColumn, 28);
 
         var buy = ViewKit.Button(row, "Buy", ViewKit.Buy);
         buy.Node.RectTransform.Place(1, 0.5f, ButtonWidth, RowHeight - 24, -12, 0);
