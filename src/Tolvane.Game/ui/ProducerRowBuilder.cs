@@ -43,6 +43,7 @@ public static class ProducerRowBuilder
             [LocalizedTextArgument.Key("ui-owned"), LocalizedTextArgument.Plain("0"), LocalizedTextArgument.Plain("0"), LocalizedTextArgument.Key("ui-owned_bought")],
             ViewKit.Small, color: ViewKit.Muted);
         ViewKit.Span(owned, TextLeft, 48, RightColumn, 32);
+        ViewKit.Label(owned).AutoSize = true;
         var income = ViewKit.Formatted(row, "Income", "{0}", [LocalizedTextArgument.Plain()], ViewKit.Small);
         ViewKit.Span(income, TextLeft, 82, RightColumn, 34);
         ViewKit.Label(income).AutoSize = true;

@@ -81,7 +81,8 @@ public static class SettingsTabBuilder
         });
     }
 
-    private static Toggle Switch(Node column, string name, string key)
+    /// <summary>A settings row with a label and an on/off switch on the right.</summary>
+    internal static Toggle Switch(Node column, string name, string key)
     {
         var row = ViewKit.OptionRow(column, name, key);
         var toggle = ViewKit.Switch(row, "Switch");
