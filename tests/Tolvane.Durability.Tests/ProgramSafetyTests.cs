@@ -45,6 +45,9 @@ public sealed class ProgramSafetyTests : IDisposable
     public void A_signal_closes_the_game_with_its_close_save(string name, int signal)
     {
         string dir = Folder(name);
+        // What writes cut short by a kill leave behind goes at the start.
+        File.WriteAllText(Path.Combine(dir, "save.tmp"), "");
+        File.WriteAllText(Path.Combine(dir, KeyValueStore.DefaultFileName + ".tmp"), "");
         using var child = Running(dir);
         // Long before the first autosave: only the close save can write the file.
         Assert.False(File.Exists(Path.Combine(dir, "save")));
@@ -53,6 +56,7 @@ public sealed class ProgramSafetyTests : IDisposable
 
         Assert.True(child.ExitCode(TimeSpan.FromSeconds(10)) == 0, $"{name}\n{child.Output}");
         Stored(dir).Dispose();
+        Assert.Empty(Directory.GetFiles(dir, "*.tmp"));
     }
 
     [Fact]

@@ -10,6 +10,9 @@ namespace Tolvane.Game;
 /// </summary>
 public sealed class GreedyPlayer(Game game)
 {
+    /// <summary>The share of the gold at hand a converter level may cost.</summary>
+    private const double ConverterShareOfGold = 0.05;
+
     /// <summary>A run is not reset before this many ticks, however many gems wait.</summary>
     private const long MinRunTicks = 20 * 60;
 
@@ -28,6 +31,14 @@ public sealed class GreedyPlayer(Game game)
     /// <summary>Called after each prestige reset with the multiplier the run had before it.</summary>
     public Action<double>? Prestiged { get; set; }
 
+    /// <summary>Rounds after which the choice is weighed again even while the awaited purchase is not affordable.</summary>
+    private const int RethinkEveryRounds = 12;
+
+    // The purchase the last weighing chose and could not pay yet; until it is affordable (or a while has
+    // passed, or a reset changed everything) nothing else would be chosen, so the rounds skip the weighing.
+    private (double Gold, double Mat)? _awaited;
+    private int _roundsWaited;
+
     private Tolvane.Game.Reborn R => game.reborn;
 
     private ArmyPlayer? _army;
@@ -41,12 +52,22 @@ public sealed class GreedyPlayer(Game game)
             game.PerformPrestigeReset();
             Milestone?.Invoke("prestige");
             Prestiged?.Invoke(before);
+            _awaited = null;
         }
         SpendGems();
-        for (int i = 0; i < 200 && BuyBest(); i++) { }
+        if (!StillAwaiting())
+        {
+            _awaited = null;
+            _roundsWaited = 0;
+            for (int i = 0; i < 200 && BuyBest(); i++) { }
+        }
         PlayChapterTwo();
         (_army ??= new ArmyPlayer(game, name => Milestone?.Invoke(name))).Decide();
     }
+
+    /// <summary>The awaited purchase is still not affordable, and it is not yet time to weigh the choice again.</summary>
+    private bool StillAwaiting() =>
+        _awaited is { } awaited && (game.Gold < awaited.Gold || game.Mat < awaited.Mat) && ++_roundsWaited < RethinkEveryRounds;
 
     private bool ShouldPrestige()
     {
@@ -105,9 +126,22 @@ public sealed class GreedyPlayer(Game game)
             var cheapest = materials.MinBy(p => p.GoldPrice / p.MultipliedIncome)!;
             best = (0, cheapest.GoldPrice, cheapest.MatPrice, () => cheapest.Buy(1));
         }
-        if (best is not { } choice || game.Gold < choice.Gold || game.Mat < choice.Mat) return false;
+        if (best is not { } choice) return false;
+        if (game.Gold < choice.Gold || game.Mat < choice.Mat)
+        {
+            _awaited = (choice.Gold, choice.Mat);
+            return false;
+        }
         choice.Buy();
         return true;
+    }
+
+    private static bool ArmyLacks(Tolvane.Game.Reborn r, WarehouseItem item)
+    {
+        bool Lacks(ResourceRequirement[] lines, int level) =>
+            lines.Any(l => l.reqType == ReqType.Item && l.item == item && !l.IsComplete(level));
+        return r.castles.Any(c => c.level < Castle.LevelMax && c.PreviousReady && Lacks(c.requirements, c.level))
+            || r.unitBuildings.Any(b => b.Reachable && b.level < b.LevelCap && Lacks(b.requirements, b.level));
     }
 
     private void PlayChapterTwo()
@@ -125,6 +159,17 @@ public sealed class GreedyPlayer(Game game)
             var next = Array.Find(skill.producers, s => s.level == 0);
             if (next != null && (next.index == 0 || skill.producers[next.index - 1].level > 0) && next.IsRequirementsComplete() && next.Unlock())
                 Milestone?.Invoke("source " + next.key);
+        }
+        // Items that the army's next levels still lack are left to the army: their converter waits. Otherwise
+        // a converter level is bought when its item's stock feeds the next level's cycle and the price is a
+        // small share of the gold at hand: converted material then grows with chapter two's stock.
+        foreach (var converter in r.warehouse.Converters)
+        {
+            converter.paused = ArmyLacks(r, converter.consumedItem);
+            double stock = r.warehouse.items[converter.consumedItem].amount;
+            if (!converter.paused && converter.level < converter.levelMax && stock >= converter.NextMult * converter.rawMatConsumed
+                && converter.price <= game.Gold * ConverterShareOfGold && converter.BuyUpgrade())
+                Milestone?.Invoke($"converter {converter.consumedItem} {converter.level}");
         }
         foreach (var house in r.houses.Where(h => h.IsRequirementsComplete()).Take(1))
             if (house.LevelUp()) Milestone?.Invoke($"house {house.key} {house.level}");

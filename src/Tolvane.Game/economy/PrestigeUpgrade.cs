@@ -97,7 +97,7 @@ public class PrestigeUpgrade : IViewTarget, IDisposable
         double pending = PendingGems;
         if (pending < 1)
         {
-            UI.Instance?.MessageBox.ShowDialog(Localization.GetFormat("ui-pr_condition", pending), DialogButton.OK, null);
+            UI.Instance?.MessageBox.ShowDialog(Localization.GetFormat("ui-pr_condition", pending), DialogButton.OK, null, Localization.Get("ui-prestige"));
             EffectsManager.Instance?.PlayErrorSFX();
             return;
         }
@@ -106,7 +106,7 @@ public class PrestigeUpgrade : IViewTarget, IDisposable
             if (answer != DialogButton.Yes) return;
             EffectsManager.Instance?.PlayOkaySFX();
             Game.Instance.PerformPrestigeReset();
-        });
+        }, Localization.Get("ui-prestige"), destructive: true);
     }
 
     /// <summary>The prestige state's part of a reset: grants the pending gems and closes the run's counters.</summary>

@@ -109,8 +109,8 @@ public sealed class CompensatorModule : Module
         var (amount, unitKey) = ChooseUnit(seconds);
         var text = Localization.GetFormat("ui-module_compensator_income_dialog",
             amount.ToString(CultureInfo.InvariantCulture), Localization.Get(unitKey),
-            Misc.F(gold), Misc.F(mat), Misc.F(items));
-        UI.Instance?.MessageBox.ShowDialog(text, DialogButton.Accept);
+            WholeCount.Format(gold), WholeCount.Format(mat), WholeCount.Format(items));
+        UI.Instance?.MessageBox.ShowDialog(text, DialogButton.Accept, null, Localization.Get("ui-dlg_welcome_back"));
     }
 
     /// <summary>

@@ -7,7 +7,8 @@ namespace Tolvane.Game;
 
 /// <summary>
 /// The save file: a compact JSON envelope with the game's JSON as "content", its MD5 as "hash"
-/// and the application version. A tampered or unreadable file is kept aside and a new game starts.
+/// and the application version. A refused file is kept aside byte for byte and a new game starts; a
+/// file that cannot be read is never written over.
 /// </summary>
 public static class GameData
 {
@@ -19,7 +20,9 @@ public static class GameData
     public const string DataFarming = "TextAssets/SpFarming";
     public const string DataArmy = "TextAssets/Army";
     public const string DataZones = "TextAssets/Zones";
-    public const string StoreURL = "https://tolvane-kingdom.example/store";
+
+    /// <summary>The game's page in a store, where players rate it; empty while the game is in none, and then nobody is asked to rate it.</summary>
+    public static string StoreURL { get; set; } = "";
 
     private const string _saveFilename = "save";
     private const string _fieldKeyContent = "content";
@@ -31,7 +34,7 @@ public static class GameData
     /// <summary>The stored save failed its checksum.</summary>
     public static bool Cracked { get; private set; }
 
-    /// <summary>The stored save was not well-formed JSON.</summary>
+    /// <summary>The stored save could not be used: not well-formed, not a save, values the game cannot use, or too large.</summary>
     public static bool Corrupted { get; private set; }
 
     public static string SavePath => DataFolder.GetPath(_saveFilename);
@@ -223,7 +226,8 @@ public static class GameData
                 var game = new Game();
                 SaveSerializer.Populate(inspection.Content!, game);
                 return game;
-            case SaveVerdict.Empty when bytes.Length == 0:
+            case SaveVerdict.Empty when SaveInspection.Decode(bytes).Length == 0:
+                // Nothing in it (at most a byte-order mark): nothing to keep.
                 return null;
             case SaveVerdict.NoVersion:
                 // The old format: a new game with the welcome gift; the old file stays beside it.
@@ -246,6 +250,27 @@ public static class GameData
 
     /// <summary>MD5 of the UTF-8 bytes, as 32 upper-case hexadecimal digits.</summary>
     public static string Checksum(string text) => Convert.ToHexString(MD5.HashData(_utf8.GetBytes(text)));
+
+    /// <summary>
+    /// Before a save the player chose (an import, a restore) replaces one that could not be read: the old
+    /// file is renamed aside as "unreadable_ticks", its bytes untouched. False when even that fails; then
+    /// the old file stays and nothing may be written over it.
+    /// </summary>
+    public static bool SetAsideUnreadable()
+    {
+        if (ReadError == null) return true;
+        try
+        {
+            File.Move(SavePath, DataFolder.GetPath("unreadable_" + Time.NowTicks.ToString("X")));
+            ReadError = null;
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning(string.Format("WriteToFile failed with: {0}", e.Message));
+            return false;
+        }
+    }
 
     // The start's measure of time away is taken from the save it continues.
     private static Game? Begin(Game? game)

@@ -20,12 +20,14 @@ public static class SaveNotices
             {
                 if (answer == DialogButton.Yes) SaveSwapper.Reload();
                 else Application.Quit();
-            });
+            }, Localization.Get("ui-dlg_save"));
             return;
         }
-        string contact = string.Format("<color={0}>{1}</color>", new Colorp("#0D253F"), Game.SupportContact);
-        if (GameData.Cracked) box?.ShowDialog(Localization.GetFormat("ui-game_was_cracked", contact), DialogButton.OK, null);
-        if (GameData.Corrupted) box?.ShowDialog(Localization.GetFormat("ui-game_was_corrupted", contact), DialogButton.OK, null);
+        // The contact in a colour that reads on the dark dialog.
+        string contact = string.Format("<color={0}>{1}</color>", UI.MatColor, Game.SupportContact);
+        var title = Localization.Get("ui-dlg_save");
+        if (GameData.Cracked) box?.ShowDialog(Localization.GetFormat("ui-game_was_cracked", contact), DialogButton.OK, null, title);
+        if (GameData.Corrupted) box?.ShowDialog(Localization.GetFormat("ui-game_was_corrupted", contact), DialogButton.OK, null, title);
         if (GameData.Cracked || GameData.Corrupted) SaveTransfer.OfferNewestBackup();
     }
 
@@ -35,22 +37,22 @@ public static class SaveNotices
         Log.Alert(string.Format("WriteToFile failed with: {0}", reason));
         if (_failureShown || UI.Instance?.MessageBox is not { } box) return;
         _failureShown = true;
-        box.ShowDialog(Localization.GetFormat("ui-save_failed", reason), DialogButton.OK, null);
+        box.ShowDialog(Localization.GetFormat("ui-save_failed", reason), DialogButton.OK, null, Localization.Get("ui-dlg_save"));
     }
 
     /// <summary>A save reached the disk: the next failure is shown again.</summary>
     public static void Saved() => _failureShown = false;
 
-    /// <summary>The save button (and Ctrl+S): saves and says whether it worked.</summary>
+    /// <summary>The save button (and Ctrl+S): saves and says whether it worked, a success in a toast that fades.</summary>
     public static void SaveNow()
     {
         bool toldBefore = _failureShown;
         bool saved = GameData.Dump();
         var box = UI.Instance?.MessageBox;
-        if (saved) box?.ShowDialogL("ui-game_saved", DialogButton.OK, null);
+        if (saved) EffectsManager.Instance?.ShowToast("ui-game_saved");
         // A first failure was just told by SaveFailed; a repeated one or a held save is told here.
         else if (toldBefore || GameData.ReadError != null)
-            box?.ShowDialog(Localization.GetFormat("ui-save_failed", NotSavedReason()), DialogButton.OK, null);
+            box?.ShowDialog(Localization.GetFormat("ui-save_failed", NotSavedReason()), DialogButton.OK, null, Localization.Get("ui-dlg_save"));
     }
 
     /// <summary>The quit button: saves and quits; when the save fails the player may stay or quit anyway.</summary>
@@ -64,7 +66,7 @@ public static class SaveNotices
         UI.Instance?.MessageBox.ShowDialog(Localization.GetFormat("ui-save_failed_quit", NotSavedReason()), DialogButton.YesCancel, answer =>
         {
             if (answer == DialogButton.Yes) Application.Quit();
-        });
+        }, Localization.Get("ui-dlg_save"), destructive: true);
     }
 
     /// <summary>Forgets that a failure was shown (tests, another game).</summary>

@@ -38,10 +38,12 @@ public static class ProducerRowBuilder
         ViewKit.Span(lockedHint, 0, 44, 0, 34);
         ViewKit.Label(lockedHint).AutoSize = true;
         locked.Node.SetActive(false);
-        var owned = ViewKit.Formatted(row, "Owned", "{0}: {1} ({2})",
-            [LocalizedTextArgument.Key("ui-owned"), LocalizedTextArgument.Plain("0"), LocalizedTextArgument.Plain("0")],
+        // "Owned: 26 K (25 bought)": the rest were made by the producer a tier above.
+        var owned = ViewKit.Formatted(row, "Owned", "{0}: {1} ({2} {3})",
+            [LocalizedTextArgument.Key("ui-owned"), LocalizedTextArgument.Plain("0"), LocalizedTextArgument.Plain("0"), LocalizedTextArgument.Key("ui-owned_bought")],
             ViewKit.Small, color: ViewKit.Muted);
         ViewKit.Span(owned, TextLeft, 48, RightColumn, 32);
+        ViewKit.Label(owned).AutoSize = true;
         var income = ViewKit.Formatted(row, "Income", "{0}", [LocalizedTextArgument.Plain()], ViewKit.Small);
         ViewKit.Span(income, TextLeft, 82, RightColumn, 34);
         ViewKit.Label(income).AutoSize = true;

@@ -28,6 +28,7 @@ public static class RebornPanelBuilder
         {
             var button = ViewKit.Button(row, "Sub_" + name, ViewKit.CardDark, 16);
             ScreenKit.Flexible(button.Node);
+            button.Node.AddComponent<UITooltip>(t => t.Key = "rb_tab_" + name);
             var highlight = ViewKit.Panel(button.Node, "Selected", ScreenKit.Highlight, 16);
             highlight.Node.RectTransform.Stretch();
             var icon = ViewKit.Icon(button.Node, "Icon", ScreenKit.Picture("tab_" + name));

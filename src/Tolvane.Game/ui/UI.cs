@@ -173,6 +173,8 @@ public sealed class UI : SceneSingleton<UI>
             _producerViews[i].Node.SetActive(shown);
             if (i < _producerAnimations.Length) _producerAnimations[i].Node.SetActive(shown);
         }
+        // Another group is another list: it starts at its top.
+        if (_producerViews.Length > 0) _producerViews[0].Node.GetComponentInParent<ScrollRect>()?.ScrollToStart();
         PlayerPrefManager.ProducerGroup.Value = group;
         _currentProducerGroup = group;
     }
@@ -229,7 +231,8 @@ public sealed class UI : SceneSingleton<UI>
 
     protected override void Update()
     {
-        if (space == null) return;
+        // With reduced motion the picture stands still, and the idle window has nothing to redraw for it.
+        if (space == null || PlayerPrefManager.ReducedMotion.Value) return;
         var angle = Time.TimeSinceStart * spaceSpeed % 360;
         space.Angle = (float)(Math.Floor(angle / SpaceStep) * SpaceStep);
     }

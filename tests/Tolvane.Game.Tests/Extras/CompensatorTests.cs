@@ -9,7 +9,7 @@ public class CompensatorTests
 
     private static string GiftText(double amount, string unit, double gold, double mat, double items) =>
         Localization.GetFormat("ui-module_compensator_income_dialog", amount.ToString(CultureInfo.InvariantCulture),
-            Localization.Get(unit), Misc.F(gold), Misc.F(mat), Misc.F(items));
+            Localization.Get(unit), WholeCount.Format(gold), WholeCount.Format(mat), WholeCount.Format(items));
 
     // Gives the game a gold income per tick.
     private static double EarnIncome(Game game)

@@ -38,7 +38,7 @@ public class ExtrasSceneTests
 
         Assert.False(fx.Host.FindNode("GiftNotice")!.ActiveSelf);
         Assert.Equal(Localization.GetFormat("ui-module_compensator_income_dialog", "1", Localization.Get("ui-offline_h"),
-            Misc.F(0), Misc.F(0), Misc.F(0)), fx.Dialog.Message);
+            "0", "0", "0"), fx.Dialog.Message);
     }
 
     [Fact]

@@ -29,6 +29,12 @@ public class BuilderScreenTests
         producer.AddNewPeasants(1);
         Assert.Equal(2, view.ShownPortraits);
         Assert.StartsWith("10 / 9", screen.Text("PeasantsPanel", "Root/Value"));
+        // The header's chip and the panel tell the same counts: free of all, and all with who works and who is free.
+        producer.unemployeed -= 4;
+        producer.employeed += 4;
+        producer.AddNewPeasants(0);
+        Assert.Equal("10 / 9   (Employed: 4, free: 6)", screen.Text("PeasantsPanel", "Root/Value"));
+        Assert.Equal("6 / 10", UI.Instance!.PeasantsText.Content);
 
         // Above the room with the bar full, the count reads red; more room turns it white again.
         screen.Host.RunFor(61);

@@ -276,6 +276,21 @@ public class SaveFileTests : IDisposable
     }
 
     [Fact]
+    public void A_save_chosen_while_the_stored_one_cannot_be_read_sets_the_old_file_aside_untouched()
+    {
+        ValidFile();
+        byte[] old = File.ReadAllBytes(_fixture.SavePath);
+        using (new FileStream(_fixture.SavePath, FileMode.Open, FileAccess.Read, FileShare.None))
+        {
+            var game = _fixture.Game;
+            game.Gold = 888;
+            Assert.True(SaveTransfer.Replace(GameData.ToFileText(game, "1")).IsGood);
+        }
+        Assert.Equal(888, Game.Instance.Gold);
+        Assert.Equal(old, File.ReadAllBytes(Assert.Single(Kept("unreadable_"))));
+    }
+
+    [Fact]
     public void Writes_never_follow_a_link_at_the_file_aside_and_a_failed_one_leaves_no_file_aside()
     {
         var game = _fixture.Game;

@@ -31,6 +31,8 @@ public class SettingsViewTests
     [InlineData("ModuleAnvil/Switch", "m1", "True", "False")]
     [InlineData("ModuleRepeater/Switch", "m0", "True", "False")]
     [InlineData("ModuleCompensator/Switch", "m2", "True", "False")]
+    [InlineData("ReducedMotion/Switch", "rmotion", "False", "True")]
+    [InlineData("AffordabilityMarks/Switch", "amarks", "False", "True")]
     public void Each_switch_stores_its_preference_when_tapped(string path, string key, string before, string after)
     {
         using var scene = new ViewsScene();
@@ -114,9 +116,10 @@ public class SettingsViewTests
     {
         using var scene = new ViewsScene();
         Settings(scene, out _);
+        // A save that worked is told in a toast; nothing waits for an answer.
         Assert.True(scene.Tap("Column/Buttons/Save"));
-        Assert.Equal(Localization.Get("ui-game_saved"), scene.Fx.Dialog.Message);
-        scene.Fx.Answer(DialogButton.OK);
+        Assert.True(File.Exists(GameData.SavePath));
+        Assert.False(scene.Fx.Dialog.IsShowing);
 
         // A folder where the save goes: every write fails, now and when the player presses save again.
         File.Delete(GameData.SavePath);
@@ -136,5 +139,35 @@ public class SettingsViewTests
         Assert.StartsWith(Localization.Get("ui-save_failed_quit").Split('{')[0], scene.Fx.Dialog.Message);
         scene.Fx.Answer(DialogButton.Yes);
         Assert.True(Application.QuitRequested);
+    }
+
+    [Theory]
+    [InlineData("en", "Version", "Support", "log.txt", "Fonts: Nunito")]
+    [InlineData("ru", "Версия", "Поддержка", "log.txt", "Шрифты: Nunito")]
+    public void About_tells_the_version_where_the_files_are_and_how_to_report_a_problem(string language, params string[] expected)
+    {
+        using var scene = new ViewsScene();
+        Localization.SetLanguage(language);
+        Settings(scene, out _);
+        Assert.True(scene.Tap("Column/Buttons/About"));
+        var about = scene.Fx.Dialog.Message;
+        foreach (var text in expected.Append(Application.Version).Append(GameData.UID).Append(DataFolder.Resolve()))
+            Assert.Contains(text, about);
+        // Nothing that only stands in for a real value: no made-up address, no bare id, no path of the sources.
+        Assert.DoesNotContain(".example", about);
+        Assert.DoesNotContain("_" + GameData.UID, about);
+        Assert.DoesNotContain("CREDITS.md", about);
+    }
+
+    [Fact]
+    public void The_local_profile_button_signs_in_and_says_where_the_profile_lives()
+    {
+        using var scene = new ViewsScene();
+        Settings(scene, out _);
+        Assert.True(scene.Tap("Column/Buttons/SignIn"));
+        Assert.True(GameServicesUtility.Signed);
+        Assert.Contains(DataFolder.Resolve(), scene.Fx.Dialog.Message);
+        Assert.Equal("Local profile", ViewsScene.Shown(scene.Column.FindDeep("SignIn")!.GetComponentInChildren<UILocalization>()!));
+        Assert.Equal("Personal records", ViewsScene.Shown(scene.Column.FindDeep("Leaderboards")!.GetComponentInChildren<UILocalization>()!));
     }
 }

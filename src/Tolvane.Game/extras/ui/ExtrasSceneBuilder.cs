@@ -57,8 +57,8 @@ public static class ExtrasSceneBuilder
     private static (Node Root, Button Accept) GiftNotice(Node header)
     {
         var accept = ViewKit.Button(header, "GiftNotice", ViewKit.Buy, 22);
-        accept.Node.RectTransform.Place(1, 0, 116, 44, -8, 7);
-        var icon = ViewKit.Icon(accept.Node, "Icon", ResourcesManager.GetAchievementIcon("icons_88"));
+        accept.Node.RectTransform.Place(1, 0, 156, 44, -8, 7);
+        var icon = ViewKit.Icon(accept.Node, "Icon", ScreenKit.Picture("gift"));
         icon.Node.RectTransform.Place(0, 0.5f, 34, 34, 6, 0);
         var text = ViewKit.Localized(accept.Node, "Text", "ui-module_compensator_gift_chip", ViewKit.Small - 2,
             Alignment.MiddleCenter, style: FontStyle.Bold);

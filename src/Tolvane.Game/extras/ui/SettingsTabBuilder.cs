@@ -14,6 +14,7 @@ public static class SettingsTabBuilder
         var ads = Switch(column, "RewardedAds", "ui-set_rewarded_ads");
         var analytics = Switch(column, "Analytics", "ui-set_analytics");
         var (prev, next, language) = LanguageRow(column);
+        DisplaySettingsBuilder.Build(column);
 
         ViewKit.Heading(column, "ModulesHeading", "ui-set_modules");
         var anvil = ModuleRow(column, "Anvil", out var anvilCard);
@@ -80,7 +81,8 @@ public static class SettingsTabBuilder
         });
     }
 
-    private static Toggle Switch(Node column, string name, string key)
+    /// <summary>A settings row with a label and an on/off switch on the right.</summary>
+    internal static Toggle Switch(Node column, string name, string key)
     {
         var row = ViewKit.OptionRow(column, name, key);
         var toggle = ViewKit.Switch(row, "Switch");

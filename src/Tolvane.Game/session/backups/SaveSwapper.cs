@@ -58,8 +58,9 @@ public sealed class SaveSwapper : Component
         return node.Parent == sceneRoot ? node : null;
     }
 
+    // A stored save that could not be read is set aside first; if it cannot be, the chosen one is not written.
     private static void WriteSave(string? text)
     {
-        if (text != null) DataFolder.WriteAllBytes(Path.GetFileName(GameData.SavePath), Utf8.GetBytes(text));
+        if (text != null && GameData.SetAsideUnreadable()) DataFolder.WriteAllBytes(Path.GetFileName(GameData.SavePath), Utf8.GetBytes(text));
     }
 }
