@@ -136,6 +136,14 @@ public sealed class GreedyPlayer(Game game)
         return true;
     }
 
+    private static bool ArmyLacks(Tolvane.Game.Reborn r, WarehouseItem item)
+    {
+        bool Lacks(ResourceRequirement[] lines, int level) =>
+            lines.Any(l => l.reqType == ReqType.Item && l.item == item && !l.IsComplete(level));
+        return r.castles.Any(c => c.level < Castle.LevelMax && c.PreviousReady && Lacks(c.requirements, c.level))
+            || r.unitBuildings.Any(b => b.Reachable && b.level < b.LevelCap && Lacks(b.requirements, b.level));
+    }
+
     private void PlayChapterTwo()
     {
         var r = R;
@@ -152,12 +160,14 @@ public sealed class GreedyPlayer(Game game)
             if (next != null && (next.index == 0 || skill.producers[next.index - 1].level > 0) && next.IsRequirementsComplete() && next.Unlock())
                 Milestone?.Invoke("source " + next.key);
         }
-        // A converter level is bought when its item's stock feeds the next level's cycle and the price is
-        // a small share of the gold at hand: converted material then grows with chapter two's stock.
+        // Items that the army's next levels still lack are left to the army: their converter waits. Otherwise
+        // a converter level is bought when its item's stock feeds the next level's cycle and the price is a
+        // small share of the gold at hand: converted material then grows with chapter two's stock.
         foreach (var converter in r.warehouse.Converters)
         {
+            converter.paused = ArmyLacks(r, converter.consumedItem);
             double stock = r.warehouse.items[converter.consumedItem].amount;
-            if (converter.level < converter.levelMax && stock >= converter.NextMult * converter.rawMatConsumed
+            if (!converter.paused && converter.level < converter.levelMax && stock >= converter.NextMult * converter.rawMatConsumed
                 && converter.price <= game.Gold * ConverterShareOfGold && converter.BuyUpgrade())
                 Milestone?.Invoke($"converter {converter.consumedItem} {converter.level}");
         }
