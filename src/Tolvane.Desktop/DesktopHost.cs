@@ -30,7 +30,7 @@ internal sealed class DesktopHost
         var placement = new WindowPlacement();
         var opening = placement.OpeningSize(KeyValueStore.Shared, size);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | WindowPixels.Flags);
-        Raylib.InitWindow(opening.Width, opening.Height, Application.ProductName);
+        if (X11Display.Reachable()) Raylib.InitWindow(opening.Width, opening.Height, Application.ProductName);
         if (!Raylib.IsWindowReady())
         {
             Log.Error("No window could be opened (is there a display?)");
@@ -146,7 +146,7 @@ internal sealed class DesktopHost
                 perf?.Turn(now, clock.Elapsed.TotalSeconds - now, updated - now, drawn - updated, shown);
                 if (lastFrame) break;
                 var wait = pacer.Wait(now, clock.Elapsed.TotalSeconds - now, focused, minimized);
-                if (wait > 0) WaitPollingInput(wait);
+                if (wait > 0) WaitPollingInput(wait, lastDown);
             }
         }
         catch (Exception e)
@@ -170,21 +170,23 @@ internal sealed class DesktopHost
     /// <summary>
     /// Sleeps in short slices (plain sleeps: raylib's own wait spins), polling input after each, and
     /// returns as soon as the button, the wheel or a key moves. Raylib sees a click only as a change of button
-    /// state between two polls, so a quick click inside one long sleep would be lost.
+    /// state between two polls, so a quick click inside one long sleep would be lost. The input is looked at
+    /// before the first sleep too: the frame's own poll (at the end of drawing, or in its place) may have
+    /// brought some, and the next poll empties raylib's key queue and wheel.
     /// </summary>
-    private static void WaitPollingInput(double seconds)
+    /// <param name="fedDown">The button's state as the frame last handed it to the game.</param>
+    private static void WaitPollingInput(double seconds, bool fedDown)
     {
         const double slice = 0.008;
         var until = Stopwatch.GetTimestamp() + (long)(seconds * Stopwatch.Frequency);
-        bool wasDown = Raylib.IsMouseButtonDown(MouseButton.Left);
         while (true)
         {
+            if (DesktopHotkeys.Collect()) return;
+            if ((bool)Raylib.IsMouseButtonDown(MouseButton.Left) != fedDown || Raylib.GetMouseWheelMove() != 0) return;
             var left = (until - Stopwatch.GetTimestamp()) / (double)Stopwatch.Frequency;
             if (left <= 0) return;
             Thread.Sleep(TimeSpan.FromSeconds(Math.Min(left, slice)));
             Raylib.PollInputEvents();
-            if (DesktopHotkeys.Collect()) return;
-            if ((bool)Raylib.IsMouseButtonDown(MouseButton.Left) != wasDown || Raylib.GetMouseWheelMove() != 0) return;
         }
     }
 

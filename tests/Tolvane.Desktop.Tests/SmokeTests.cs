@@ -66,7 +66,9 @@ public sealed class SmokeTests : IDisposable
         // window), its button below it at 330..426 units; the title at the top never changes.
         // Each tap plays a sound; a null sound device lets that run on machines without a sound card.
         WindowAt(540, 960);
+        // A click is the button's state seen between two polls, so it waits until the frame loop runs.
         var (before, after) = StillAndAfterInput("--demo", 150, """
+            sleep 1
             xdotool mousemove --window "$wid" 270 336 mousedown 1 sleep 0.1 mouseup 1
             xdotool mousemove --window "$wid" 270 336 mousedown 1 sleep 0.05 mouseup 1
             """);
@@ -79,6 +81,8 @@ public sealed class SmokeTests : IDisposable
     {
         // With the policy accepted the game opens on the producers tab; key 2 opens the upgrades,
         // whose cards replace the group buttons at 410..470 pixels. The top of the header never changes.
+        // The key goes as soon as the window has the focus, while the game may still be starting: it
+        // waits in the window's queue, and no poll of the frame loop may drop it.
         WindowAt(540, 960, policyAccepted: true);
         var (before, after) = StillAndAfterInput("", 200, """
             xdotool windowfocus --sync "$wid"
@@ -91,7 +95,7 @@ public sealed class SmokeTests : IDisposable
     /// <summary>
     /// Pictures of two runs of the game with <paramref name="flags"/>: one left alone for 90 frames, and
     /// one of <paramref name="frames"/> frames that gets <paramref name="input"/> (xdotool commands on
-    /// the window "$wid") a second after its window opens.
+    /// the window "$wid") once its window is on the screen.
     /// </summary>
     private (Screenshot Before, Screenshot After) StillAndAfterInput(string flags, int frames, string input)
     {
@@ -101,8 +105,7 @@ public sealed class SmokeTests : IDisposable
             game {flags} --data-dir '{Data}' --frames 90 --screenshot '{still}' || exit 1
             game {flags} --data-dir '{Data}' --frames {frames} --screenshot '{acted}' &
             pid=$!
-            wid=$(xdotool search --sync --name 'Tolvane Kingdom' | head -1)
-            sleep 1
+            wid=$(xdotool search --sync --onlyvisible --name 'Tolvane Kingdom' | head -1)
             {input}
             wait $pid
             """, VirtualScreen.NullSoundHome(_dir));
@@ -117,6 +120,14 @@ public sealed class SmokeTests : IDisposable
         Assert.True(exit == 0, output);
         var prefs = File.ReadAllText(Path.Combine(Data, "prefs.json"));
         Assert.Contains("\"lang\": \"ru\"", prefs);
+    }
+
+    [WindowFact]
+    public void Without_a_reachable_display_the_game_says_so_and_stops()
+    {
+        var (exit, output) = VirtualScreen.RunScript($"DISPLAY=:65000 game --frames 10 --data-dir '{Data}'");
+        Assert.True(exit == 1, $"exit {exit}: {output}");
+        Assert.Contains("No window could be opened", output);
     }
 
     [Theory]
