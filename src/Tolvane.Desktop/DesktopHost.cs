@@ -19,6 +19,8 @@ internal sealed class DesktopHost
     public const int MinWidth = 480;
     public const int MinHeight = 600;
 
+    public const string NoWindowMessage = "No window could be opened (is there a display?)";
+
     /// <summary>Runs until the window closes, or for <paramref name="frames"/> frames; saves the last as a PNG when asked.</summary>
     public static int Run(Func<Node> buildRoot, int? frames, string? screenshot, (int Width, int Height)? size = null)
     {
@@ -30,10 +32,15 @@ internal sealed class DesktopHost
         var placement = new WindowPlacement();
         var opening = placement.OpeningSize(KeyValueStore.Shared, size);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | WindowPixels.Flags);
-        if (X11Display.Reachable()) Raylib.InitWindow(opening.Width, opening.Height, Application.ProductName);
+        if (X11Display.Reachable())
+        {
+            NativeLog.WindowOpening = true;
+            Raylib.InitWindow(opening.Width, opening.Height, Application.ProductName);
+            NativeLog.WindowOpening = false;
+        }
         if (!Raylib.IsWindowReady())
         {
-            Log.Error("No window could be opened (is there a display?)");
+            Log.Error(NoWindowMessage);
             return 1;
         }
         PerfLog.Mark("window");

@@ -16,6 +16,28 @@ internal static unsafe partial class NativeLog
 
     private static delegate* unmanaged[Cdecl]<byte*, nuint, sbyte*, sbyte*, int> _vsnprintf;
 
+    /// <summary>
+    /// Set while raylib opens the window. This raylib goes on after the window or its GL context failed
+    /// to open, and crashes on the window it does not have or the GL functions it never loaded: its
+    /// message of that failure ends the game first.
+    /// </summary>
+    public static bool WindowOpening { get; set; }
+
+    /// <summary>
+    /// Raylib's own failure messages, and GLFW's errors that leave no window: no display or window
+    /// system, no OpenGL or not the version asked for, no pixel format that fits.
+    /// </summary>
+    internal static bool IsWindowFailure(string message) =>
+        message.StartsWith("GLFW: Failed to initialize", StringComparison.Ordinal)
+        || new[] { 65537, 65542, 65543, 65545, 65550 }.Any(code => message.StartsWith($"GLFW: Error: {code} ", StringComparison.Ordinal));
+
+    /// <summary>Nothing was loaded or changed yet when the window fails to open: the game says so and ends.</summary>
+    private static void NoWindow()
+    {
+        Log.Error(DesktopHost.NoWindowMessage);
+        Environment.Exit(1);
+    }
+
     /// <summary>Takes over raylib's messages; call before the window opens.</summary>
     public static void Start()
     {
@@ -77,6 +99,7 @@ internal static unsafe partial class NativeLog
             var line = "raylib " + ((TraceLogLevel)level).ToString().ToLowerInvariant() + ": " + message;
             Log.File?.Write(line);
             if (Log.Verbose) Console.Error.WriteLine(line);
+            if (WindowOpening && IsWindowFailure(message)) NoWindow();
         }
         catch (Exception)
         {

@@ -123,9 +123,18 @@ public sealed class SmokeTests : IDisposable
     }
 
     [WindowFact]
-    public void Without_a_reachable_display_the_game_says_so_and_stops()
+    public void Without_a_display_the_game_says_so_and_stops() => AssertNoWindow(":65000");
+
+    [WindowFact(needsXvfb: true)]
+    public void On_a_screen_without_opengl_the_game_says_so_and_stops()
     {
-        var (exit, output) = VirtualScreen.RunScript($"DISPLAY=:65000 game --frames 10 --data-dir '{Data}'");
+        using var screen = Xvfb.Start("-extension", "GLX");
+        AssertNoWindow(screen.Display);
+    }
+
+    private void AssertNoWindow(string display)
+    {
+        var (exit, output) = VirtualScreen.RunScript($"DISPLAY={display} game --frames 10 --data-dir '{Data}'");
         Assert.True(exit == 1, $"exit {exit}: {output}");
         Assert.Contains("No window could be opened", output);
     }

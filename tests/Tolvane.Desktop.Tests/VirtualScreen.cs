@@ -51,7 +51,7 @@ internal static class VirtualScreen
             process.Kill(entireProcessTree: true);
             throw new TimeoutException("the game did not finish: " + string.Join(' ', command));
         }
-        return (process.ExitCode, stdout + stderr.Result);
+        return (process.ExitCode, stdout + stderr.Result + screen?.Ended);
     }
 
     private static bool OnPath(string tool) =>
