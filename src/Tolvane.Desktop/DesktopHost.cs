@@ -6,8 +6,8 @@ using Tolvane.Game;
 namespace Tolvane.Desktop;
 
 /// <summary>
-/// The window: a portrait 540 x 960 raylib window (resizable, with a minimum size) showing the scene
-/// through a canvas 1080 units tall. Each loop turn polls input, runs one frame with the real elapsed
+/// The window: a portrait raylib window (resizable, with a minimum size, placed by <see cref="WindowPlacement"/>)
+/// showing the scene through a canvas 1080 units tall, drawn at the screen's own pixel density. Each loop turn polls input, runs one frame with the real elapsed
 /// time, draws only when something changed (as often as <see cref="FramePacer"/> allows) and sleeps.
 /// Closing the window runs the quit event.
 /// </summary>
@@ -22,13 +22,15 @@ internal sealed class DesktopHost
     /// <summary>Runs until the window closes, or for <paramref name="frames"/> frames; saves the last as a PNG when asked.</summary>
     public static int Run(Func<Node> buildRoot, int? frames, string? screenshot, (int Width, int Height)? size = null)
     {
+        NativeLog.Start();
         SoftwareGl.UseOneRasterizerThread();
         NativeHeap.KeepLargeBlocksMapped();
         RaylibRenderer.Prefetch(ArtLibrary.White?.Texture);
-        NativeLog.Start();
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        var (width, height) = size ?? (DefaultWidth, DefaultHeight);
-        Raylib.InitWindow(width, height, Application.ProductName);
+        // Opened at the size asked for (--window) or left at, else one that suits the monitor, then placed.
+        var placement = new WindowPlacement();
+        var opening = placement.OpeningSize(KeyValueStore.Shared, size);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | WindowPixels.Flags);
+        Raylib.InitWindow(opening.Width, opening.Height, Application.ProductName);
         if (!Raylib.IsWindowReady())
         {
             Log.Error("No window could be opened (is there a display?)");
@@ -36,14 +38,16 @@ internal sealed class DesktopHost
         }
         PerfLog.Mark("window");
         Raylib.SetWindowMinSize(MinWidth, MinHeight);
+        placement.Place(KeyValueStore.Shared);
         Raylib.SetExitKey(KeyboardKey.Null);
         Application.UrlOpener = SystemBrowser.Open;
-        HotkeyRouter.ToggleFullscreen = Raylib.ToggleBorderlessWindowed;
+        HotkeyRouter.ToggleFullscreen = placement.ToggleFullScreen;
         TextClipboard.Get = Raylib.GetClipboardText_;
         TextClipboard.Set = Raylib.SetClipboardText;
 
         var audio = NativeLog.CaptureStandardError(RaylibAudioPlayer.TryOpen);
         if (audio != null) Audio.Player = audio;
+        var awake = new ScreenAwake();
         var renderer = new RaylibRenderer();
         renderer.UseShapesSprite(ArtLibrary.White);
 
@@ -53,7 +57,7 @@ internal sealed class DesktopHost
         Canvas.Current = canvas;
         renderer.Canvas = canvas;
         var loop = new FrameLoop(scene, canvas);
-        canvas.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        canvas.Resize(WindowPixels.Width, WindowPixels.Height);
         scene.Add(buildRoot());
         PerfLog.Mark("scene");
 
@@ -65,6 +69,7 @@ internal sealed class DesktopHost
         var lastMouse = new Vector2(float.NaN);
         var lastDown = false;
         var frame = 0;
+        var iconSet = false;
         var exit = 0;
         var pointing = false;
         var target = default(RenderTexture2D);
@@ -74,7 +79,7 @@ internal sealed class DesktopHost
             {
                 var now = clock.Elapsed.TotalSeconds;
                 if (Raylib.WindowShouldClose() || Application.QuitRequested) break;
-                canvas.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+                canvas.Resize(WindowPixels.Width, WindowPixels.Height);
                 var focused = Raylib.IsWindowFocused();
                 var minimized = Raylib.IsWindowMinimized();
                 loop.SetFocus(focused);
@@ -99,10 +104,10 @@ internal sealed class DesktopHost
                 if (draw)
                 {
                     // The picture lives in a texture that keeps it between drawings, so only what changed is painted.
-                    if (target.Id == 0 || target.Texture.Width != Raylib.GetScreenWidth() || target.Texture.Height != Raylib.GetScreenHeight())
+                    if (target.Id == 0 || target.Texture.Width != WindowPixels.Width || target.Texture.Height != WindowPixels.Height)
                     {
                         if (target.Id != 0) Raylib.UnloadRenderTexture(target);
-                        target = Raylib.LoadRenderTexture(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+                        target = Raylib.LoadRenderTexture(WindowPixels.Width, WindowPixels.Height);
                         scene.FullRedraw = true;
                     }
                     Raylib.BeginTextureMode(target);
@@ -117,12 +122,15 @@ internal sealed class DesktopHost
                         Raylib.BeginDrawing();
                         // Copied as it is: its alpha is no opacity.
                         Rlgl.DisableColorBlend();
-                        Raylib.DrawTextureRec(target.Texture, new Rectangle(0, 0, target.Texture.Width, -target.Texture.Height), Vector2.Zero, Raylib_cs.Color.White);
+                        // At the screen's own pixels: on a high-density screen the picture is drawn at full resolution.
+                        Raylib.DrawTexturePro(target.Texture, new Rectangle(0, 0, target.Texture.Width, -target.Texture.Height),
+                            new Rectangle(0, 0, Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), Vector2.Zero, 0, Raylib_cs.Color.White);
                         Rlgl.DrawRenderBatchActive();
                         Rlgl.EnableColorBlend();
                         if (screenshotNow && !SaveScreenshot(screenshot!)) exit = 1;
                         Raylib.EndDrawing();
-                        shown = true;
+                        if (!iconSet) WindowIcon.TrySet();
+                        iconSet = shown = true;
                     }
                     else
                     {
@@ -134,6 +142,7 @@ internal sealed class DesktopHost
                     Raylib.PollInputEvents();
                 }
                 garbage.Check(now);
+                awake.Tick(now);
                 perf?.Turn(now, clock.Elapsed.TotalSeconds - now, updated - now, drawn - updated, shown);
                 if (lastFrame) break;
                 var wait = pacer.Wait(now, clock.Elapsed.TotalSeconds - now, focused, minimized);
@@ -147,8 +156,10 @@ internal sealed class DesktopHost
             Log.File?.Write("error: " + e);
             exit = 1;
         }
+        placement.Remember(KeyValueStore.Shared);
         loop.Quit();
         if (target.Id != 0) Raylib.UnloadRenderTexture(target);
+        awake.Dispose();
         audio?.Dispose();
         Audio.Player = new SilentAudioPlayer();
         renderer.Dispose();
@@ -180,7 +191,7 @@ internal sealed class DesktopHost
     /// <summary>Queues this frame's mouse events; true when the player did something.</summary>
     private static bool FeedPointer(Canvas canvas, ref Vector2 lastMouse, ref bool lastDown)
     {
-        var mouse = canvas.ToUnits(Raylib.GetMousePosition());
+        var mouse = canvas.ToUnits(Raylib.GetMousePosition() * WindowPixels.Scale);
         var input = canvas.Input;
         var active = false;
         if (mouse != lastMouse)

@@ -5,7 +5,7 @@ public sealed class WindowFactAttribute : FactAttribute
 {
     public WindowFactAttribute(bool needsXdotool = false)
     {
-        if (!VirtualScreen.Available) Skip = "no display: DISPLAY is unset and xvfb-run is not installed";
+        if (!VirtualScreen.Available) Skip = "no display: DISPLAY is unset and Xvfb is not installed";
         else if (needsXdotool && !VirtualScreen.HasXdotool) Skip = "xdotool is not installed";
     }
 }

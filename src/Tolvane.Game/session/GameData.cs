@@ -20,7 +20,9 @@ public static class GameData
     public const string DataFarming = "TextAssets/SpFarming";
     public const string DataArmy = "TextAssets/Army";
     public const string DataZones = "TextAssets/Zones";
-    public const string StoreURL = "https://tolvane-kingdom.example/store";
+
+    /// <summary>The game's page in a store, where players rate it; empty while the game is in none, and then nobody is asked to rate it.</summary>
+    public static string StoreURL { get; set; } = "";
 
     private const string _saveFilename = "save";
     private const string _fieldKeyContent = "content";
