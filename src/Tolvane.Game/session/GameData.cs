@@ -216,10 +216,13 @@ public static class GameData
     /// <summary>Reads an envelope text by the load rules; sets the flags and keeps rejected texts aside.</summary>
     public static Game? FromFileText(string text) => FromFileBytes(_utf8.GetBytes(text));
 
-    /// <summary>Reads a save file's bytes by the load rules; sets the flags and keeps rejected files aside, byte for byte.</summary>
+    /// <summary>
+    /// Reads a save file's bytes by the load rules into a game (not yet completed, see <see cref="Completed"/>);
+    /// sets the flags and keeps rejected files aside, byte for byte.
+    /// </summary>
     public static Game? FromFileBytes(byte[] bytes)
     {
-        var inspection = SaveInspection.Of(bytes);
+        var inspection = SaveInspection.Of(bytes, complete: false);
         switch (inspection.Verdict)
         {
             case SaveVerdict.Good:

@@ -20,7 +20,7 @@ public class SettingsViewTests
     }
 
     [Theory]
-    [InlineData("Science/Switch", "numf", "False", "True")]
+    [InlineData("Payback/Switch", "payback", "True", "False")]
     [InlineData("ScreenAwake/Switch", "scd", "-1", "-2")]
     [InlineData("RewardedAds/Switch", "rads", "True", "False")]
     [InlineData("Analytics/Switch", "GA", "True", "False")]
@@ -58,7 +58,8 @@ public class SettingsViewTests
         Assert.True(tab._allowAnalyticsToogle.IsOn);
         Assert.False(tab._muteAllToogle.IsOn);
         Assert.False(tab._muteClicksToogle.IsOn);
-        Assert.False(tab._scienceNotationFormatToggle.IsOn);
+        Assert.True(tab._showPaybackToggle.IsOn);
+        Assert.Equal("12,34 M", ViewsScene.Shown(tab._notationText));
         Assert.All([tab._anvilModuleToggle, tab._repeaterModuleToggle, tab._compensatorModuleToggle], t => Assert.True(t.IsOn));
     }
 
@@ -92,6 +93,24 @@ public class SettingsViewTests
         Assert.Equal("Русский", ViewsScene.Shown(tab._languageText));
         Assert.True(scene.Tap("Column/Language/PrevLanguage"));
         Assert.Equal("English", ViewsScene.Shown(tab._languageText));
+    }
+
+    [Fact]
+    public void The_notation_steps_through_all_four_under_its_own_key_and_the_old_switch_keeps_its_meaning()
+    {
+        using var scene = new ViewsScene();
+        var tab = Settings(scene, out _);
+        Assert.Equal("-1", scene.Fx.Stored("numn"));
+        var shown = new List<(string Text, string New, string Old)>();
+        for (int i = 0; i < 4; i++)
+        {
+            Assert.True(scene.Tap("Column/Notation/NextNotation"));
+            shown.Add((ViewsScene.Shown(tab._notationText), scene.Fx.Stored("numn"), scene.Fx.Stored("numf")));
+        }
+        Assert.Equal(
+            [("1.23E+07", "1", "True"), ("12.35E+06", "2", "False"), ("e7.09", "3", "False"), ("12,34 M", "0", "False")], shown);
+        Assert.True(scene.Tap("Column/Notation/PrevNotation"));
+        Assert.Equal((NumberNotation.Logarithmic, "e7.09"), (Misc.Notation, ViewsScene.Shown(tab._notationText)));
     }
 
     [Fact]

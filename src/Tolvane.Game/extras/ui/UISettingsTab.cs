@@ -9,7 +9,10 @@ public sealed class UISettingsTab : Component
 {
     public const string DeveloperCredit = "The Tolvane Kingdom team";
 
-    public Toggle _scienceNotationFormatToggle = null!;
+    public Button _prevNotationButton = null!;
+    public Button _nextNotationButton = null!;
+    public UILocalizedText _notationText = null!;
+    public Toggle _showPaybackToggle = null!;
     public Toggle _repeaterModuleToggle = null!;
     public Toggle _anvilModuleToggle = null!;
     public Toggle _compensatorModuleToggle = null!;
@@ -38,7 +41,8 @@ public sealed class UISettingsTab : Component
 
     protected override void Awake()
     {
-        _scienceNotationFormatToggle.SetIsOnWithoutNotify(PlayerPrefManager.NumberFormatScienceNotation.Value);
+        ShowNotation();
+        _showPaybackToggle.SetIsOnWithoutNotify(PlayerPrefManager.ShowPayback.Value);
         _preventScreenDarkenToogle.SetIsOnWithoutNotify(PlayerPrefManager.PreventScreenDarken.Value == -1);
         _allowRewardedAdsToogle.SetIsOnWithoutNotify(PlayerPrefManager.AllowRewardedAds.Value);
         ScreenSleep.SleepTimeout = PlayerPrefManager.PreventScreenDarken.Value;
@@ -78,7 +82,9 @@ public sealed class UISettingsTab : Component
 
     private void AttachHandlers()
     {
-        _scienceNotationFormatToggle.OnValueChanged.AddListener(v => PlayerPrefManager.NumberFormatScienceNotation.Value = v);
+        _nextNotationButton.OnClick.AddListener(() => StepNotation(1));
+        _prevNotationButton.OnClick.AddListener(() => StepNotation(-1));
+        _showPaybackToggle.OnValueChanged.AddListener(v => PurchaseAdvisor.SetShown(v));
         _repeaterModuleToggle.OnValueChanged.AddListener(v => Repeater?.SetMode(v));
         _anvilModuleToggle.OnValueChanged.AddListener(v => Anvil?.SetMode(v));
         _compensatorModuleToggle.OnValueChanged.AddListener(v => Compensator?.SetMode(v));
@@ -120,6 +126,20 @@ public sealed class UISettingsTab : Component
             AnalyticsWrapper.SetEnabled(v);
         });
     }
+
+    /// <summary>An amount that shows every notation's character: "12,34 M", "1.23E+07", "12.35E+06", "e7.09".</summary>
+    public const double NotationSample = 12_345_678;
+
+    private static readonly NumberNotation[] Notations = Misc.EnumValues<NumberNotation>();
+
+    private void StepNotation(int step)
+    {
+        int at = Array.IndexOf(Notations, Misc.Notation);
+        Misc.ChooseNotation(Notations[(at + step + Notations.Length) % Notations.Length]);
+        ShowNotation();
+    }
+
+    private void ShowNotation() => _notationText.SetValues(Misc.F(NotationSample));
 
     private void ShowLanguage(string code) => _languageText.SetValues(_languages.GetValueOrDefault(code, "N/A"));
 
