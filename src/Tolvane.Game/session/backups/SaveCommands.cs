@@ -115,7 +115,7 @@ public static class SaveCommands
         if (!runs.IsGood) return $"; the current run history is kept: {runs.Reason}";
         if (!backedUp && DataFolder.Exists(RunHistory.FileName)) return "; the current run history is kept: there was no save to back it up with";
         return runs.Apply()
-            ? $" and its run history ({runs.History!.Runs.Count} runs)"
+            ? $" and its run history ({runs.History!.Runs.Count} {(runs.History.Runs.Count == 1 ? "run" : "runs")})"
             : $"; the current run history is kept: {RunHistory.FileName} could not be written";
     }
 
