@@ -31,7 +31,7 @@ internal sealed class DesktopHost
         // Opened at the size asked for (--window) or left at, else one that suits the monitor, then placed.
         var placement = new WindowPlacement();
         var opening = placement.OpeningSize(KeyValueStore.Shared, size);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | WindowPixels.Flags);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | WindowPixels.Flags | (placement.FitAfterOpening ? ConfigFlags.HiddenWindow : 0));
         if (X11Display.Reachable())
         {
             NativeLog.WindowOpening = true;

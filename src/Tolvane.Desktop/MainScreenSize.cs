@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Runtime.InteropServices;
 
 namespace Tolvane.Desktop;
@@ -6,8 +5,9 @@ namespace Tolvane.Desktop;
 /// <summary>
 /// The usable size of the main screen in the units windows are sized in (scaled pixels on a
 /// high-density screen), asked of the system before the window exists, so the window opens at its
-/// size at once. Windows gives its work area (without the taskbar), macOS the main display in points,
-/// X11 the screen divided by its Xft.dpi scale. Null when the system cannot tell.
+/// size at once. Windows gives its work area (without the taskbar), macOS the main display in points.
+/// Null elsewhere: on Linux, talking to the X server before the window library does (tried) now and
+/// then leaves its GL functions unloaded, so there the window is sized once it exists.
 /// </summary>
 internal static partial class MainScreenSize
 {
@@ -17,7 +17,6 @@ internal static partial class MainScreenSize
         {
             if (OperatingSystem.IsWindows()) return WorkArea();
             if (OperatingSystem.IsMacOS()) return MainDisplay();
-            if (OperatingSystem.IsLinux()) return X11Screen();
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
@@ -39,36 +38,6 @@ internal static partial class MainScreenSize
         return bounds.Width > 0 ? ((int)bounds.Width, (int)bounds.Height) : null;
     }
 
-    private static (int, int)? X11Screen()
-    {
-        // Xlib's thread support must come before any other call of it, and the window library asks for it later.
-        XInitThreads();
-        var display = XOpenDisplay(0);
-        if (display == 0) return null;
-        try
-        {
-            var screen = XDefaultScreen(display);
-            var scale = XftScale(Marshal.PtrToStringUTF8(XResourceManagerString(display)));
-            return ((int)(XDisplayWidth(display, screen) / scale), (int)(XDisplayHeight(display, screen) / scale));
-        }
-        finally
-        {
-            XCloseDisplay(display);
-        }
-    }
-
-    /// <summary>The desktop's scale from its "Xft.dpi" resource (96 is 1), as the window library reads it.</summary>
-    public static float XftScale(string? resources)
-    {
-        foreach (var line in (resources ?? "").Split('\n'))
-        {
-            if (!line.StartsWith("Xft.dpi:", StringComparison.Ordinal)) continue;
-            if (float.TryParse(line["Xft.dpi:".Length..].Trim(), NumberStyles.Float, CultureInfo.InvariantCulture, out var dpi) && dpi >= 96)
-                return dpi / 96;
-        }
-        return 1;
-    }
-
     [StructLayout(LayoutKind.Sequential)]
     private struct CGRect
     {
@@ -84,25 +53,4 @@ internal static partial class MainScreenSize
 
     [LibraryImport("/System/Library/Frameworks/CoreGraphics.framework/CoreGraphics")]
     private static partial CGRect CGDisplayBounds(uint display);
-
-    [LibraryImport("libX11.so.6")]
-    private static partial int XInitThreads();
-
-    [LibraryImport("libX11.so.6")]
-    private static partial nint XOpenDisplay(nint name);
-
-    [LibraryImport("libX11.so.6")]
-    private static partial int XDefaultScreen(nint display);
-
-    [LibraryImport("libX11.so.6")]
-    private static partial int XDisplayWidth(nint display, int screen);
-
-    [LibraryImport("libX11.so.6")]
-    private static partial int XDisplayHeight(nint display, int screen);
-
-    [LibraryImport("libX11.so.6")]
-    private static partial nint XResourceManagerString(nint display);
-
-    [LibraryImport("libX11.so.6")]
-    private static partial int XCloseDisplay(nint display);
 }

@@ -9,8 +9,13 @@ namespace Tolvane.Desktop;
 /// </summary>
 internal static class WindowPixels
 {
-    /// <summary>Window flags: a high-density framebuffer where the system offers one.</summary>
-    public static ConfigFlags Flags => ConfigFlags.HighDpiWindow;
+    /// <summary>
+    /// Window flags: a high-density framebuffer on Windows and macOS. Not on Linux: there raylib's
+    /// high-density mode (tried under X11 with a doubled Xft.dpi, where it drew sharply) now and then
+    /// leaves the GL functions unloaded when the window opens and the program crashes; an X11 desktop
+    /// shows the window at its pixel size instead.
+    /// </summary>
+    public static ConfigFlags Flags => OperatingSystem.IsLinux() ? 0 : ConfigFlags.HighDpiWindow;
 
     /// <summary>Pixels per screen unit (1 on an ordinary screen).</summary>
     public static float Scale

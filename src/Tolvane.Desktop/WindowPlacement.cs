@@ -70,13 +70,33 @@ internal sealed class WindowPlacement
         return monitors.Any(m => x + b.Width - grab >= m.X && x + grab <= m.X + m.Width && y >= m.Y && y + grab <= m.Y + m.Height);
     }
 
-    /// <summary>The size to create the window at (call before it exists): <paramref name="asked"/> when given, centred.</summary>
-    public Bounds OpeningSize(KeyValueStore store, (int Width, int Height)? asked = null) =>
-        _windowed = asked is { } size ? new(size.Width, size.Height) : Opening(store, MainScreenSize.Query());
+    /// <summary>
+    /// The size to create the window at (call before it exists): <paramref name="asked"/> when given, centred.
+    /// <see cref="FitAfterOpening"/> tells when the screen's size could not be had yet.
+    /// </summary>
+    public Bounds OpeningSize(KeyValueStore store, (int Width, int Height)? asked = null)
+    {
+        var screen = MainScreenSize.Query();
+        FitAfterOpening = asked == null && screen == null && Parse(store.GetString(Key, "")) == null;
+        return _windowed = asked is { } size ? new(size.Width, size.Height) : Opening(store, screen);
+    }
+
+    /// <summary>A first start where the screen's size is known only once the window exists: it opens hidden and is sized then.</summary>
+    public bool FitAfterOpening { get; private set; }
 
     /// <summary>Puts the new window where it was left when that is on a monitor (raylib centres it otherwise), and full screen again.</summary>
     public void Place(KeyValueStore store)
     {
+        if (FitAfterOpening)
+        {
+            var monitor = Raylib.GetCurrentMonitor();
+            _windowed = FirstSize(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+            Raylib.SetWindowSize(_windowed.Width, _windowed.Height);
+            var at = Raylib.GetMonitorPosition(monitor);
+            Raylib.SetWindowPosition((int)at.X + Math.Max(0, (Raylib.GetMonitorWidth(monitor) - _windowed.Width) / 2),
+                (int)at.Y + Math.Max(0, (Raylib.GetMonitorHeight(monitor) - _windowed.Height) / 2));
+            Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        }
         if (Reachable(_windowed, Monitors())) Raylib.SetWindowPosition(_windowed.X!.Value, _windowed.Y!.Value);
         if (bool.TryParse(store.GetString(FullScreenKey, ""), out var full) && full) ToggleFullScreen();
     }

@@ -18,8 +18,8 @@ public sealed class WindowPlacementTests : IDisposable
     [Theory]
     [InlineData(1920, 1200, 540, 960)] // room for the design size
     [InlineData(1920, 1080, 516, 918)] // a common laptop: shorter, still portrait
-    [InlineData(1366, 768, 480, 652)] // no narrower than the minimum
-    [InlineData(800, 600, 480, 600)] // never below the minimum
+    [InlineData(1366, 768, 480, 652)] // narrower than 9:16 would be: the smallest width the layout takes
+    [InlineData(800, 600, 480, 600)] // never below the smallest window
     [InlineData(0, 0, 540, 960)] // the system could not tell
     public void The_first_window_is_portrait_and_fits_the_screen(int screenWidth, int screenHeight, int width, int height)
     {
@@ -30,7 +30,7 @@ public sealed class WindowPlacementTests : IDisposable
     [Theory]
     [InlineData("600,1000,-20,40", 600, 1000, -20)]
     [InlineData("600,1400,10,10", 514, 1200, 10)] // the screen became shorter: scaled to it
-    [InlineData("100,100,10,10", 480, 600, 10)] // below the minimum
+    [InlineData("100,100,10,10", 480, 600, 10)] // below the smallest window
     [InlineData("600,1000", 540, 960, null)] // not a stored window: the first size
     [InlineData("a,b,c,d", 540, 960, null)]
     [InlineData("0,1000,0,0", 540, 960, null)]
@@ -57,15 +57,5 @@ public sealed class WindowPlacementTests : IDisposable
     {
         var bounds = new WindowPlacement.Bounds(489, 870, -5, 12);
         Assert.Equal(bounds, WindowPlacement.Parse(WindowPlacement.Format(bounds)));
-    }
-
-    [Theory]
-    [InlineData("Xft.dpi:\t192\nXft.antialias:\t1\n", 2f)]
-    [InlineData("Xft.antialias:\t1\nXft.dpi:\t144\n", 1.5f)]
-    [InlineData("Xft.dpi:\t72\n", 1f)]
-    [InlineData(null, 1f)]
-    public void The_x11_desktop_scale_is_read_from_its_dpi_resource(string? resources, float scale)
-    {
-        Assert.Equal(scale, MainScreenSize.XftScale(resources));
     }
 }
