@@ -44,7 +44,7 @@ internal sealed class Xvfb : IDisposable
         var process = Process.Start(info)!;
         var errors = process.StandardError.ReadToEndAsync();
         var number = process.StandardOutput.ReadLine();
-        Assert.False(string.IsNullOrEmpty(number), "Xvfb did not start" + (process.WaitForExit(5000) ? ": " + errors.Result : ""));
+        if (string.IsNullOrEmpty(number)) Assert.Fail("Xvfb did not start" + (process.WaitForExit(5000) ? ": " + errors.Result : ""));
         return new Xvfb(process, errors, ":" + number!.Trim());
     }
 
