@@ -4,8 +4,9 @@ using System.Runtime.InteropServices;
 namespace Tolvane.Desktop.Tests;
 
 /// <summary>
-/// A virtual screen of its own, on a display number the server picks itself (two screens started at once
-/// by hand-picked numbers can land on the same one, and the end of one then breaks the other's window).
+/// A virtual screen of its own, on a display number drawn at random far above the ones other tools
+/// (xvfb-run, servers picking the lowest free number) take: on a machine where many start and end
+/// screens at once, a shared number lets one server's end break another's windows.
 /// </summary>
 internal sealed class Xvfb : IDisposable
 {
@@ -21,31 +22,33 @@ internal sealed class Xvfb : IDisposable
     public string Ended => _process.HasExited ? $"\nXvfb {Display} ended with {_process.ExitCode}: {_errors.Result}" : "";
 
     /// <summary>
-    /// A server that has taken its number and takes clients. On a busy machine a new server can report a
-    /// number whose last server is still ending and then turn clients away; such a one is ended and
-    /// another started.
+    /// A server that has taken its number and takes clients; a number another server holds is given up
+    /// for another one.
     /// </summary>
     public static Xvfb Start(params string[] options)
     {
+        const int attempts = 5;
         for (var attempt = 1; ; attempt++)
         {
-            var screen = Launch(options);
-            if (screen.TakesClients()) return screen;
-            screen.Dispose();
-            Assert.True(attempt < 3, "no virtual screen took clients, the last on " + screen.Display);
+            var screen = Launch(Random.Shared.Next(1000, 30000), options);
+            if (screen?.TakesClients() == true) return screen;
+            screen?.Dispose();
+            Assert.True(attempt < attempts, $"no virtual screen took clients in {attempts} attempts");
         }
     }
 
-    private static Xvfb Launch(string[] options)
+    /// <summary>A server on display <paramref name="number"/> once it reports itself ready, or null when it could not take the number.</summary>
+    private static Xvfb? Launch(int number, string[] options)
     {
         var info = new ProcessStartInfo("Xvfb") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        string[] args = ["-displayfd", "1", "-screen", "0", "1280x1024x24", "-nolisten", "tcp", .. options];
+        string[] args = [":" + number, "-displayfd", "1", "-screen", "0", "1280x1024x24", "-nolisten", "tcp", .. options];
         foreach (var a in args) info.ArgumentList.Add(a);
         var process = Process.Start(info)!;
         var errors = process.StandardError.ReadToEndAsync();
-        var number = process.StandardOutput.ReadLine();
-        if (string.IsNullOrEmpty(number)) Assert.Fail("Xvfb did not start" + (process.WaitForExit(5000) ? ": " + errors.Result : ""));
-        return new Xvfb(process, errors, ":" + number!.Trim());
+        if (!string.IsNullOrEmpty(process.StandardOutput.ReadLine())) return new Xvfb(process, errors, ":" + number);
+        process.WaitForExit();
+        process.Dispose();
+        return null;
     }
 
     private bool TakesClients()
