@@ -58,13 +58,14 @@ internal sealed class DesktopHost
         var pacer = new FramePacer();
         var perf = PerfLog.FromEnvironment();
         var garbage = new YoungGarbageLimit();
+        var presenter = GlxPresenter.TryCreate();
+        var window = new WindowPicture(presenter);
         var clock = Stopwatch.StartNew();
         var last = 0.0;
         var lastMouse = new Vector2(float.NaN);
         var lastDown = false;
         var frame = 0;
         var exit = 0;
-        var target = default(RenderTexture2D);
         try
         {
             while (true)
@@ -74,6 +75,7 @@ internal sealed class DesktopHost
                 canvas.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
                 var focused = Raylib.IsWindowFocused();
                 var minimized = Raylib.IsWindowMinimized();
+                window.NoteState(focused, minimized);
                 loop.SetFocus(focused);
                 loop.SetPause(minimized);
                 if (FeedPointer(canvas, ref lastMouse, ref lastDown)) pacer.NoteInput(now);
@@ -81,54 +83,20 @@ internal sealed class DesktopHost
 
                 loop.RunFrame(now - last);
                 var updated = clock.Elapsed.TotalSeconds;
-                var drawn = updated;
                 last = now;
                 frame++;
                 var lastFrame = frames != null && frame >= frames;
-                var draw = lastFrame && screenshot != null || pacer.ShouldDraw(now, scene.NeedsRedraw, focused, minimized);
-                var shown = false;
-                if (draw)
-                {
-                    // The picture lives in a texture that keeps it between drawings, so only what changed is painted.
-                    if (target.Id == 0 || target.Texture.Width != Raylib.GetScreenWidth() || target.Texture.Height != Raylib.GetScreenHeight())
-                    {
-                        if (target.Id != 0) Raylib.UnloadRenderTexture(target);
-                        target = Raylib.LoadRenderTexture(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-                        scene.FullRedraw = true;
-                    }
-                    Raylib.BeginTextureMode(target);
-                    Raylib.BeginMode2D(new Camera2D { Offset = canvas.PixelOffset, Zoom = canvas.Scale });
-                    var area = canvas.Draw(renderer, partial: true);
-                    Raylib.EndMode2D();
-                    Raylib.EndTextureMode();
-                    drawn = clock.Elapsed.TotalSeconds;
-                    var screenshotNow = lastFrame && screenshot != null;
-                    if (area is not { Width: <= 0 } || screenshotNow)
-                    {
-                        Raylib.BeginDrawing();
-                        // Copied as it is: its alpha is no opacity.
-                        Rlgl.DisableColorBlend();
-                        Raylib.DrawTextureRec(target.Texture, new Rectangle(0, 0, target.Texture.Width, -target.Texture.Height), Vector2.Zero, Raylib_cs.Color.White);
-                        Rlgl.DrawRenderBatchActive();
-                        Rlgl.EnableColorBlend();
-                        if (screenshotNow && !SaveScreenshot(screenshot!)) exit = 1;
-                        Raylib.EndDrawing();
-                        shown = true;
-                    }
-                    else
-                    {
-                        Raylib.PollInputEvents();
-                    }
-                }
-                else
-                {
-                    Raylib.PollInputEvents();
-                }
+                var screenshotNow = lastFrame && screenshot != null;
+                var draw = screenshotNow || pacer.ShouldDraw(now, scene.NeedsRedraw || window.ShowDue, focused, minimized);
+                var result = draw
+                    ? window.Draw(canvas, renderer, screenshotNow ? () => { if (!SaveScreenshot(screenshot!)) exit = 1; } : null)
+                    : default;
+                if (!result.Shown) Raylib.PollInputEvents();
                 garbage.Check(now);
-                perf?.Turn(now, clock.Elapsed.TotalSeconds - now, updated - now, drawn - updated, shown);
+                perf?.Turn(now, clock.Elapsed.TotalSeconds - now, updated - now, result.PaintSeconds, result.Shown);
                 if (lastFrame) break;
                 var wait = pacer.Wait(now, clock.Elapsed.TotalSeconds - now, focused, minimized);
-                if (wait > 0) WaitPollingInput(wait);
+                if (wait > 0) InputWait.For(wait, presenter);
             }
         }
         catch (Exception e)
@@ -138,33 +106,12 @@ internal sealed class DesktopHost
             exit = 1;
         }
         loop.Quit();
-        if (target.Id != 0) Raylib.UnloadRenderTexture(target);
+        window.Dispose();
         audio?.Dispose();
         Audio.Player = new SilentAudioPlayer();
         renderer.Dispose();
         Raylib.CloseWindow();
         return exit;
-    }
-
-    /// <summary>
-    /// Sleeps in short slices (plain sleeps: raylib's own wait spins), polling input after each, and
-    /// returns as soon as the button, the wheel or a key moves. Raylib sees a click only as a change of button
-    /// state between two polls, so a quick click inside one long sleep would be lost.
-    /// </summary>
-    private static void WaitPollingInput(double seconds)
-    {
-        const double slice = 0.008;
-        var until = Stopwatch.GetTimestamp() + (long)(seconds * Stopwatch.Frequency);
-        bool wasDown = Raylib.IsMouseButtonDown(MouseButton.Left);
-        while (true)
-        {
-            var left = (until - Stopwatch.GetTimestamp()) / (double)Stopwatch.Frequency;
-            if (left <= 0) return;
-            Thread.Sleep(TimeSpan.FromSeconds(Math.Min(left, slice)));
-            Raylib.PollInputEvents();
-            if (DesktopHotkeys.Collect()) return;
-            if ((bool)Raylib.IsMouseButtonDown(MouseButton.Left) != wasDown || Raylib.GetMouseWheelMove() != 0) return;
-        }
     }
 
     /// <summary>Queues this frame's mouse events; true when the player did something.</summary>
@@ -199,7 +146,6 @@ internal sealed class DesktopHost
 
     private static bool SaveScreenshot(string path)
     {
-        Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
         Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8);
         try
