@@ -144,9 +144,7 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
         if (texture == null || Decoding.ContainsKey(texture.Id) || !File.Exists(texture.FilePath)) return;
         Decoding[texture.Id] = Task.Run(() =>
         {
-            var image = Raylib.LoadImage(texture.FilePath);
-            if (image.Width > 0) Raylib.ImageMipmaps(ref image);
-            return image;
+            return Raylib.LoadImage(texture.FilePath);
         });
     }
 
@@ -159,8 +157,7 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
             var t = decoding == null ? Raylib.LoadTexture(texture.FilePath) : Upload(decoding.Result);
             if (t.Id != 0)
             {
-                if (t.Mipmaps <= 1) Raylib.GenTextureMipmaps(ref t);
-                Raylib.SetTextureFilter(t, TextureFilter.Trilinear);
+                Raylib.SetTextureFilter(t, TextureFilter.Bilinear);
                 result = t;
             }
         }

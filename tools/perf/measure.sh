@@ -11,7 +11,8 @@
 # game from a copy of that data folder (a save whose privacy policy is already accepted) instead of
 # a new game; PERF_ARGS adds flags for the game, for example "--tab reborn/lumberjack". PERF_SIZE=WxH
 # resizes the window after start (on a 1920 x 1080 virtual screen). PERF_FLOOR=FPS measures the bare
-# floor program (bench/Tolvane.Floor) drawing full frames at that rate instead of the game.
+# floor program (bench/Tolvane.Floor) drawing full frames at that rate instead of the game; PERF_GAME
+# names another build of the game to measure (for before-and-after runs).
 # Measures the game as ./play publishes it (run "./play --version" first; TOLVANE_SLOT selects the
 # build folder; compare.sh publishes both). Needs xvfb-run and xdotool.
 set -euo pipefail
@@ -20,7 +21,7 @@ warmup=${2:-15}
 span=${3:-60}
 root=$(cd "$(dirname "$0")/../.." && pwd)
 slot=${TOLVANE_SLOT:-main}
-exe="$root/.artifacts/$slot/play/Tolvane.Desktop"
+exe="${PERF_GAME:-$root/.artifacts/$slot/play/Tolvane.Desktop}"
 floor="${PERF_FLOOR:-}"
 if [ -n "$floor" ]; then
   exe="$root/.artifacts/$slot/floor/Tolvane.Floor"
