@@ -1,12 +1,10 @@
-using Tolvane.Game;
-
 namespace Tolvane.Desktop;
 
 /// <summary>The program's flags, parsed.</summary>
 internal sealed class CommandLine
 {
-    public const string Usage = """
-        Usage: Tolvane.Desktop [options]
+    public static string Usage => $"""
+        Usage: Tolvane.Desktop [options]   (a value follows its flag, or is joined to it: --lang=ru)
 
           --help              show this text and exit
           --version           show the version and exit
@@ -16,19 +14,24 @@ internal sealed class CommandLine
           --speed FACTOR      with --headless: game time runs FACTOR times faster than real time
           --screenshot FILE   with --frames and a window: save the last frame as a PNG image
           --lang en|ru        show the interface in this language (and keep it as the choice)
-          --tab NAME          open a tab after start: producers, upgrades, reborn, achievements, stats, settings, or reborn/SUB
+          --tab NAME          open a tab after start, named as on the screen:
+                                {TabOpener.MainNames}
+                              or a chapter-two tab, alone or as reborn/NAME:
+                                {TabOpener.RebornNames}
+          --verbose           print the window's and the sound's messages here too, not only in the log file
           --demo              show the engine's widget demonstration instead of the game
           --export-save FILE  write the stored save (checked) to FILE and exit
           --import-save FILE  check FILE as a save and make it the stored save (the old one is backed up), then exit
-          --simulate HOURS    play HOURS of simulated time with a greedy player, write a CSV and a PNG chart, and exit
+          --simulate HOURS    play HOURS of simulated time with a greedy player, write a CSV and its key figures, and exit
           --seed N            with --simulate: the run's seed (default 1)
-          --sim-out PREFIX    with --simulate: write PREFIX.csv and PREFIX.png (default: simulation)
+          --sim-out PREFIX    with --simulate: write PREFIX.csv (default: simulation)
         """;
 
     public bool Help;
     public bool Version;
     public bool Headless;
     public bool Demo;
+    public bool Verbose;
     public string? DataDir;
     public int? Frames;
     public string? Screenshot;
@@ -52,8 +55,19 @@ internal sealed class CommandLine
         for (var i = 0; i < args.Count; i++)
         {
             var arg = args[i];
+            // "--opt=value" is the same as "--opt value".
+            string? joined = null;
+            var equals = arg.IndexOf('=');
+            if (arg.StartsWith("--", StringComparison.Ordinal) && equals > 2)
+            {
+                joined = arg[(equals + 1)..];
+                arg = arg[..equals];
+            }
+            var valueTaken = false;
             string? Value()
             {
+                valueTaken = true;
+                if (joined != null) return joined;
                 if (i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal)) return args[++i];
                 return null;
             }
@@ -63,6 +77,7 @@ internal sealed class CommandLine
                 case "--version": result.Version = true; break;
                 case "--headless": result.Headless = true; break;
                 case "--demo": result.Demo = true; break;
+                case "--verbose": result.Verbose = true; break;
                 case "--save-loop": result.SaveLoop = true; break;
                 case "--speed":
                     if (double.TryParse(Value(), System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out var speed)
@@ -87,8 +102,8 @@ internal sealed class CommandLine
                     break;
                 case "--tab":
                     result.Tab = Value();
-                    if (result.Tab == null || !TabOpener.IsValid(result.Tab))
-                        error = "--tab takes producers, upgrades, reborn, achievements, stats, settings or reborn/" + string.Join("|", RebornPanelBuilder.Names);
+                    if (result.Tab == null || TabOpener.Buttons(result.Tab) == null)
+                        error = $"--tab takes {TabOpener.MainNames}, or a chapter-two tab: {TabOpener.RebornNames}";
                     break;
                 case "--export-save":
                     result.ExportSave = Value();
@@ -113,6 +128,7 @@ internal sealed class CommandLine
                     break;
                 default: error = "unknown option " + arg; break;
             }
+            if (error == null && joined != null && !valueTaken) error = arg + " takes no value";
             if (error != null) return null;
         }
         if ((result.ExportSave != null ? 1 : 0) + (result.ImportSave != null ? 1 : 0) + (result.Simulate != null ? 1 : 0) > 1)

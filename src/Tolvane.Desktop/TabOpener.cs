@@ -3,42 +3,70 @@ using Tolvane.Game;
 namespace Tolvane.Desktop;
 
 /// <summary>
-/// Opens the tab named on the command line (a main tab, or "reborn/SUB" for a chapter-two sub-tab) once
-/// the scene has started, by tapping the same buttons a player taps.
+/// Opens the tab named on the command line once the scene has started, by tapping the same buttons a
+/// player taps. A tab is named as the screen names it in English ("awards", "stars"); a chapter-two tab
+/// stands alone or as "reborn/NAME". The names of earlier versions are still understood.
 /// </summary>
 internal sealed class TabOpener : Component
 {
-    /// <summary>Main tab names of the flag and their buttons in the tab bar.</summary>
-    public static readonly IReadOnlyDictionary<string, string> MainTabs = new Dictionary<string, string>
+    /// <summary>A tab of the flag: its name, the button that opens it and the key of its caption on screen.</summary>
+    public sealed record TabName(string Name, string Button, string CaptionKey);
+
+    public static readonly IReadOnlyList<TabName> MainTabs =
+    [
+        new("producers", "TabProducers", "ui-tab_producers"),
+        new("upgrades", "TabUpgrades", "ui-tab_upgrades"),
+        new("reborn", "TabReborn", "ui-tab_reborn"),
+        new("awards", "TabAchievements", "ui-tab_achievements"),
+        new("stats", "TabStats", "ui-tab_stats"),
+        new("settings", "TabSettings", "ui-tab_settings"),
+    ];
+
+    /// <summary>The chapter-two tabs, in the order of the screen's sub-tab bar.</summary>
+    public static readonly IReadOnlyList<TabName> RebornTabs = RebornPanelBuilder.Names
+        .Select(n => new TabName(n switch { "miner" => "mine", "space" => "stars", "colonization" => "colonies", _ => n },
+            "Sub_" + n, "rb_tab_" + n))
+        .ToList();
+
+    /// <summary>Names the flag took before it followed the screen.</summary>
+    private static readonly Dictionary<string, string> OldNames = new()
     {
-        ["producers"] = "TabProducers",
-        ["upgrades"] = "TabUpgrades",
-        ["reborn"] = "TabReborn",
-        ["achievements"] = "TabAchievements",
-        ["stats"] = "TabStats",
-        ["settings"] = "TabSettings",
+        ["achievements"] = "awards",
+        ["miner"] = "mine",
+        ["space"] = "stars",
+        ["colonization"] = "colonies",
     };
 
     public string Tab = "";
 
     private int _frames;
 
-    /// <summary>The flag's value is a main tab, optionally followed by "/" and a chapter-two sub-tab.</summary>
-    public static bool IsValid(string tab)
+    /// <summary>The buttons to tap for a flag value, main tab first; null when the value names no tab.</summary>
+    public static string[]? Buttons(string tab)
     {
-        var parts = tab.Split('/');
-        if (!MainTabs.ContainsKey(parts[0])) return false;
-        return parts.Length == 1 || parts.Length == 2 && parts[0] == "reborn" && RebornPanelBuilder.Names.Contains(parts[1]);
+        var parts = tab.Split('/').Select(p => OldNames.GetValueOrDefault(p, p)).ToArray();
+        var reborn = MainTabs[2];
+        if (parts.Length == 2)
+            return parts[0] == reborn.Name && Find(RebornTabs, parts[1]) is { } sub ? [reborn.Button, sub.Button] : null;
+        if (parts.Length != 1) return null;
+        if (Find(MainTabs, parts[0]) is { } main) return [main.Button];
+        return Find(RebornTabs, parts[0]) is { } alone ? [reborn.Button, alone.Button] : null;
     }
+
+    /// <summary>The tab names for the help text and error messages.</summary>
+    public static string MainNames => string.Join(", ", MainTabs.Select(t => t.Name));
+
+    public static string RebornNames => string.Join(", ", RebornTabs.Select(t => t.Name));
+
+    private static TabName? Find(IReadOnlyList<TabName> tabs, string name) => tabs.FirstOrDefault(t => t.Name == name);
 
     protected override void Update()
     {
         // The views bind in their first frames; tap after that, as a player would.
         if (++_frames < 3) return;
         Enabled = false;
-        var parts = Tab.Split('/');
         var screen = Scene.FindComponent<UI>()?.Node;
-        screen?.FindDeep(MainTabs[parts[0]])?.GetComponent<Button>()?.Click();
-        if (parts.Length == 2) screen?.FindDeep("Sub_" + parts[1])?.GetComponent<Button>()?.Click();
+        foreach (var button in Buttons(Tab) ?? [])
+            screen?.FindDeep(button)?.GetComponent<Button>()?.Click();
     }
 }

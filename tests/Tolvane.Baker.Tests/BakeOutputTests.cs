@@ -91,6 +91,44 @@ public sealed class BakeOutputTests(BakedArtFixture art)
             Assert.Contains(name, credits);
     }
 
+    [Fact]
+    public void The_program_icon_comes_at_every_size_and_in_both_system_containers()
+    {
+        var dir = Path.Combine(art.Folder, AppIconWriter.Folder);
+        foreach (var size in AppIconWriter.Sizes)
+        {
+            using var png = SKBitmap.Decode(Path.Combine(dir, $"app-{size}.png"));
+            Assert.Equal((size, size), (png.Width, png.Height));
+            // A picture, not an empty square: the middle is opaque, the rounded corner clear.
+            Assert.Equal(255, png.GetPixel(size / 2, size / 2).Alpha);
+            Assert.Equal(0, png.GetPixel(0, 0).Alpha);
+        }
+
+        // ICO: a directory of 16-byte entries whose sizes, lengths and offsets lead to the PNGs.
+        var ico = File.ReadAllBytes(Path.Combine(dir, "app.ico"));
+        var count = BitConverter.ToUInt16(ico, 4);
+        Assert.Equal(AppIconWriter.Sizes.Count(s => s <= 256), count);
+        for (var i = 0; i < count; i++)
+        {
+            var entry = 6 + 16 * i;
+            var size = ico[entry] == 0 ? 256 : ico[entry];
+            var (length, offset) = (BitConverter.ToInt32(ico, entry + 8), BitConverter.ToInt32(ico, entry + 12));
+            Assert.Equal(File.ReadAllBytes(Path.Combine(dir, $"app-{size}.png")), ico[offset..(offset + length)]);
+        }
+
+        // ICNS: big-endian lengths that add up to the file, every entry a PNG.
+        var icns = File.ReadAllBytes(Path.Combine(dir, "app.icns"));
+        Assert.Equal("icns", System.Text.Encoding.ASCII.GetString(icns, 0, 4));
+        Assert.Equal(icns.Length, System.Buffers.Binary.BinaryPrimitives.ReadInt32BigEndian(icns.AsSpan(4)));
+        var types = new List<string>();
+        for (var at = 8; at < icns.Length; at += System.Buffers.Binary.BinaryPrimitives.ReadInt32BigEndian(icns.AsSpan(at + 4)))
+        {
+            types.Add(System.Text.Encoding.ASCII.GetString(icns, at, 4));
+            Assert.Equal(0x89, icns[at + 8]);
+        }
+        Assert.Equal(["icp4", "icp5", "icp6", "ic07", "ic08", "ic09", "ic10"], types);
+    }
+
     private static List<string> Files(string dir) =>
         [.. Directory.GetFiles(dir, "*", SearchOption.AllDirectories).Select(f => Path.GetRelativePath(dir, f)).Order(StringComparer.Ordinal)];
 }

@@ -1,4 +1,5 @@
 using Tolvane.Desktop;
+using Tolvane.Game;
 
 namespace Tolvane.Desktop.Tests;
 
@@ -14,6 +15,8 @@ public class CommandLineTests
     [InlineData("--lang de", "--lang takes en or ru")]
     [InlineData("--data-dir --headless", "--data-dir needs a folder")]
     [InlineData("--fast", "unknown option --fast")]
+    [InlineData("--data-dir=", "--data-dir needs a folder")]
+    [InlineData("--headless=yes", "--headless takes no value")]
     public void Flags_parse_or_name_the_mistake(string line, string? error)
     {
         var parsed = CommandLine.Parse(line.Split(' '), out var message);
@@ -21,29 +24,54 @@ public class CommandLineTests
         Assert.Equal(error == null, parsed != null);
     }
 
-    [Fact]
-    public void Parsed_values_are_kept()
+    [Theory]
+    [InlineData("--headless --frames 5 --data-dir saves --lang ru")]
+    [InlineData("--headless --frames=5 --data-dir=saves --lang=ru")]
+    public void Parsed_values_are_kept_whether_apart_or_joined(string line)
     {
-        var parsed = CommandLine.Parse(["--headless", "--frames", "5", "--data-dir", "saves", "--lang", "ru"], out _)!;
+        var parsed = CommandLine.Parse(line.Split(' '), out _)!;
         Assert.True(parsed.Headless);
         Assert.Equal(5, parsed.Frames);
         Assert.Equal("saves", parsed.DataDir);
         Assert.Equal("ru", parsed.Language);
     }
 
+    [Fact]
+    public void A_joined_value_keeps_its_own_equals_signs()
+    {
+        Assert.Equal("a=b", CommandLine.Parse(["--data-dir=a=b"], out _)!.DataDir);
+    }
+
     [Theory]
-    [InlineData("settings", true)]
-    [InlineData("reborn", true)]
-    [InlineData("reborn/space", true)]
-    [InlineData("stats/space", false)]
-    [InlineData("reborn/moon", false)]
-    [InlineData("reborn/space/army", false)]
-    [InlineData("", false)]
-    public void Tab_flag_takes_a_main_tab_or_a_chapter_two_sub_tab(string tab, bool valid)
+    [InlineData("settings", "TabSettings")]
+    [InlineData("awards", "TabAchievements")]
+    [InlineData("achievements", "TabAchievements")]
+    [InlineData("reborn", "TabReborn")]
+    [InlineData("reborn/stars", "TabReborn Sub_space")]
+    [InlineData("reborn/space", "TabReborn Sub_space")]
+    [InlineData("stars", "TabReborn Sub_space")]
+    [InlineData("colonization", "TabReborn Sub_colonization")]
+    [InlineData("reborn/mine", "TabReborn Sub_miner")]
+    [InlineData("stats/stars", null)]
+    [InlineData("reborn/moon", null)]
+    [InlineData("reborn/stars/army", null)]
+    [InlineData("", null)]
+    public void Tab_flag_takes_the_screens_names_and_the_old_ones(string tab, string? buttons)
     {
         var parsed = CommandLine.Parse(["--tab", tab], out var message);
-        Assert.Equal(valid, parsed != null);
-        if (valid) Assert.Equal(tab, parsed!.Tab);
-        else Assert.StartsWith("--tab takes", message);
+        Assert.Equal(buttons, TabOpener.Buttons(tab) is { } b ? string.Join(" ", b) : null);
+        Assert.Equal(buttons != null, parsed != null);
+        if (buttons == null) Assert.StartsWith("--tab takes", message);
+    }
+
+    [Fact]
+    public void Tab_names_are_the_captions_the_screen_shows_and_help_lists_them_all()
+    {
+        Localization.SetLanguage("en");
+        foreach (var tab in TabOpener.MainTabs.Concat(TabOpener.RebornTabs))
+        {
+            Assert.Equal(Localization.Get(tab.CaptionKey).ToLowerInvariant(), tab.Name);
+            Assert.Contains(tab.Name, CommandLine.Usage);
+        }
     }
 }

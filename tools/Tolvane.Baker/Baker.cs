@@ -6,7 +6,7 @@ namespace Tolvane.Baker;
 
 /// <summary>
 /// Turns a recipe into the baked art folder: atlas pages "atlas{n}.png" holding a white block, every sprite
-/// and the fonts' characters; the fonts under "fonts/"; and "manifest.json". The same recipe and packages
+/// and the fonts' characters; the fonts under "fonts/"; the program's icon under "icon/"; and "manifest.json". The same recipe and packages
 /// always give the same bytes.
 /// </summary>
 public static class Baker
@@ -74,6 +74,7 @@ public static class Baker
             (glyph.Page, glyph.X, glyph.Y) = (packed.Placements[slot].Page, packed.Placements[slot].X, packed.Placements[slot].Y);
 
         CopyFonts(recipe, packagesDir, staging, fonts, manifest);
+        AppIconWriter.Write(recipe, renderer, staging);
         File.WriteAllText(Path.Combine(staging, ArtManifest.FileName), manifest.ToJson().ReplaceLineEndings("\n") + "\n");
 
         if (Directory.Exists(outDir))

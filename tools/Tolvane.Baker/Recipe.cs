@@ -27,6 +27,9 @@ public sealed class Recipe
     public Dictionary<string, JsonObject> Styles { get; set; } = [];
     public Dictionary<string, JsonArray> Folders { get; set; } = [];
 
+    /// <summary>The program's icon: a sprite look, drawn at every size the systems ask for.</summary>
+    public JsonObject? AppIcon { get; set; }
+
     public static Recipe Parse(string json)
     {
         try
@@ -87,13 +90,34 @@ public sealed class Recipe
         return combos;
     }
 
+    /// <summary>The look of the program's icon at a size, or null when the recipe has none.</summary>
+    public SpriteLook? AppIconLook(int size)
+    {
+        if (AppIcon is null)
+            return null;
+        var entry = (JsonObject)AppIcon.DeepClone();
+        entry["size"] = size;
+        entry.Remove("height");
+        return ToLook("appIcon", entry, out _);
+    }
+
     private RecipeSprite ToSprite(string folder, int position, string leaf, JsonObject entry)
     {
-        var merged = entry;
+        var look = ToLook($"{folder}[{position}]", entry, out var merged);
+        var name = look.Name ?? $"{leaf}_{position}";
+        merged.Remove("name");
+        var key = Canonical(merged);
+        return new RecipeSprite(folder, position, name, look, key);
+    }
+
+    /// <summary>An entry with its style laid under it, as a checked look; <paramref name="merged"/> is the merged entry.</summary>
+    private SpriteLook ToLook(string where, JsonObject entry, out JsonObject merged)
+    {
+        merged = entry;
         if (entry["style"]?.GetValue<string>() is { } styleName)
         {
             if (!Styles.TryGetValue(styleName, out var style))
-                throw new RecipeException($"{folder}[{position}]: unknown style \"{styleName}\".");
+                throw new RecipeException($"{where}: unknown style \"{styleName}\".");
             merged = Merge(style, entry);
         }
         merged.Remove("style");
@@ -105,19 +129,15 @@ public sealed class Recipe
         }
         catch (JsonException e)
         {
-            throw new RecipeException($"{folder}[{position}]: {e.Message}");
+            throw new RecipeException($"{where}: {e.Message}");
         }
         if (look.Size is < 1 or > 1024 || look.PixelHeight is < 1 or > 1024)
-            throw new RecipeException($"{folder}[{position}]: the size must be 1 to 1024 pixels.");
+            throw new RecipeException($"{where}: the size must be 1 to 1024 pixels.");
         if (look.Bg is not ("none" or "round" or "circle" or "rays"))
-            throw new RecipeException($"{folder}[{position}]: unknown background \"{look.Bg}\".");
+            throw new RecipeException($"{where}: unknown background \"{look.Bg}\".");
         if (look.Bg == "none" && look.AllLayers().Count == 0)
-            throw new RecipeException($"{folder}[{position}]: a sprite needs an icon or a background.");
-
-        var name = look.Name ?? $"{leaf}_{position}";
-        merged.Remove("name");
-        var key = Canonical(merged);
-        return new RecipeSprite(folder, position, name, look, key);
+            throw new RecipeException($"{where}: a sprite needs an icon or a background.");
+        return look;
     }
 
     /// <summary>JSON text with object properties in ordinal order, so equal looks give equal keys.</summary>

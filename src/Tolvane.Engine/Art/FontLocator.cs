@@ -1,7 +1,7 @@
-namespace Tolvane.Desktop;
+namespace Tolvane.Engine;
 
 /// <summary>Finds a TrueType font with Cyrillic: the baked art's text font, else a common system font.</summary>
-internal static class FontLocator
+public static class FontLocator
 {
     private static readonly string[] SystemFontNames = ["DejaVuSans.ttf", "NotoSans-Regular.ttf", "LiberationSans-Regular.ttf", "arial.ttf", "Arial.ttf"];
 

@@ -1,7 +1,7 @@
 using SkiaSharp;
 using Tolvane.Game;
 
-namespace Tolvane.Desktop;
+namespace Tolvane.Simulate;
 
 /// <summary>
 /// A PNG chart of a balance run: gold, gold earned in the run and gems on a logarithmic scale above;
