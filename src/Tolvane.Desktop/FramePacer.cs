@@ -2,17 +2,17 @@ namespace Tolvane.Desktop;
 
 /// <summary>
 /// Decides when the window draws and how long the loop sleeps. While the player uses the pointer the
-/// game runs and draws at 60 frames a second; when idle it runs at 30 and draws changes at most
-/// <see cref="IdleDrawRate"/> times a second; unfocused or minimized it runs at a few frames a second and
+/// game runs and draws at 60 frames a second; when idle it runs and draws changes at most
+/// <see cref="IdleDrawRate"/> times a second (input ends a sleep at once); unfocused or minimized it runs at a few frames a second and
 /// draws rarely (minimized: never). Nothing is drawn when nothing changed. The game's time keeps its
 /// pace at any rate because every frame carries its real elapsed time.
 /// </summary>
 internal sealed class FramePacer
 {
     public const double ActiveInterval = 1.0 / 60;
-    public const double IdleInterval = 1.0 / 30;
-    public const double BackgroundInterval = 0.1;
     public const double IdleDrawRate = 10;
+    public const double IdleInterval = 1 / IdleDrawRate;
+    public const double BackgroundInterval = 0.1;
     public const double BackgroundDrawRate = 2;
 
     /// <summary>How long after the last pointer activity the player counts as active.</summary>

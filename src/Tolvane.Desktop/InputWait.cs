@@ -5,9 +5,9 @@ using Raylib_cs;
 namespace Tolvane.Desktop;
 
 /// <summary>
-/// The loop's sleep between turns. It returns early when the button, the wheel or a key moves: raylib
-/// sees a click only as a change of button state between two polls, so a quick click inside one long
-/// sleep would be lost. Under X it sleeps on the display connection until an event arrives or the time
+/// The loop's sleep between turns. It returns early when the pointer, the button, the wheel or a key
+/// moves: raylib sees a click only as a change of button state between two polls, so a quick click
+/// inside one long sleep would be lost, and the player sees at once what the pointer is over. Under X it sleeps on the display connection until an event arrives or the time
 /// is up; elsewhere it sleeps in short slices (plain sleeps: raylib's own wait spins), polling after each.
 /// </summary>
 internal static partial class InputWait
@@ -19,6 +19,7 @@ internal static partial class InputWait
     {
         var until = Stopwatch.GetTimestamp() + (long)(seconds * Stopwatch.Frequency);
         var wasDown = (bool)Raylib.IsMouseButtonDown(MouseButton.Left);
+        var wasAt = Raylib.GetMousePosition();
         while (true)
         {
             var left = (until - Stopwatch.GetTimestamp()) / (double)Stopwatch.Frequency;
@@ -28,6 +29,7 @@ internal static partial class InputWait
             Raylib.PollInputEvents();
             if (DesktopHotkeys.Collect()) return;
             if ((bool)Raylib.IsMouseButtonDown(MouseButton.Left) != wasDown || Raylib.GetMouseWheelMove() != 0) return;
+            if (Raylib.GetMousePosition() != wasAt) return;
         }
     }
 

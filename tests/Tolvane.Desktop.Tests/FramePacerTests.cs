@@ -25,7 +25,7 @@ public class FramePacerTests
 
     [Theory]
     [InlineData(true, true, false, 0.005, 1.0 / 60 - 0.005)]
-    [InlineData(false, true, false, 0.005, 1.0 / 30 - 0.005)]
+    [InlineData(false, true, false, 0.005, 0.1 - 0.005)]
     [InlineData(true, false, false, 0, 0.1)]
     [InlineData(true, true, true, 0, 0.1)]
     [InlineData(true, true, false, 0.1, 0)]

@@ -19,6 +19,7 @@ public static class ClickZoneBuilder
         sunburst.Sprite = ScreenKit.Picture("sunburst");
         sunburst.Color = sunburst.Sprite == null ? Color.FromBytes(255, 231, 160, 24) : Color.White;
         sunburst.RaycastTarget = false;
+        sunburst.Round = true;
         sunburst.Node.RectTransform.Place(0.5f, 0.5f, Height + 20, Height + 20);
         parts.Space = sunburst;
 

@@ -227,9 +227,15 @@ public sealed class UI : SceneSingleton<UI>
     // The picture turns slowly; stepping its angle by whole degrees keeps the redraws to two a second.
     private const float SpaceStep = 1f;
 
+    /// <summary>
+    /// Whether the picture behind the click button turns; a player's wish for less motion switches it
+    /// off. It stands still anyway while it is not shown.
+    /// </summary>
+    public bool SpaceTurns { get; set; } = true;
+
     protected override void Update()
     {
-        if (space == null) return;
+        if (space == null || !SpaceTurns || !space.IsActiveAndEnabled) return;
         var angle = Time.TimeSinceStart * spaceSpeed % 360;
         space.Angle = (float)(Math.Floor(angle / SpaceStep) * SpaceStep);
     }
