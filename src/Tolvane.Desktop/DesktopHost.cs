@@ -24,35 +24,49 @@ internal sealed class DesktopHost
         SoftwareGl.UseOneRasterizerThread();
         NativeHeap.KeepLargeBlocksMapped();
         RaylibRenderer.Prefetch(ArtLibrary.White?.Texture);
+        Application.UrlOpener = SystemBrowser.Open;
+        HotkeyRouter.ToggleFullscreen = Raylib.ToggleBorderlessWindowed;
+        TextClipboard.Get = Raylib.GetClipboardText_;
+        TextClipboard.Set = Raylib.SetClipboardText;
+
+        // The scene is built and laid out on a worker while the window opens (that is native work
+        // only); its text measurements wait for the fonts, which need the window.
+        var metrics = new PendingTextMetrics();
+        var scene = new Scene().Load();
+        var canvas = new Canvas(scene, metrics);
+        Canvas.Current = canvas;
+        canvas.Resize(DefaultWidth, DefaultHeight);
+        var building = Task.Run(() =>
+        {
+            scene.Add(buildRoot());
+            canvas.UpdateLayout();
+        });
+
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(DefaultWidth, DefaultHeight, Application.ProductName);
         if (!Raylib.IsWindowReady())
         {
             Log.Error("No window could be opened (is there a display?)");
+            metrics.Fail(new InvalidOperationException("no window"));
+            building.ContinueWith(_ => { }).Wait();
             return 1;
         }
         PerfLog.Mark("window");
         Raylib.SetWindowMinSize(MinWidth, MinHeight);
         Raylib.SetExitKey(KeyboardKey.Null);
-        Application.UrlOpener = SystemBrowser.Open;
-        HotkeyRouter.ToggleFullscreen = Raylib.ToggleBorderlessWindowed;
-        TextClipboard.Get = Raylib.GetClipboardText_;
-        TextClipboard.Set = Raylib.SetClipboardText;
 
         var audio = RaylibAudioPlayer.TryOpen();
         if (audio != null) Audio.Player = audio;
         var renderer = new RaylibRenderer();
         renderer.UseShapesSprite(ArtLibrary.White);
-
-        PerfLog.Mark("textures and fonts");
-        var scene = new Scene().Load();
-        var canvas = new Canvas(scene, renderer.Fonts);
-        Canvas.Current = canvas;
         renderer.Canvas = canvas;
+        metrics.Set(renderer.Fonts);
+        PerfLog.Mark("textures and fonts");
+        // Its faults (a broken data file) surface here as they would have on this thread.
+        building.GetAwaiter().GetResult();
         var loop = new FrameLoop(scene, canvas);
         canvas.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        scene.Add(buildRoot());
         PerfLog.Mark("scene");
 
         var pacer = new FramePacer();
@@ -91,7 +105,7 @@ internal sealed class DesktopHost
                 var result = draw
                     ? window.Draw(canvas, renderer, screenshotNow ? () => { if (!SaveScreenshot(screenshot!)) exit = 1; } : null)
                     : default;
-                if (!result.Shown) Raylib.PollInputEvents();
+                if (!draw) Raylib.PollInputEvents();
                 garbage.Check(now);
                 perf?.Turn(now, clock.Elapsed.TotalSeconds - now, updated - now, result.PaintSeconds, result.Shown);
                 if (lastFrame) break;

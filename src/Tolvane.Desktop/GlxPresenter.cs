@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Tolvane.Desktop;
@@ -8,6 +9,9 @@ namespace Tolvane.Desktop;
 /// between drawings, so a drawing paints only what changed straight into it and only those areas are
 /// sent to the screen, instead of copying a kept texture over the whole window and presenting all of it.
 /// Null where the extension is missing (other drivers, Wayland, Windows, macOS).
+/// The software GL learns of a new window size only when the buffers are swapped, so a drawing right
+/// after a resize swaps instead (<see cref="WindowPicture"/>); should a copy still not fit the buffer,
+/// the display's error is noted in <see cref="Failed"/> instead of ending the program.
 /// </summary>
 internal sealed partial class GlxPresenter
 {
@@ -34,6 +38,11 @@ internal sealed partial class GlxPresenter
 
     private const int QueuedAfterFlush = 2;
 
+    private static int s_errors;
+
+    /// <summary>True (once) when the display refused a request since the last call, so the picture may not have reached the screen.</summary>
+    public static bool Failed => Interlocked.Exchange(ref s_errors, 0) > 0;
+
     /// <summary>The presenter for the current GL context, or null when it cannot show parts of the window.</summary>
     public static GlxPresenter? TryCreate()
     {
@@ -46,7 +55,12 @@ internal sealed partial class GlxPresenter
             var extensions = Marshal.PtrToStringUTF8(glXQueryExtensionsString(display, XDefaultScreen(display))) ?? "";
             if (!extensions.Split(' ').Contains(Extension)) return null;
             var copy = glXGetProcAddressARB("glXCopySubBufferMESA");
-            return copy == 0 ? null : new GlxPresenter(display, drawable, copy);
+            if (copy == 0) return null;
+            unsafe
+            {
+                XSetErrorHandler((nint)(delegate* unmanaged[Cdecl]<nint, nint, int>)&OnError);
+            }
+            return new GlxPresenter(display, drawable, copy);
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
@@ -61,6 +75,17 @@ internal sealed partial class GlxPresenter
         // GL counts rows from the bottom.
         _copySubBuffer(_display, _drawable, x, windowHeight - y - height, width, height);
     }
+
+    // The default handler would end the program over a copy that missed the buffer by a resize.
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static int OnError(nint display, nint error)
+    {
+        Interlocked.Increment(ref s_errors);
+        return 0;
+    }
+
+    [LibraryImport(X11)]
+    private static partial nint XSetErrorHandler(nint handler);
 
     [LibraryImport(Gl)]
     private static partial nint glXGetCurrentDisplay();

@@ -18,6 +18,7 @@ internal sealed class WindowPicture : IDisposable
     private RenderTexture2D _target;
     private int _width, _height;
     private bool _showAll = true;
+    private bool _swap, _fullAgain;
     private bool _focused, _minimized;
 
     public WindowPicture(GlxPresenter? presenter) => _presenter = presenter;
@@ -35,7 +36,10 @@ internal sealed class WindowPicture : IDisposable
         (_focused, _minimized) = (focused, minimized);
     }
 
-    /// <summary>Paints what changed and shows it; <paramref name="screenshot"/> runs while the whole picture is in the back buffer.</summary>
+    /// <summary>
+    /// Paints what changed and shows it, then polls input as the end of a raylib drawing does;
+    /// <paramref name="screenshot"/> runs while the whole picture is in the back buffer.
+    /// </summary>
     public DrawResult Draw(Canvas canvas, RaylibRenderer renderer, Action? screenshot)
     {
         var start = Stopwatch.GetTimestamp();
@@ -44,7 +48,13 @@ internal sealed class WindowPicture : IDisposable
         {
             (_width, _height) = (width, height);
             canvas.Scene.FullRedraw = true;
-            _showAll = true;
+            // The back buffer takes the new size only at a swap, and its content is gone after it.
+            _swap = _fullAgain = _showAll = true;
+        }
+        else if (_fullAgain)
+        {
+            canvas.Scene.FullRedraw = true;
+            _fullAgain = false;
         }
         return _presenter != null ? DrawDirect(canvas, renderer, screenshot, start) : DrawThroughTexture(canvas, renderer, screenshot, start);
     }
@@ -59,6 +69,12 @@ internal sealed class WindowPicture : IDisposable
         var painted = Stopwatch.GetElapsedTime(start).TotalSeconds;
         screenshot?.Invoke();
         var shown = true;
+        if (_swap)
+        {
+            Raylib.EndDrawing();
+            _swap = false;
+            return new DrawResult(true, painted);
+        }
         if (area == null || _showAll) _presenter!.Show(0, 0, _width, _height, _height);
         else if (area.Value.Width > 0)
             foreach (var region in canvas.DrawnRegions)
@@ -68,6 +84,9 @@ internal sealed class WindowPicture : IDisposable
             }
         else shown = false;
         _showAll = false;
+        if (GlxPresenter.Failed) _swap = _fullAgain = _showAll = true;
+        // As the end of a raylib drawing does.
+        Raylib.PollInputEvents();
         return new DrawResult(shown, painted);
     }
 
@@ -85,7 +104,11 @@ internal sealed class WindowPicture : IDisposable
         Raylib.EndMode2D();
         Raylib.EndTextureMode();
         var painted = Stopwatch.GetElapsedTime(start).TotalSeconds;
-        if (area is { Width: <= 0 } && screenshot == null) return new DrawResult(false, painted);
+        if (area is { Width: <= 0 } && screenshot == null)
+        {
+            Raylib.PollInputEvents();
+            return new DrawResult(false, painted);
+        }
         Raylib.BeginDrawing();
         // Copied as it is: its alpha is no opacity.
         Rlgl.DisableColorBlend();
