@@ -48,7 +48,21 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
         else Raylib.EndScissorMode();
     }
 
-    public void DrawRect(Engine.Rect rect, EngineColor color) => Raylib.DrawRectangleRec(Rec(rect), Ray(color));
+    public void DrawRect(Engine.Rect rect, EngineColor color)
+    {
+        // An opaque rectangle over the whole clipped area (a backdrop under a repainted area) is a
+        // clear of the scissored area: a fraction of the cost of painting it.
+        if (color.A >= 1 && _clips.Count > 0 && Covers(rect, _clips.Peek()))
+        {
+            Rlgl.DrawRenderBatchActive();
+            Raylib.ClearBackground(Ray(color));
+            return;
+        }
+        Raylib.DrawRectangleRec(Rec(rect), Ray(color));
+    }
+
+    private static bool Covers(Engine.Rect outer, Engine.Rect inner) =>
+        outer.X <= inner.X && outer.Y <= inner.Y && outer.Right >= inner.Right && outer.Bottom >= inner.Bottom;
 
     public void DrawRoundedRect(Engine.Rect rect, float radius, EngineColor color)
     {
