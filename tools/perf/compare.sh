@@ -9,7 +9,9 @@
 #   idle      a new game, no input                         floor at 2 frames a second
 #   tap       the big button tapped ten times a second     floor at 60 frames a second
 #   wide      a new game, idle, in a 1920 x 1080 window    floor at 2 frames a second, 1920 x 1080
-#   chapter2  with PERF_LATE=folder (a late game's data folder): its lumberjack sub-tab, idle
+#   late      with PERF_LATE=folder (a late game's data folder): its main screen, idle
+#                                                          floor at 2 frames a second
+#   chapter2  with PERF_LATE: the late game's lumberjack sub-tab (its workers walking), idle
 #                                                          floor at 2 frames a second
 # Start to first frame comes from every run's own log. COLD=1 drops the page cache before each start
 # (needs root; it slows everything else on the machine for a moment).
@@ -28,7 +30,7 @@ publish() { dotnet publish "$1" -c Release -r "$rid" --self-contained false -p:P
 publish "$root/bench/Tolvane.Floor" "$root/.artifacts/$TOLVANE_SLOT/floor"
 
 cases="idle tap wide"
-[ -n "${PERF_LATE:-}" ] && cases="$cases chapter2"
+[ -n "${PERF_LATE:-}" ] && cases="$cases late chapter2"
 results=$(mktemp)
 trap 'rm -f "$results"' EXIT
 
@@ -38,6 +40,7 @@ one() { # case, who (game|floor): prints "case who cpu rss first"
   case $kind in
     tap) mode=tap; fps=60 ;;
     wide) env+=(PERF_SIZE=1920x1080) ;;
+    late) [ "$who" = game ] && env+=(PERF_DATA="$PERF_LATE") ;;
     chapter2) [ "$who" = game ] && env+=(PERF_DATA="$PERF_LATE" "PERF_ARGS=--tab reborn/lumberjack") ;;
   esac
   [ "$who" = floor ] && env+=(PERF_FLOOR=$fps)
