@@ -29,17 +29,18 @@ internal sealed class DesktopHost
         TextClipboard.Get = Raylib.GetClipboardText_;
         TextClipboard.Set = Raylib.SetClipboardText;
 
-        // The scene is built and laid out on a worker while the window opens (that is native work
-        // only); its text measurements wait for the fonts, which need the window.
+        // The scene is built and its first frame run on a worker while the window opens (that is
+        // native work only); its text measurements wait for the fonts, which need the window.
         var metrics = new PendingTextMetrics();
         var scene = new Scene().Load();
         var canvas = new Canvas(scene, metrics);
         Canvas.Current = canvas;
         canvas.Resize(DefaultWidth, DefaultHeight);
+        var loop = new FrameLoop(scene, canvas);
         var building = Task.Run(() =>
         {
             scene.Add(buildRoot());
-            canvas.UpdateLayout();
+            loop.RunFrame(0);
         });
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -63,9 +64,9 @@ internal sealed class DesktopHost
         renderer.Canvas = canvas;
         metrics.Set(renderer.Fonts);
         PerfLog.Mark("textures and fonts");
+        WindowPicture.Prepare(renderer, ArtLibrary.White);
         // Its faults (a broken data file) surface here as they would have on this thread.
         building.GetAwaiter().GetResult();
-        var loop = new FrameLoop(scene, canvas);
         canvas.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         PerfLog.Mark("scene");
 

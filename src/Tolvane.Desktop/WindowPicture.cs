@@ -37,6 +37,21 @@ internal sealed class WindowPicture : IDisposable
     }
 
     /// <summary>
+    /// Draws a few throwaway shapes and sprites, unseen, so that the software GL prepares its drawing
+    /// code before the first real picture (while the scene's first frame runs on a worker).
+    /// </summary>
+    public static void Prepare(RaylibRenderer renderer, Sprite? sprite)
+    {
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(renderer.Background);
+        Raylib.BeginScissorMode(0, 0, 8, 8);
+        Raylib.DrawRectangle(0, 0, 8, 8, Raylib_cs.Color.White);
+        if (sprite != null) renderer.DrawTexture(sprite.Texture, sprite.Source, new Engine.Rect(0, 0, 8, 8), Engine.Color.White);
+        Raylib.EndScissorMode();
+        Rlgl.DrawRenderBatchActive();
+    }
+
+    /// <summary>
     /// Paints what changed and shows it, then polls input as the end of a raylib drawing does;
     /// <paramref name="screenshot"/> runs while the whole picture is in the back buffer.
     /// </summary>
