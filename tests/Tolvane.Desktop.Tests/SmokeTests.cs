@@ -34,6 +34,34 @@ public sealed class SmokeTests : IDisposable
         Assert.False(before.SameRows(after, 240, 280), "the tap count did not change");
     }
 
+    [WindowFact(needsXdotool: true, needsImport: true)]
+    public void What_the_display_shows_after_a_partial_drawing_is_the_whole_picture()
+    {
+        // The window paints only the tap counter's area after a tap and shows only that: the display
+        // itself, read a moment later, must hold the same picture as the window's own full one.
+        var before = Path.Combine(_dir, "before.png");
+        var shown = Path.Combine(_dir, "shown.png");
+        var own = Path.Combine(_dir, "own.png");
+        var (exit, output) = VirtualScreen.RunScript($"""
+            game --demo --data-dir '{Data}' --frames 150 --screenshot '{own}' &
+            pid=$!
+            wid=$(xdotool search --sync --name 'Tolvane Kingdom' | head -1)
+            sleep 1
+            xdotool mousemove --window "$wid" 270 336
+            sleep 0.5
+            import -window "$wid" '{before}'
+            xdotool mousedown 1 sleep 0.1 mouseup 1
+            sleep 0.8
+            import -window "$wid" '{shown}'
+            wait $pid
+            """, VirtualScreen.NullSoundHome(_dir));
+        Assert.True(exit == 0, output);
+        var display = Screenshot.Load(shown);
+        var picture = Screenshot.Load(own);
+        Assert.False(Screenshot.Load(before).SameRows(display, 240, 280), "the tap count did not change on the display");
+        Assert.True(display.SameRows(picture, 0, picture.Height), "the display shows another picture than the window painted");
+    }
+
     [WindowFact(needsXdotool: true)]
     public void A_number_key_on_the_real_window_opens_its_tab()
     {
