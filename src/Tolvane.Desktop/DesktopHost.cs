@@ -102,6 +102,7 @@ internal sealed class DesktopHost
                 frame++;
                 var lastFrame = frames != null && frame >= frames;
                 var screenshotNow = lastFrame && screenshot != null;
+                var changed = scene.NeedsRedraw;
                 var draw = screenshotNow || pacer.ShouldDraw(now, scene.NeedsRedraw || window.ShowDue, focused, minimized);
                 var result = draw
                     ? window.Draw(canvas, renderer, screenshotNow ? () => { if (!SaveScreenshot(screenshot!)) exit = 1; } : null)
@@ -110,7 +111,7 @@ internal sealed class DesktopHost
                 garbage.Check(now);
                 perf?.Turn(now, clock.Elapsed.TotalSeconds - now, updated - now, result.PaintSeconds, result.Shown);
                 if (lastFrame) break;
-                var wait = pacer.Wait(now, clock.Elapsed.TotalSeconds - now, focused, minimized);
+                var wait = pacer.Wait(now, clock.Elapsed.TotalSeconds - now, focused, minimized, changed);
                 if (wait > 0) InputWait.For(wait, presenter);
             }
         }
