@@ -13,6 +13,7 @@ internal sealed class CommandLine
           --frames N          run N frames, then quit as closing the window would
           --speed FACTOR      with --headless: game time runs FACTOR times faster than real time
           --screenshot FILE   with --frames and a window: save the last frame as a PNG image
+          --window WxH        open the window at this size in pixels (e.g. 1280x720)
           --lang en|ru        show the interface in this language (and keep it as the choice)
           --tab NAME          open a tab after start, named as on the screen:
                                 {TabOpener.MainNames}
@@ -37,6 +38,7 @@ internal sealed class CommandLine
     public string? Screenshot;
     public string? Language;
     public string? Tab;
+    public (int Width, int Height)? Window;
     public double Speed = 1;
     public string? ExportSave;
     public string? ImportSave;
@@ -100,6 +102,11 @@ internal sealed class CommandLine
                     result.Language = Value();
                     if (result.Language is not ("en" or "ru")) error = "--lang takes en or ru";
                     break;
+                case "--window":
+                    result.Window = WindowSize(Value());
+                    if (result.Window == null)
+                        error = $"--window needs a size WxH of at least {DesktopHost.MinWidth}x{DesktopHost.MinHeight} (e.g. 1280x720)";
+                    break;
                 case "--tab":
                     result.Tab = Value();
                     if (result.Tab == null || TabOpener.Buttons(result.Tab) == null)
@@ -141,11 +148,28 @@ internal sealed class CommandLine
             error = "--speed and --save-loop need --headless";
             return null;
         }
+        if (result.Window != null && result.Headless)
+        {
+            error = "--window needs a window";
+            return null;
+        }
         if (result.Screenshot != null && (result.Frames == null || result.Headless))
         {
             error = "--screenshot needs --frames and a window";
             return null;
         }
         return result;
+    }
+
+    /// <summary>A window size "WxH" in pixels, no smaller than the window's minimum; null when it is not one.</summary>
+    private static (int, int)? WindowSize(string? text)
+    {
+        var parts = text?.Split('x', 'X');
+        if (parts is not { Length: 2 }
+            || !int.TryParse(parts[0], System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var width)
+            || !int.TryParse(parts[1], System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var height)
+            || width < DesktopHost.MinWidth || height < DesktopHost.MinHeight || width > 16384 || height > 16384)
+            return null;
+        return (width, height);
     }
 }

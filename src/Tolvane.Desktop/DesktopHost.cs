@@ -15,11 +15,12 @@ internal sealed class DesktopHost
 {
     public const int DefaultWidth = 540;
     public const int DefaultHeight = 960;
-    public const int MinWidth = 360;
-    public const int MinHeight = 560;
+    // The smallest window the interface is laid out for: its smallest text is still 14 pixels tall there.
+    public const int MinWidth = 480;
+    public const int MinHeight = 600;
 
     /// <summary>Runs until the window closes, or for <paramref name="frames"/> frames; saves the last as a PNG when asked.</summary>
-    public static int Run(Func<Node> buildRoot, int? frames, string? screenshot)
+    public static int Run(Func<Node> buildRoot, int? frames, string? screenshot, (int Width, int Height)? size = null)
     {
         SoftwareGl.UseOneRasterizerThread();
         NativeHeap.KeepLargeBlocksMapped();
@@ -31,11 +32,12 @@ internal sealed class DesktopHost
 
         // The scene is built and its first frame run on a worker while the window opens (that is
         // native work only); its text measurements wait for the fonts, which need the window.
+        var (width, height) = size ?? (DefaultWidth, DefaultHeight);
         var metrics = new PendingTextMetrics();
         var scene = new Scene().Load();
         var canvas = new Canvas(scene, metrics);
         Canvas.Current = canvas;
-        canvas.Resize(DefaultWidth, DefaultHeight);
+        canvas.Resize(width, height);
         var loop = new FrameLoop(scene, canvas);
         var building = Task.Run(() =>
         {
@@ -43,9 +45,9 @@ internal sealed class DesktopHost
             loop.RunFrame(0);
         });
 
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        NativeLog.Start();
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(DefaultWidth, DefaultHeight, Application.ProductName);
+        Raylib.InitWindow(width, height, Application.ProductName);
         if (!Raylib.IsWindowReady())
         {
             Log.Error("No window could be opened (is there a display?)");
@@ -57,7 +59,7 @@ internal sealed class DesktopHost
         Raylib.SetWindowMinSize(MinWidth, MinHeight);
         Raylib.SetExitKey(KeyboardKey.Null);
 
-        var audio = RaylibAudioPlayer.TryOpen();
+        var audio = NativeLog.CaptureStandardError(RaylibAudioPlayer.TryOpen);
         if (audio != null) Audio.Player = audio;
         var renderer = new RaylibRenderer();
         renderer.UseShapesSprite(ArtLibrary.White);
@@ -81,6 +83,7 @@ internal sealed class DesktopHost
         var lastDown = false;
         var frame = 0;
         var exit = 0;
+        var pointing = false;
         try
         {
             while (true)
@@ -97,6 +100,12 @@ internal sealed class DesktopHost
                 if (DesktopHotkeys.Poll()) pacer.NoteInput(now);
 
                 loop.RunFrame(now - last);
+                // The hand shows what a click would work on.
+                if (canvas.Input.PointsAtClickable != pointing)
+                {
+                    pointing = !pointing;
+                    Raylib.SetMouseCursor(pointing ? MouseCursor.PointingHand : MouseCursor.Default);
+                }
                 var updated = clock.Elapsed.TotalSeconds;
                 last = now;
                 frame++;
@@ -119,6 +128,7 @@ internal sealed class DesktopHost
         {
             // Something beyond the components failed: still close as a close would, so progress is saved.
             Console.Error.WriteLine("error: " + e);
+            Log.File?.Write("error: " + e);
             exit = 1;
         }
         loop.Quit();

@@ -8,6 +8,9 @@ internal static class Program
     /// <summary>The one place that decides what the scene shows.</summary>
     private static Node BuildSceneRoot() => Tolvane.Game.MainSceneBuilder.Build();
 
+    /// <summary>The log file in the data folder.</summary>
+    public const string LogFileName = "log.txt";
+
     private static int Main(string[] args)
     {
         var options = CommandLine.Parse(args, out var error);
@@ -30,6 +33,15 @@ internal static class Program
             return 0;
         }
         if (options.DataDir != null) DataFolder.Override(options.DataDir);
+        // Every run but the demo and the simulation uses the data folder; all but an export change it.
+        if (!options.Demo && options.Simulate == null && DataFolderGuard.Check(take: options.ExportSave == null) is { } folderProblem)
+        {
+            Console.Error.WriteLine(folderProblem);
+            return 1;
+        }
+        // The game's and the native libraries' messages are kept in the data folder; the terminal stays quiet.
+        Log.File = new LogFile(Path.Combine(DataFolder.Resolve(), LogFileName));
+        Log.Verbose = options.Verbose;
         if (options.Language != null)
         {
             // Chosen like the settings screen would: it stays the game's language.
@@ -47,19 +59,32 @@ internal static class Program
             // A broken packaged file cannot be played past, wherever it first shows: it ends the run with its message.
             if (PackageFault(e) != null) System.Runtime.ExceptionServices.ExceptionDispatchInfo.Throw(e);
             Console.Error.WriteLine("error: " + e);
+            Log.File?.Write("error: " + e);
         };
         Func<Node> build = options.Demo ? DemoScene.Build : BuildSceneRoot;
         if (options.Tab is { } tab && !options.Demo) build = WithTabOpened(build, tab);
+        // Without a window nobody can answer the unreadable-save dialog: say why and stop.
+        if (options.Headless && !options.Demo && DataFolderGuard.SaveReadProblem() is { } readProblem)
+        {
+            Console.Error.WriteLine(readProblem);
+            return 1;
+        }
+        using var signals = ShutdownSignals.Register();
         try
         {
-            return options.Headless
+            int exit = options.Headless
                 ? HeadlessRun(build, options)
-                : DesktopHost.Run(build, options.Frames, options.Screenshot);
+                : DesktopHost.Run(build, options.Frames, options.Screenshot, options.Window);
+            signals.Closed();
+            if (exit != 0 || GameData.SaveError is not { } saveError) return exit;
+            Console.Error.WriteLine(ConsoleMessages.LastSaveFailed(GameData.SavePath, saveError));
+            return 1;
         }
         catch (Exception e) when (PackageFault(e) is { } fault)
         {
             // A broken packaged file is a fault of the install, not of the player: name it and stop.
             Console.Error.WriteLine($"{Application.ProductName} cannot start: {fault.Message}");
+            Log.File?.Write("error: cannot start: " + fault.Message);
             return 3;
         }
     }
@@ -89,7 +114,7 @@ internal static class Program
     /// </summary>
     private static int HeadlessRun(Func<Node> build, CommandLine options)
     {
-        var host = new HeadlessHost(clock: new FakeClock(DateTime.Now.Ticks));
+        var host = new HeadlessHost(clock: new FakeClock(DateTime.Now.Ticks) { UtcOffset = TimeZoneInfo.Local.GetUtcOffset(DateTime.Now) });
         if (options.Speed == 1) Time.Clock = SystemClock.Instance;
         host.Scene.Add(build());
         var clock = System.Diagnostics.Stopwatch.StartNew();

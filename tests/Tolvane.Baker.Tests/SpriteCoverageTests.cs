@@ -45,7 +45,7 @@ public sealed class SpriteCoverageTests(BakedArtFixture art)
     {
         art.LoadIntoRegistry();
         Assert.Equal(["Wood", "Stone", "Crops", "Food"], Resources.LoadSprites("Vyx/Reborn/warehouse_items").Select(s => s.Name));
-        Assert.Equal(["Wood", "Stone", "Crops", "Food", "Gold", "Worker", "111", "ArmyPower", "Zone", "112"],
+        Assert.Equal(["Wood", "Stone", "Crops", "Food", "Gold", "Worker", "111", "ArmyPower", "Zone", "112", "Material"],
             Resources.LoadSprites(ArtLibrary.InlineFolder).Select(s => s.Name));
     }
 

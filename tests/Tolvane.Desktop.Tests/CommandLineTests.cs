@@ -15,6 +15,11 @@ public class CommandLineTests
     [InlineData("--lang de", "--lang takes en or ru")]
     [InlineData("--data-dir --headless", "--data-dir needs a folder")]
     [InlineData("--fast", "unknown option --fast")]
+    [InlineData("--window 1280x720 --frames 5", null)]
+    [InlineData("--window 1280", "--window needs a size WxH of at least 480x600 (e.g. 1280x720)")]
+    [InlineData("--window 200x200", "--window needs a size WxH of at least 480x600 (e.g. 1280x720)")]
+    [InlineData("--window -5x700", "--window needs a size WxH of at least 480x600 (e.g. 1280x720)")]
+    [InlineData("--headless --window 800x600", "--window needs a window")]
     [InlineData("--data-dir=", "--data-dir needs a folder")]
     [InlineData("--headless=yes", "--headless takes no value")]
     public void Flags_parse_or_name_the_mistake(string line, string? error)
@@ -34,6 +39,7 @@ public class CommandLineTests
         Assert.Equal(5, parsed.Frames);
         Assert.Equal("saves", parsed.DataDir);
         Assert.Equal("ru", parsed.Language);
+        Assert.Equal((1920, 1080), CommandLine.Parse(["--window", "1920x1080"], out _)!.Window);
     }
 
     [Fact]

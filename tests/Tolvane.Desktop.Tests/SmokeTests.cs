@@ -14,11 +14,33 @@ public sealed class SmokeTests : IDisposable
         var shot = Path.Combine(_dir, "shots", "frame.png");
         var (exit, output) = VirtualScreen.Run(true, "--frames", "60", "--screenshot", shot, "--data-dir", Data);
         Assert.True(exit == 0, output);
+        // A first start is quiet: no missing-save warning, and the window's and sound's messages (a
+        // machine without a sound card has many) are in the log file, not on the terminal.
+        Assert.True(output.Trim().Length == 0, output);
         var picture = Screenshot.Load(shot);
         Assert.Equal((540, 960), (picture.Width, picture.Height));
         // Background, panels, anti-aliased text and art give far more than a handful of colours.
         Assert.True(picture.DistinctColors > 50, $"only {picture.DistinctColors} colours");
     }
+
+    [WindowFact]
+    public void A_wide_window_opens_at_its_size_with_the_click_zone_beside_the_lists()
+    {
+        var shot = Path.Combine(_dir, "wide.png");
+        var (exit, output) = VirtualScreen.Run(true, "--window", "1280x720", "--frames", "60", "--screenshot", shot, "--data-dir", Data);
+        Assert.True(exit == 0, output);
+        var picture = Screenshot.Load(shot);
+        Assert.Equal((1280, 720), (picture.Width, picture.Height));
+        // The wide layout fills the width: the left column (the golden click button) and the far right
+        // (the panels' cards) both hold art, where a centred portrait strip would leave plain margins.
+        Assert.True(Colours(picture, 0, 300) > 50, $"left: {Colours(picture, 0, 300)} colours");
+        Assert.True(Colours(picture, 1000, 1280) > 20, $"right: {Colours(picture, 1000, 1280)} colours");
+    }
+
+    private static int Colours(Screenshot picture, int left, int right) =>
+        Enumerable.Range(0, picture.Height)
+            .SelectMany(y => Enumerable.Range(left, right - left).Select(x => picture.Pixels[y * picture.Width + x]))
+            .Distinct().Count();
 
     [WindowFact(needsXdotool: true)]
     public void Clicks_on_the_real_window_reach_the_button_and_play_its_sound()
@@ -35,31 +57,33 @@ public sealed class SmokeTests : IDisposable
     }
 
     [WindowFact(needsXdotool: true, needsImport: true)]
-    public void What_the_display_shows_after_a_partial_drawing_is_the_whole_picture()
+    public void What_the_display_shows_after_a_partial_drawing_is_the_changed_picture()
     {
-        // The window paints only the tap counter's area after a tap and shows only that: the display
-        // itself, read a moment later, must hold the same picture as the window's own full one.
+        // After a tap the window paints and shows only the tap counter's area: the display itself,
+        // read before and after, must show the new count there and the same picture everywhere else.
         var before = Path.Combine(_dir, "before.png");
-        var shown = Path.Combine(_dir, "shown.png");
-        var own = Path.Combine(_dir, "own.png");
+        var after = Path.Combine(_dir, "after.png");
         var (exit, output) = VirtualScreen.RunScript($"""
-            game --demo --data-dir '{Data}' --frames 150 --screenshot '{own}' &
+            dotnet "$0" --demo --data-dir '{Data}' --frames 100000 &
             pid=$!
-            wid=$(xdotool search --sync --name 'Tolvane Kingdom' | head -1)
+            wid=$(timeout 60 xdotool search --sync --pid $pid | head -1)
+            [ -n "$wid" ] || exit 1
             sleep 1
             xdotool mousemove --window "$wid" 270 336
             sleep 0.5
-            import -window "$wid" '{before}'
+            timeout 20 import -window "$wid" '{before}' || exit 1
             xdotool mousedown 1 sleep 0.1 mouseup 1
             sleep 0.8
-            import -window "$wid" '{shown}'
+            timeout 20 import -window "$wid" '{after}' || exit 1
+            kill $pid
             wait $pid
+            exit 0
             """, VirtualScreen.NullSoundHome(_dir));
         Assert.True(exit == 0, output);
-        var display = Screenshot.Load(shown);
-        var picture = Screenshot.Load(own);
-        Assert.False(Screenshot.Load(before).SameRows(display, 240, 280), "the tap count did not change on the display");
-        Assert.True(display.SameRows(picture, 0, picture.Height), "the display shows another picture than the window painted");
+        var (shownBefore, shownAfter) = (Screenshot.Load(before), Screenshot.Load(after));
+        Assert.False(shownBefore.SameRows(shownAfter, 240, 280), "the new tap count did not reach the display");
+        Assert.True(shownBefore.SameRows(shownAfter, 0, 230), "the display changed above the tap count");
+        Assert.True(shownBefore.SameRows(shownAfter, 290, shownAfter.Height), "the display changed below the tap count");
     }
 
     [WindowFact(needsXdotool: true)]

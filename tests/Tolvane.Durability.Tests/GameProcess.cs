@@ -51,6 +51,20 @@ internal sealed class GameProcess : IDisposable
 
     public bool HasExited => _process.HasExited;
 
+    /// <summary>Sends a signal (SIGTERM 15, SIGINT 2, SIGHUP 1), as the system, a terminal or <c>kill</c> would.</summary>
+    public void Signal(int signal) => Assert.Equal(0, SendSignal(_process.Id, signal));
+
+    /// <summary>The exit code once the program has ended, or null when it still runs after <paramref name="limit"/>.</summary>
+    public int? ExitCode(TimeSpan limit)
+    {
+        if (!_process.WaitForExit(limit)) return null;
+        _process.WaitForExit();
+        return _process.ExitCode;
+    }
+
+    [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "kill")]
+    private static extern int SendSignal(int pid, int signal);
+
     public string Output
     {
         get

@@ -8,16 +8,14 @@ internal enum LoadOutcome
 {
     /// <summary>Nothing to read: a new game, no dialog.</summary>
     NewGame,
-    /// <summary>Not a well-formed JSON object, or signed content that is not well-formed: kept aside as "orv_corrupt_".</summary>
+    /// <summary>Not a well-formed JSON object, signed content that is not well-formed, or an envelope without its members: kept aside as "orv_corrupt_".</summary>
     Corrupt,
     /// <summary>The checksum fails: kept aside as "orv_cracked_".</summary>
     Cracked,
-    /// <summary>No version: a new game with the welcome gift.</summary>
+    /// <summary>No version: a new game with the welcome gift, the old file kept aside as "orv_old_".</summary>
     Welcome,
-    /// <summary>Well-formed and signed: the stored game, or a new one when a value does not fit its field.</summary>
+    /// <summary>Well-formed and signed: the stored game, or, when a value does not fit, a new one with the file kept as "orv_corrupt_".</summary>
     StoredOrDropped,
-    /// <summary>The envelope lacks its members or holds the wrong kinds: dropped, a new game.</summary>
-    Dropped,
 }
 
 internal static class LoadRules
@@ -41,8 +39,8 @@ internal static class LoadRules
         {
             var root = envelope.RootElement;
             if (root.ValueKind != JsonValueKind.Object) return LoadOutcome.Corrupt;
-            if (!root.TryGetProperty("hash", out var hash) || hash.ValueKind is not (JsonValueKind.String or JsonValueKind.Null)) return LoadOutcome.Dropped;
-            if (!root.TryGetProperty("content", out var content) || content.ValueKind != JsonValueKind.String) return LoadOutcome.Dropped;
+            if (!root.TryGetProperty("hash", out var hash) || hash.ValueKind is not (JsonValueKind.String or JsonValueKind.Null)) return LoadOutcome.Corrupt;
+            if (!root.TryGetProperty("content", out var content) || content.ValueKind != JsonValueKind.String) return LoadOutcome.Corrupt;
             if (!root.TryGetProperty("version", out var version) || version.ValueKind == JsonValueKind.Null) return LoadOutcome.Welcome;
             string contentText = content.GetString()!;
             if ((hash.GetString() ?? "") != Convert.ToHexString(System.Security.Cryptography.MD5.HashData(Encoding.UTF8.GetBytes(contentText)))) return LoadOutcome.Cracked;

@@ -26,6 +26,9 @@ public sealed class PackagedFileTests : IDisposable
         { GameData.DataMining, 1, 6, "stone", "'stone' is not a member of WarehouseItem" },
         { GameData.DataFarming, 2, 15, "x", "line 2, column " },
         { GameData.DataLumber, 1, 2, "99999999999", "line 1, column " },
+        { GameData.DataArmy, 2, 2, "soon", "line 2, column " },
+        { GameData.DataArmy, 9, 0, "Fort", "'Fort' is not a member of ArmyRecord" },
+        { GameData.DataZones, 3, 1, "5", "Each zone's defence must be above the one before" },
     };
 
     [Theory]

@@ -91,27 +91,44 @@ public sealed class SaveFuzzTests(ITestOutputHelper output) : IDisposable
     }
 
     [Fact]
-    public void A_file_of_many_megabytes_is_read_without_hanging()
+    public void A_file_of_many_megabytes_is_read_without_hanging_and_one_beyond_any_save_is_not_read()
     {
-        const int megabytes = 32;
-        // A signed save whose achievement list alone is that large loads as the game it is.
         string content = SaveSerializer.Serialize(PlayedGame.Make());
-        var ids = new StringBuilder("\"UnlockedAchievementIds\":[");
-        while (ids.Length < megabytes << 20) ids.Append("\"ach7\",");
-        string signed = content.Replace("\"UnlockedAchievementIds\":[", ids.ToString());
+        // A signed save whose achievement list alone takes megabytes loads as the game it is.
+        string signed = SignedWithAchievements(content, 6 << 20);
         Sandbox.ForgetGame();
-        File.WriteAllText(GameData.SavePath, "{\"content\":" + System.Text.Json.JsonSerializer.Serialize(signed) +
-            ",\"hash\":\"" + GameData.Checksum(signed) + "\",\"version\":\"0.1.0\"}");
+        File.WriteAllText(GameData.SavePath, signed);
         var game = Game.Instance;
         Assert.False(GameData.Cracked || GameData.Corrupted);
         Assert.True(game.UnlockedAchievementIds.Count > 1000);
 
-        // The same bulk of junk is unreadable: kept aside, and a new game starts.
+        // Beyond the limit the file is kept aside as it is, without being read, and a new game starts.
+        byte[] huge = Encoding.UTF8.GetBytes(SignedWithAchievements(content, SaveInspection.MaxBytes + (1 << 20)));
         Sandbox.ForgetGame();
-        File.WriteAllBytes(GameData.SavePath, Encoding.UTF8.GetBytes(new string('[', megabytes << 20)));
+        // Without the backup of the save above, which the start would offer (and read) in its place.
+        Directory.Delete(GameBackups.FolderPath, recursive: true);
+        File.WriteAllBytes(GameData.SavePath, huge);
+        long allocated = GC.GetTotalAllocatedBytes(precise: true);
+        Assert.Equal(0, Game.Instance.Gold);
+        Assert.True(GC.GetTotalAllocatedBytes(precise: true) - allocated < huge.Length, $"the large file was read: {GC.GetTotalAllocatedBytes(precise: true) - allocated} bytes allocated");
+        Assert.True(GameData.Corrupted);
+        Assert.Equal(huge, File.ReadAllBytes(Path.Combine(_sandbox.Dir, Assert.Single(_sandbox.KeptAside("orv_corrupt_")))));
+
+        // Junk of many megabytes is unreadable: kept aside, and a new game starts.
+        Sandbox.ForgetGame();
+        foreach (var old in Directory.GetFiles(_sandbox.Dir, "orv_*")) File.Delete(old);
+        File.WriteAllBytes(GameData.SavePath, Encoding.UTF8.GetBytes(new string('[', 8 << 20)));
         Assert.Equal(0, Game.Instance.Gold);
         Assert.True(GameData.Corrupted);
         Assert.Single(_sandbox.KeptAside("orv_corrupt_"));
+    }
+
+    private static string SignedWithAchievements(string content, int length)
+    {
+        var ids = new StringBuilder("\"UnlockedAchievementIds\":[");
+        while (ids.Length < length) ids.Append("\"ach7\",");
+        string signed = content.Replace("\"UnlockedAchievementIds\":[", ids.ToString());
+        return "{\"content\":" + System.Text.Json.JsonSerializer.Serialize(signed) + ",\"hash\":\"" + GameData.Checksum(signed) + "\",\"version\":\"0.1.0\"}";
     }
 
     /// <summary>Starts a run from the file's bytes and checks it against the load rules; the outcome's name.</summary>
@@ -140,25 +157,23 @@ public sealed class SaveFuzzTests(ITestOutputHelper output) : IDisposable
         game.PerformPrestigeReset();
         GameData.Dump();
 
-        string[] corrupt = _sandbox.KeptAside("orv_corrupt_"), cracked = _sandbox.KeptAside("orv_cracked_");
-        string[] kept = [.. corrupt, .. cracked];
-        switch (expected)
+        // Whatever the start did not continue is kept aside, byte for byte, under the one name its rule gives.
+        string? keptAs = expected switch
         {
-            case LoadOutcome.Corrupt:
-                Assert.True(GameData.Corrupted, "not flagged unreadable");
-                Assert.Equal(Decoded(bytes), File.ReadAllText(Path.Combine(_sandbox.Dir, Assert.Single(corrupt))));
-                Assert.Empty(cracked);
-                break;
-            case LoadOutcome.Cracked:
-                Assert.True(GameData.Cracked, "not flagged tampered");
-                Assert.Equal(Decoded(bytes), File.ReadAllText(Path.Combine(_sandbox.Dir, Assert.Single(cracked))));
-                Assert.Empty(corrupt);
-                break;
-            default:
-                Assert.Empty(kept);
-                Assert.False(GameData.Cracked || GameData.Corrupted, "flagged without cause");
-                break;
-        }
+            LoadOutcome.Corrupt => "orv_corrupt_",
+            LoadOutcome.Cracked => "orv_cracked_",
+            LoadOutcome.Welcome => "orv_old_",
+            LoadOutcome.StoredOrDropped when !stored => "orv_corrupt_",
+            _ => null,
+        };
+        string[] kept = _sandbox.KeptAside("orv_");
+        if (keptAs == null) Assert.Empty(kept);
+        else Assert.Equal(bytes, File.ReadAllBytes(Path.Combine(_sandbox.Dir, Assert.Single(kept, k => k.StartsWith(keptAs, StringComparison.Ordinal)))));
+        Assert.Equal(keptAs == null ? 0 : 1, kept.Length);
+        Assert.Equal(keptAs == "orv_corrupt_", GameData.Corrupted);
+        Assert.Equal(keptAs == "orv_cracked_", GameData.Cracked);
+        // An import takes exactly what a start continues.
+        Assert.Equal(stored, SaveInspection.Of(bytes).IsGood);
         if (expected != LoadOutcome.StoredOrDropped) Assert.False(stored, $"{expected}: the rejected file was loaded");
         if (!stored)
         {
@@ -171,12 +186,6 @@ public sealed class SaveFuzzTests(ITestOutputHelper output) : IDisposable
             LoadOutcome.StoredOrDropped => stored ? "stored" : "dropped",
             _ => expected.ToString().ToLowerInvariant(),
         };
-    }
-
-    private static string Decoded(byte[] bytes)
-    {
-        using var reader = new StreamReader(new MemoryStream(bytes), Encoding.UTF8, detectEncodingFromByteOrderMarks: true);
-        return reader.ReadToEnd();
     }
 
     private static string Preview(byte[] bytes)

@@ -15,7 +15,10 @@ internal static class Program
           --hours H       play H simulated hours (default 72)
           --days D        play D simulated days
           --seed N        the run's seed (default 1)
+          --player NAME   greedy (20 active minutes an hour), eager (45) or casual (three 15-minute sessions a day, closed between)
           --out PREFIX    write PREFIX.csv and PREFIX.png (default: simulation)
+          --one-second    step every second singly (slow; the reference for the faster steps)
+          --year          every player plays 365 days: PREFIX-PLAYER.csv, one chart PREFIX.png and the report PREFIX.md
         """;
 
     public static int Main(string[] args)
@@ -23,8 +26,16 @@ internal static class Program
         double hours = 72;
         int seed = 1;
         string prefix = "simulation";
+        PlayStyle? style = PlayStyle.Greedy;
+        bool oneSecond = false, year = false;
         for (int i = 0; i < args.Length; i++)
         {
+            if (args[i] is "--one-second" or "--year")
+            {
+                oneSecond |= args[i] == "--one-second";
+                year |= args[i] == "--year";
+                continue;
+            }
             string? value = i + 1 < args.Length ? args[i + 1] : null;
             bool ok = args[i] switch
             {
@@ -32,6 +43,7 @@ internal static class Program
                 "--days" => TryNumber(value, 24, out hours),
                 "--seed" => int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out seed),
                 "--out" => !string.IsNullOrWhiteSpace(prefix = value ?? ""),
+                "--player" => (style = PlayStyle.Named(value ?? "")) != null,
                 _ => false,
             };
             if (!ok)
@@ -43,14 +55,19 @@ internal static class Program
         }
         try
         {
-            var sim = new BalanceSimulator(seed);
+            if (year)
+            {
+                Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(prefix))!);
+                return YearReport.Run(seed, prefix);
+            }
+            var sim = new BalanceSimulator(seed, style) { OneSecondSteps = oneSecond };
             sim.Run(hours);
             string csv = Path.GetFullPath(prefix + ".csv");
             string png = Path.GetFullPath(prefix + ".png");
             Directory.CreateDirectory(Path.GetDirectoryName(csv)!);
             File.WriteAllText(csv, sim.ToCsv());
             SimulationChart.Write(sim.Samples, png,
-                string.Format(CultureInfo.InvariantCulture, "Balance run: {0:0.#} hours, seed {1}, active {2:0} min an hour", hours, seed, sim.ActiveMinutesPerHour));
+                string.Format(CultureInfo.InvariantCulture, "Balance run: {0:0.#} hours, seed {1}, {2} player", hours, seed, style!.Name));
             Console.WriteLine($"wrote {csv} and {png}");
             foreach (var line in SimulationSummary.Lines(sim)) Console.WriteLine(line);
             return 0;

@@ -51,7 +51,7 @@ public static class ArtLibrary
 
     /// <summary>
     /// Loads the baked art once. The folder is <paramref name="folder"/> when given, else the folder named by
-    /// <see cref="FolderVariable"/>, else "art" beside the program, else the nearest "assets/baked" above it.
+    /// <see cref="FolderVariable"/>, else "art" beside the program (or in its app bundle), else the nearest "assets/baked" above it.
     /// Returns false, registering nothing, when no complete baked art is found. Loading again does nothing
     /// while the art is registered.
     /// </summary>
@@ -123,7 +123,7 @@ public static class ArtLibrary
     {
         if (Environment.GetEnvironmentVariable(FolderVariable) is { Length: > 0 } fromEnv)
             return fromEnv;
-        var beside = Path.Combine(AppContext.BaseDirectory, "art");
+        var beside = Resources.BesideProgram("art");
         if (File.Exists(Path.Combine(beside, ArtManifest.FileName)))
             return beside;
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)

@@ -15,7 +15,19 @@ public static class Resources
     /// <summary>The folder that holds the text resources; tests may point it elsewhere.</summary>
     public static string Root { get; set; } = DefaultRoot;
 
-    public static string DefaultRoot => Path.Combine(AppContext.BaseDirectory, "data");
+    public static string DefaultRoot => BesideProgram("data");
+
+    /// <summary>
+    /// A packaged folder of the program: beside it, or in the Resources folder of a macOS app bundle
+    /// (the program sits in Contents/MacOS). The folder beside it when neither exists.
+    /// </summary>
+    public static string BesideProgram(string name)
+    {
+        var beside = Path.Combine(AppContext.BaseDirectory, name);
+        if (Directory.Exists(beside)) return beside;
+        var bundled = Path.GetFullPath(Path.Combine(AppContext.BaseDirectory, "..", "Resources", name));
+        return Directory.Exists(bundled) ? bundled : beside;
+    }
 
     /// <summary>The whole text of a packaged file, or null when there is none.</summary>
     public static string? LoadText(string path)

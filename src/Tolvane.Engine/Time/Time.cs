@@ -28,6 +28,12 @@ public static class Time
     /// <summary>The local date-time now, in ticks.</summary>
     public static long NowTicks => Clock.NowTicks;
 
+    /// <summary>The date-time on UTC now, in ticks.</summary>
+    public static long UtcNowTicks => Clock.UtcNowTicks;
+
+    /// <summary>Elapsed ticks that only real time moves (see <see cref="IClock.ElapsedTicks"/>).</summary>
+    public static long ElapsedTicks => Clock.ElapsedTicks;
+
     /// <summary>Begins a frame that follows <paramref name="unscaledDelta"/> real seconds after the previous one.</summary>
     public static void BeginFrame(double unscaledDelta)
     {

@@ -19,6 +19,7 @@ public sealed class Canvas
     private readonly DirtyRegions _dirty = new();
     private int _pixelWidth = 540, _pixelHeight = 960;
     private float _referenceHeight = DefaultReferenceHeight;
+    private float _maxWidth = 900;
 
     public Canvas(Scene scene, ITextMetrics metrics)
     {
@@ -52,7 +53,16 @@ public sealed class Canvas
     }
 
     /// <summary>The widest the interface gets, in units.</summary>
-    public float MaxWidth { get; set; } = 900;
+    public float MaxWidth
+    {
+        get => _maxWidth;
+        set
+        {
+            if (_maxWidth == value) return;
+            _maxWidth = Math.Max(1, value);
+            Resize(_pixelWidth, _pixelHeight);
+        }
+    }
 
     /// <summary>Pixels per unit.</summary>
     public float Scale { get; private set; }
@@ -70,7 +80,7 @@ public sealed class Canvas
         _pixelWidth = Math.Max(1, pixelWidth);
         _pixelHeight = Math.Max(1, pixelHeight);
         Scale = _pixelHeight / _referenceHeight;
-        var width = Math.Min(_pixelWidth / Scale, MaxWidth);
+        var width = Math.Min(_pixelWidth / Scale, _maxWidth);
         var size = new Vector2(width, _referenceHeight);
         PixelOffset = new Vector2((_pixelWidth - width * Scale) / 2, 0);
         if (size == Size) return;

@@ -1,11 +1,16 @@
 namespace Tolvane.Game;
 
 /// <summary>
-/// Runs the real game model without a screen at accelerated time, one simulated second per step, with a
-/// <see cref="GreedyPlayer"/> at the controls. The player is active for part of every hour (tapping at
-/// a human rate and deciding every few seconds) and away for the rest, while the game keeps running.
-/// The same seed gives the same run. The run keeps its game in a temporary data folder of its own, runs
-/// on a clock of its own and keeps analytics off, so nothing of the player's own game is touched.
+/// Runs the real game model without a screen at accelerated time with a <see cref="GreedyPlayer"/> at the
+/// controls. While the player is active the run taps at a human rate and decides every few seconds;
+/// while the game is open and nobody plays it only ticks; while the game is closed (a
+/// <see cref="PlayStyle.ClosedWhenAway"/> player) time jumps and the next start pays the absence as the
+/// game's compensator does. With <see cref="OneSecondSteps"/> every second is a step of its own, with each
+/// tap and tick made singly; otherwise a step spans the seconds up to the next decision (active) or a
+/// minute (away), with the taps and ticks of the step made together, which plays a year in well under a
+/// minute and matches one-second stepping closely (the README shows the comparison). The same
+/// seed gives the same run. The run keeps its game in a temporary data folder of its own, runs on a
+/// clock of its own and keeps analytics off, so nothing of the player's own game is touched.
 /// </summary>
 public sealed class BalanceSimulator
 {
@@ -13,7 +18,6 @@ public sealed class BalanceSimulator
     public static readonly DateTime Start = new(2025, 1, 1, 9, 0, 0);
 
     private const int DecideEverySeconds = 5;
-    private const int SampleEverySeconds = 60;
 
     /// <summary>The game ticks at most once a frame; at 60 frames a second no more ticks fit in a second.</summary>
     private const int MaxTicksPerSecond = 60;
@@ -21,24 +25,51 @@ public sealed class BalanceSimulator
     private readonly Random _random;
     private readonly List<SimulationSample> _samples = [];
     private readonly Dictionary<string, double> _milestones = [];
+    private readonly List<PrestigeRecord> _resets = [];
     private int _highestTier = -1;
+    private int _achievementsSeen;
     private long _second;
+    private long _nextSample;
+    private long _lastSampleSecond = -1;
+    private long _sampleEvery = 60;
+    private double _tickTime;
+    private Game _game = null!;
+    private FakeClock _clock = null!;
 
-    public BalanceSimulator(int seed, double activeMinutesPerHour = 20)
+    public BalanceSimulator(int seed, PlayStyle? style = null)
     {
         _random = new Random(seed);
-        ActiveMinutesPerHour = activeMinutesPerHour;
+        Style = style ?? PlayStyle.Greedy;
     }
 
-    public double ActiveMinutesPerHour { get; }
+    public PlayStyle Style { get; }
+
+    public double ActiveMinutesPerHour => Style.ActiveMinutesPerHour;
+
+    /// <summary>Every second a step of its own, each tap and tick made singly: the reference for the faster steps.</summary>
+    public bool OneSecondSteps { get; init; }
+
+    private const int AwayStepSeconds = 60;
 
     public IReadOnlyList<SimulationSample> Samples => _samples;
 
-    /// <summary>First time (hours) of each milestone: "tier N", "first gem", "prestige", "skill X", ...</summary>
+    /// <summary>First time (hours) of each milestone: "tier N", "first gem", "prestige", "skill X", "achievement ID", ...</summary>
     public IReadOnlyDictionary<string, double> Milestones => _milestones;
+
+    /// <summary>Every prestige reset of the run, in order.</summary>
+    public IReadOnlyList<PrestigeRecord> Resets => _resets;
 
     /// <summary>Hours at which chapter-one gold first stopped being a finite amount, if it did.</summary>
     public double? GoldInfiniteAt { get; private set; }
+
+    /// <summary>The first amount of the run that was no number, infinite or negative, with its hour; null while none was.</summary>
+    public string? BadAmount { get; private set; }
+
+    /// <summary>All the gold the run earned, resets included.</summary>
+    public double GoldEarned { get; private set; }
+
+    /// <summary>The largest finite amount of gold, material or gems seen at any sample.</summary>
+    public double LargestAmount { get; private set; }
 
     /// <summary>Plays <paramref name="hours"/> of simulated time in a fresh game.</summary>
     public void Run(double hours)
@@ -46,8 +77,8 @@ public sealed class BalanceSimulator
         string folder = Directory.CreateTempSubdirectory("tolvane-simulation-").FullName;
         string previousFolder = DataFolder.Path;
         var previousClock = Time.Clock;
-        var clock = new FakeClock(Start.Ticks);
-        Time.Clock = clock;
+        _clock = new FakeClock(Start.Ticks);
+        Time.Clock = _clock;
         DataFolder.Override(folder);
         KeyValueStore.ResetShared();
         PlayerPrefManager.Reset();
@@ -55,46 +86,49 @@ public sealed class BalanceSimulator
         MessageBus.Reset();
         GameData.Reset();
         GameBackups.Reset();
+        SceneSingleton<AchievementManager>.ResetSingleton();
         AnalyticsWrapper.Service.CollectionEnabled = false;
         bool logging = Log.Enabled;
         Log.Enabled = false;
         try
         {
-            var game = Game.Instance;
-            var player = new GreedyPlayer(game) { Milestone = Mark };
-            double tickTime = 0;
+            _game = Game.Instance;
+            // A run has no screen: a bare interface that an early access made is dropped, so no readout is formatted.
+            if (UI.Instance is { } ui && ui.Node.Parent == null) ui.Node.Destroy();
+            var achievements = new Node("Achievements").AddComponent<AchievementManager>();
+            achievements.Begin();
+            var player = new GreedyPlayer(_game) { Milestone = Mark, Prestiged = RecordReset };
             long end = (long)(hours * 3600);
-            var session = NextSession(0);
-            for (_second = 0; _second < end; _second++)
+            _sampleEvery = 60 * Math.Max(1, (long)Math.Ceiling(hours / 72));
+            Sample();
+            var session = Style.NextSession(0, _random);
+            while (_second < end)
             {
-                if (_second >= session.End) session = NextSession(_second);
-                bool active = _second >= session.Start && _second < session.End;
-                if (active)
+                if (_second >= session.End)
                 {
-                    int taps = 3 + _random.Next(3);
-                    player.TapsPerSecond = taps;
-                    for (int i = 0; i < taps; i++) game.PerformClick();
+                    session = Style.NextSession(_second, _random);
+                    continue;
                 }
-                tickTime += 1;
-                for (int ticks = 0; tickTime >= game.TickDelay && ticks < MaxTicksPerSecond; ticks++)
+                if (_second < session.Start)
                 {
-                    tickTime -= game.TickDelay;
-                    game.PerformTick();
+                    long until = Math.Min(session.Start, end);
+                    if (Style.ClosedWhenAway) Closed(until);
+                    else while (_second < until) StepAway(Math.Min(OneSecondSteps ? 1 : AwayStepSeconds, until - _second));
+                    continue;
                 }
-                tickTime = Math.Min(tickTime, 1);
-                game.reborn.Tick(1f);
-                clock.AdvanceSeconds(1);
-                if (active && _second % DecideEverySeconds == 0) player.Decide();
-                Observe(game);
-                if (_second % SampleEverySeconds == 0) _samples.Add(Sample(game));
+                long step = OneSecondSteps ? 1 : Math.Min(DecideEverySeconds - _second % DecideEverySeconds, Math.Min(session.End, end) - _second);
+                Play(player, step);
             }
-            _samples.Add(Sample(game));
+            if (_lastSampleSecond != _second) Sample();
+            GoldEarned = _game.overallStatistics.GoldEarned;
         }
         finally
         {
             Log.Enabled = logging;
             Game.ResetInstance();
             MessageBus.Reset();
+            SceneSingleton<AchievementManager>.ResetSingleton();
+            SceneSingleton<UI>.ResetSingleton();
             DataFolder.Override(previousFolder);
             Time.Clock = previousClock;
             KeyValueStore.ResetShared();
@@ -103,21 +137,70 @@ public sealed class BalanceSimulator
         }
     }
 
-    /// <summary>The next active stretch of play: within each hour, at a slightly varying start and length.</summary>
-    private (long Start, long End) NextSession(long now)
+    /// <summary>
+    /// Seconds of play: 3 to 5 taps a second, the economy's ticks, chapter two, and a round of decisions
+    /// every few seconds.
+    /// </summary>
+    private void Play(GreedyPlayer player, long seconds)
     {
-        long hour = (now + 3599) / 3600 * 3600;
-        long length = (long)(ActiveMinutesPerHour * 60 * (0.8 + 0.4 * _random.NextDouble()));
-        length = Math.Clamp(length, 60, 3600);
-        // The first session starts at once: a new player opens the game and plays.
-        long offset = now == 0 ? 0 : _random.Next(0, (int)(3600 - length) + 1);
-        return (hour + offset, hour + offset + length);
+        int taps = 0;
+        for (long s = 0; s < seconds; s++) taps += 3 + _random.Next(3);
+        player.TapsPerSecond = taps / (double)seconds;
+        if (OneSecondSteps) for (int i = 0; i < taps; i++) _game.PerformClick();
+        else _game.PerformClicks(taps);
+        Advance(seconds);
+        if (_second % DecideEverySeconds == 0) player.Decide();
+        Observe();
+    }
+
+    /// <summary>
+    /// Seconds of an open game with nobody at it: the economy makes every tick it would make in that time
+    /// (the tick delay changes only with purchases, so it holds), and chapter two runs one cycle check a second.
+    /// </summary>
+    private void StepAway(long seconds)
+    {
+        Advance(seconds);
+        Observe();
+    }
+
+    private void Advance(long seconds)
+    {
+        // As many ticks as the frames of these seconds make: one a delay, at most one a frame.
+        long ticks = 0;
+        _tickTime += seconds;
+        if (_tickTime >= _game.TickDelay)
+        {
+            ticks = Math.Min((long)Math.Floor(_tickTime / _game.TickDelay), MaxTicksPerSecond * seconds);
+            _tickTime -= ticks * _game.TickDelay;
+        }
+        _tickTime = Math.Min(_tickTime, 1);
+        if (OneSecondSteps) for (long t = 0; t < ticks; t++) _game.PerformTick();
+        else _game.PerformTicks(ticks);
+        for (long s = 0; s < seconds; s++) _game.reborn.Tick(1f);
+        _clock.AdvanceSeconds(seconds);
+        _second += seconds;
+        while (_nextSample <= _second) Sample();
+    }
+
+    /// <summary>The game is closed until <paramref name="until"/>; the next start pays the absence.</summary>
+    private void Closed(long until)
+    {
+        long seconds = until - _second;
+        _clock.AdvanceSeconds(seconds);
+        _second = until;
+        CompensatorModule.PayAbsence(_game, seconds);
+        while (_nextSample <= _second) Sample();
+        Observe();
     }
 
     private void Mark(string name) => _milestones.TryAdd(name, _second / 3600.0);
 
-    private void Observe(Game game)
+    private void RecordReset(double multiplierBefore) =>
+        _resets.Add(new PrestigeRecord(_second / 3600.0, multiplierBefore, _game.Prestige.Multiplier, _game.Gems));
+
+    private void Observe()
     {
+        var game = _game;
         for (int t = _highestTier + 1; t < Game.TiersCount; t++)
         {
             if (game.ProducerPurchasedAmount[t] <= 0) continue;
@@ -125,17 +208,29 @@ public sealed class BalanceSimulator
             Mark("tier " + t);
         }
         if (game.Prestige.PendingGems >= 1 || game.Gems >= 1) Mark("first gem");
+        var ids = game.UnlockedAchievementIds;
+        for (; _achievementsSeen < ids.Count; _achievementsSeen++) Mark("achievement " + ids[_achievementsSeen]);
         if (GoldInfiniteAt == null && !double.IsFinite(game.Gold)) GoldInfiniteAt = _second / 3600.0;
     }
 
-    private SimulationSample Sample(Game game)
+    private void Sample()
     {
+        var game = _game;
         var r = game.reborn;
-        return new SimulationSample(_second / 3600.0, game.Gold, game.CalculatedGoldPerTick, game.Prestige._goldCollected, game.Mat,
+        var sample = new SimulationSample(_second / 3600.0, game.Gold, game.CalculatedGoldPerTick, game.Prestige._goldCollected, game.Mat,
             game.Gems, game.Prestige.PendingGems, _highestTier, game.overallStatistics.PrestigeResets, game.Prestige.Multiplier,
-            r.astronomy.stars, r.Skills.Count(s => !s.locked), r.peasantsProducer.capacity);
+            r.astronomy.stars, r.Skills.Count(s => !s.locked), r.peasantsProducer.capacity, game.overallStatistics.MatEarned,
+            game.overallStatistics.totalRawMatConverted.Values.Sum(), game.UnlockedAchievementIds.Count);
+        _samples.Add(sample);
+        _lastSampleSecond = _second;
+        _nextSample = _second - _second % _sampleEvery + _sampleEvery;
+        foreach (var (name, v) in new[] { ("gold", game.Gold), ("material", game.Mat), ("gems", game.Gems), ("multiplier", game.Prestige.Multiplier), ("gold per tick", game.CalculatedGoldPerTick) })
+        {
+            if (double.IsFinite(v) && v >= 0) LargestAmount = Math.Max(LargestAmount, v);
+            else BadAmount ??= $"{name} {v} at {_second / 3600.0:0.00} h";
+        }
     }
 
-    /// <summary>The samples as CSV text, one line a minute after the header.</summary>
+    /// <summary>The samples as CSV text, one line a sample after the header.</summary>
     public string ToCsv() => SimulationSample.Header + "\n" + string.Join("\n", _samples.Select(s => s.ToCsv())) + "\n";
 }

@@ -41,7 +41,7 @@ public static class HotkeyRouter
             Hotkey.BuyHundred => BuyAmount(ui, 100),
             Hotkey.BuyMax => BuyAmount(ui, -1),
             Hotkey.Save => OnSettings(ui, s => s._saveButton.Click()),
-            Hotkey.Mute => OnSettings(ui, s => Flip(s._muteAllToogle)),
+            Hotkey.Mute => OnSettings(ui, s => Flip(s._muteAllToogle)) && Toast(PlayerPrefManager.muteAllSounds.Value ? "ui-toast_sound_off" : "ui-toast_sound_on"),
             Hotkey.Fullscreen => Fullscreen(),
             Hotkey.Help => HotkeyOverlay.Show(ui),
             _ => false,
@@ -73,6 +73,13 @@ public static class HotkeyRouter
     {
         if (!toggle.IsInteractable()) return false;
         toggle.IsOn = !toggle.IsOn;
+        return true;
+    }
+
+    /// <summary>A key's action has no sign of its own on screen while the settings are hidden: a toast says what it did.</summary>
+    private static bool Toast(string key)
+    {
+        EffectsManager.Instance?.ShowToast(key);
         return true;
     }
 

@@ -5,6 +5,9 @@ public class AutoClickUpgrade : Upgrade
 {
     [Saved] public int PrestigeUpgradeLevel;
 
+    /// <summary>The prestige shop's levels of the interval.</summary>
+    public const int MaxPrestigeLevel = 3;
+
     public long Interval { get; private set; }
 
     private long _intervalDecreaseStep;
@@ -42,7 +45,7 @@ public class AutoClickUpgrade : Upgrade
     /// <summary>One prestige-shop level: the interval shrinks by its step; false once three levels are held.</summary>
     public bool ReduceInterval()
     {
-        if (PrestigeUpgradeLevel + 1 > 3) return false;
+        if (PrestigeUpgradeLevel + 1 > MaxPrestigeLevel) return false;
         PrestigeUpgradeLevel += 1;
         Interval -= _intervalDecreaseStep;
         return true;

@@ -79,6 +79,9 @@ public static class DataFile
         return record[index];
     }
 
+    /// <summary>An error of the table's content, placed at column <paramref name="index"/> of <paramref name="record"/>.</summary>
+    public static Exception Error(string[] record, int index, string message) => Located(record, index, message, null);
+
     private static T Parse<T>(string text, Func<string, T> parse)
     {
         try

@@ -11,11 +11,13 @@ public partial class Game
         ClickAmountChanged?.Invoke();
     }
 
+    /// <summary>Both balances pay their prices (see <see cref="Mathp.Pays"/>).</summary>
+    public bool CanPay(double gold, double mat) => Mathp.Pays(Gold, gold) && Mathp.Pays(Mat, mat);
+
     /// <summary>Takes both amounts, or nothing when either balance falls short.</summary>
     public bool TakeCurrencies(double gold, double mat, string consumer)
     {
-        // An infinite price cannot be paid, not even from an infinite balance (that would leave NaN).
-        if (Gold < gold || Mat < mat || double.IsInfinity(gold) || double.IsInfinity(mat)) return false;
+        if (!CanPay(gold, mat)) return false;
         SetGold(Gold - gold);
         SetMat(Mat - mat);
         if (gold > 0) AnalyticsWrapper.LogEventSpendVirtualCurrency(AnalyticsWrapper.CURRENCY_GOLD, gold, consumer);
@@ -23,35 +25,40 @@ public partial class Game
         return true;
     }
 
+    /// <summary>Adds earned gold; an amount that is no number or below 0 adds nothing, and the balance stays finite.</summary>
     public void AddGold(double amount)
     {
+        amount = Mathp.Fit(amount);
         AnalyticsWrapper.LogEventEarnVirtualCurrency(AnalyticsWrapper.CURRENCY_GOLD, amount);
-        SetGold(Gold + amount);
-        overallStatistics.GoldEarned += amount;
+        SetGold(Mathp.Fit(Gold + amount));
+        overallStatistics.GoldEarned = Mathp.Fit(overallStatistics.GoldEarned + amount);
         AchievementManager.Instance?.HandleGoldChange(overallStatistics.GoldEarned);
         GoldIncome?.Invoke(amount);
     }
 
+    /// <summary>Adds earned material, fitted as <see cref="AddGold"/> fits gold.</summary>
     public void AddMat(double amount)
     {
+        amount = Mathp.Fit(amount);
         AnalyticsWrapper.LogEventEarnVirtualCurrency(AnalyticsWrapper.CURRENCY_MAT, amount);
         _matCollected += amount;
-        SetMat(Mat + amount);
-        overallStatistics.MatEarned += amount;
+        SetMat(Mathp.Fit(Mat + amount));
+        overallStatistics.MatEarned = Mathp.Fit(overallStatistics.MatEarned + amount);
         AchievementManager.Instance?.HandleMatChange(overallStatistics.MatEarned);
         MatIncome?.Invoke(amount);
     }
 
     public void AddGems(double amount)
     {
+        amount = Mathp.Fit(amount);
         AnalyticsWrapper.LogEventEarnVirtualCurrency(AnalyticsWrapper.CURRENCY_GEM, amount);
-        SetGems(Gems + amount);
+        SetGems(Mathp.Fit(Gems + amount));
         AchievementManager.Instance?.HandleGemChange(overallStatistics.GemsEarned);
     }
 
     public bool TakeGems(double amount, string consumer)
     {
-        if (amount > Gems) return false;
+        if (!Mathp.Pays(Gems, amount)) return false;
         SetGems(Gems - amount);
         AnalyticsWrapper.LogEventSpendVirtualCurrency(AnalyticsWrapper.CURRENCY_GEM, amount, consumer);
         return true;
@@ -82,6 +89,17 @@ public partial class Game
     /// <summary>A tap on the big button.</summary>
     public void PerformClick() => HandleClick(autoclick: false, simulated: false);
 
+    /// <summary>Several taps at once, as that many calls of <see cref="PerformClick"/> would make them.</summary>
+    public void PerformClicks(int taps)
+    {
+        if (taps <= 0) return;
+        UI.Instance?.AnimatePickaxe();
+        overallStatistics.ManualClicksMade += taps;
+        double gold = ClickGold;
+        if (gold > overallStatistics.GoldPerClickMax) overallStatistics.GoldPerClickMax = gold;
+        AddGold(Mathp.Fit(gold * taps));
+    }
+
     /// <summary>A tap replayed by the repeater; the same as a real one.</summary>
     public void SimulateClick() => HandleClick(autoclick: false, simulated: false);
 
@@ -96,21 +114,27 @@ public partial class Game
             return;
         }
         overallStatistics.ManualClicksMade += 1;
-        double gold = ClickGain() * Prestige.Multiplier;
+        double gold = ClickGold;
         if (gold > overallStatistics.GoldPerClickMax) overallStatistics.GoldPerClickMax = gold;
         AddGold(gold);
     }
 
-    /// <summary>Gold of one manual click before the prestige multiplier: 1 plus a share of every producer's yield.</summary>
-    private double ClickGain()
+    /// <summary>
+    /// Gold of one manual click: 1 plus a share of every producer's yield before the prestige multiplier,
+    /// all times the multiplier once.
+    /// </summary>
+    public double ClickGold
     {
-        double bonus = ClickUpgrade.x * (1 + ClickUpgrade.Owned);
-        double gain = 1;
-        foreach (var producer in Producers)
+        get
         {
-            if (producer.OwnedTotal >= 1) gain += bonus * producer.MultipliedIncome * producer.OwnedTotal;
+            double bonus = ClickUpgrade.x * (1 + ClickUpgrade.Owned);
+            double gain = 1;
+            foreach (var producer in Producers)
+            {
+                if (producer.OwnedTotal >= 1) gain += bonus * producer.BaseIncome * producer.OwnedTotal;
+            }
+            return Mathp.Fit(gain * Prestige.Multiplier);
         }
-        return gain;
     }
 
     private void SetGold(double v)

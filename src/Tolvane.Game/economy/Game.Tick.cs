@@ -35,6 +35,78 @@ public partial class Game
         }
     }
 
+    /// <summary>
+    /// Makes <paramref name="count"/> ticks as that many calls of <see cref="PerformTick"/> would, in fewer
+    /// steps: between two ticks on which something changes the economy (a producer with a longer period
+    /// yields, an automatic click) every tick yields the same, so those quiet ticks are paid together.
+    /// The readouts are refreshed once at the end.
+    /// </summary>
+    public void PerformTicks(long count)
+    {
+        _currencyRefreshHeld = true;
+        try
+        {
+            while (count > 0)
+            {
+                long quiet = Math.Min(TicksToNextEvent() - 1, count);
+                if (quiet > 0)
+                {
+                    QuietTicks(quiet);
+                    count -= quiet;
+                }
+                if (count == 0) break;
+                Tick();
+                count -= 1;
+            }
+        }
+        finally
+        {
+            ReleaseCurrencyRefresh();
+        }
+    }
+
+    /// <summary>Ticks from now to the next one on which a producer with a period above 1 yields or an automatic click comes.</summary>
+    private long TicksToNextEvent()
+    {
+        long next = long.MaxValue;
+        foreach (var producer in Producers)
+        {
+            if (producer.Type != ProducerUnit.Ticks || producer.OwnedTotal < 1 || producer.Product == ProductType.Speed) continue;
+            int period = ProductionPeriod(producer);
+            if (period == 1 && producer.Product != ProductType.Producer) continue;
+            next = Math.Min(next, period - _totalTicksMade % period);
+        }
+        if (AutoClickUpgrade.Owned >= 1 && AutoClickUpgrade.Interval > 0)
+            next = Math.Min(next, AutoClickUpgrade.Interval - _totalTicksMade % AutoClickUpgrade.Interval);
+        return next;
+    }
+
+    /// <summary>Ticks on which only producers that yield every tick yield: their gold and material come at once.</summary>
+    private void QuietTicks(long n)
+    {
+        double s = 0, mat = 0;
+        foreach (var producer in Producers)
+        {
+            if (producer.Type != ProducerUnit.Ticks || producer.OwnedTotal < 1) continue;
+            if (producer.Product == ProductType.Gold) s += producer.MultipliedIncome * producer.OwnedTotal;
+            else if (producer.Product == ProductType.Material) mat += producer.MultipliedIncome * producer.OwnedTotal;
+        }
+        (s, mat) = (Mathp.Fit(s), Mathp.Fit(mat));
+        _totalTicksMade += n;
+        overallStatistics.TotalTicks += n;
+        if (s > 0) AddGold(s * n);
+        double collected = _matCollected;
+        if (mat > 0) AddMat(mat * n);
+        // The material window of 60 ticks as the single ticks would leave it.
+        long window = (_matIncomeTicks + n) % 60;
+        _matCollected = _matIncomeTicks + n >= 60 ? mat * window : collected + mat * n;
+        _matIncomeTicks = (int)window;
+        _matIncomeAvg = _matIncomeTicks == 0 ? mat : _matCollected / _matIncomeTicks;
+        CalculatedGoldPerTick = s;
+        if (s > overallStatistics.GoldPerTickMax) overallStatistics.GoldPerTickMax = s;
+        if (mat > overallStatistics.MatPerTickMax) overallStatistics.MatPerTickMax = mat;
+    }
+
     private void Tick()
     {
         _matIncomeTicks += 1;
@@ -64,9 +136,11 @@ public partial class Game
             if (_totalTicksMade % ProductionPeriod(producer) == 0) producer.Produce(0);
         }
 
+        s = Mathp.Fit(s);
+        mat = Mathp.Fit(mat);
         CalculatedGoldPerTick = s;
         UI.Instance?.GoldIncomeText.SetValues(Misc.F(s));
-        UI.Instance?.GoldPerClickText.SetValues(Misc.F(ClickGain() * Prestige.Multiplier));
+        UI.Instance?.GoldPerClickText.SetValues(Misc.F(ClickGold));
         if (s > overallStatistics.GoldPerTickMax) overallStatistics.GoldPerTickMax = s;
         if (mat > overallStatistics.MatPerTickMax) overallStatistics.MatPerTickMax = mat;
     }
@@ -76,11 +150,13 @@ public partial class Game
     {
         const int speedIndex = 4 * TiersCount;
         if (Producers.Length <= speedIndex || TierUpgrades.Length == 0) return;
-        double u = Producers[speedIndex].OwnedTotal;
-        double m = TierUpgrades[0].Multiplier;
-        double p = Prestige.Multiplier;
-        SetTickDelay((float)Math.Pow(TimeConst, Math.Log(1 + u * m * p)));
+        SetTickDelay(TickDelayWith(Producers[speedIndex].OwnedTotal));
     }
 
-    public void SetTickDelay(float val) => TickDelay = val;
+    /// <summary>The tick delay that <paramref name="speedUnits"/> units of the speed producer give with the current multipliers.</summary>
+    public float TickDelayWith(double speedUnits) =>
+        (float)Math.Pow(TimeConst, Math.Log(1 + Mathp.Fit(speedUnits * TierUpgrades[0].Multiplier * Prestige.Multiplier)));
+
+    /// <summary>Sets the tick delay; a delay that is no number, not above 0 or above 1 second is taken as 1 second.</summary>
+    public void SetTickDelay(float val) => TickDelay = val > 0 && val <= 1 ? val : 1f;
 }

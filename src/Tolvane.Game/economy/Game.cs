@@ -34,6 +34,9 @@ public partial class Game : ISubscriber, IDisposable
     [Saved] public Dictionary<PrestigeShopProductType, bool[]> PurchasedPrestigeShopProducts = new();
     [Saved] public long SessionStart;
 
+    /// <summary>When this game was last known to run, on UTC (see <see cref="CheckIn"/>); 0 in saves from before.</summary>
+    [Saved] public long CheckInUtc;
+
     public double[] ProducerPurchasedAmount = new double[TiersCount];
     public PrestigeShop prestigeShop;
 
@@ -49,7 +52,7 @@ public partial class Game : ISubscriber, IDisposable
         {
             if (_instance != null) return _instance;
             _instance = GameData.Load();
-            if (_instance != null && !TryInitLoaded(_instance)) _instance = null;
+            if (_instance != null && !GameData.Completed(_instance)) _instance = null;
             if (_instance != null) return _instance;
             _instance = new Game();
             _instance.StartNewGame();
@@ -76,9 +79,31 @@ public partial class Game : ISubscriber, IDisposable
     }
 
     /// <summary>Prepares a loaded or new game for play.</summary>
-    public void Init()
+    public void Init() => Init(attach: true);
+
+    /// <summary>
+    /// Completes a game read from a save as <see cref="Init()"/> does, but for a look only: the screen,
+    /// the bus, the services and the preferences are left alone. The content objects look the game up,
+    /// so it stands as the one game meanwhile.
+    /// </summary>
+    internal static void InitDetached(Game game)
     {
-        GameServicesUtility.Init();
+        var previous = _instance;
+        _instance = game;
+        try
+        {
+            game.Init(attach: false);
+        }
+        finally
+        {
+            _instance = previous;
+        }
+    }
+
+    private void Init(bool attach)
+    {
+        FitToValidRanges();
+        if (attach) GameServicesUtility.Init();
         // One purchase flag per price level: a product the save lacks starts unbought, a list of the
         // wrong length is cut or padded so the shop never reads past it.
         PurchasedPrestigeShopProducts ??= new();
@@ -106,20 +131,24 @@ public partial class Game : ISubscriber, IDisposable
         }
         CalculatedGoldPerTick = goldPerTick;
 
-        SetClickAmount(PlayerPrefManager.BuyAmountMultiplier.Value);
-        SetGold(Gold);
-        SetMat(Mat);
-        SetGems(Gems);
-        SetTrophy(Trophy);
+        if (attach)
+        {
+            SetClickAmount(PlayerPrefManager.BuyAmountMultiplier.Value);
+            SetGold(Gold);
+            SetMat(Mat);
+            SetGems(Gems);
+            SetTrophy(Trophy);
+        }
         RecalculateTickDelay();
 
         if (reborn == null)
         {
             reborn = new Reborn();
-            UI.Instance?.MessageBox.ShowDialogL("reborn_update_note", DialogButton.OK, null);
+            if (attach) UI.Instance?.MessageBox.ShowDialogL("reborn_update_note", DialogButton.OK, null);
         }
         reborn.InitFromBase();
         reborn.Init();
+        if (!attach) return;
         UI.Instance?.Init();
 
         MessageBus.Subscribe(this, MessageType.ProducerAdded);
@@ -136,7 +165,7 @@ public partial class Game : ISubscriber, IDisposable
             reborn.astronomy.Add(12);
             PlayerPrefManager.Patch2Welcome.Value = false;
             UI.Instance?.MessageBox.ShowDialog(Localization.Get("reborn_update_header") + "\n\n" + Localization.Get("reborn_update_note"),
-                DialogButton.OK, null);
+                DialogButton.OK, null, Localization.Get("ui-tab_reborn"));
         }
     }
 
@@ -172,26 +201,6 @@ public partial class Game : ISubscriber, IDisposable
     }
 
     /// <summary>
-    /// Completes a loaded game. A save that passed its checksum can still hold values the game cannot
-    /// use (someone edited and signed it); such a save is dropped like any other unfit save, with a
-    /// warning, and a new game starts instead of the program failing at every start.
-    /// </summary>
-    private static bool TryInitLoaded(Game game)
-    {
-        try
-        {
-            game.Init();
-            return true;
-        }
-        catch (Exception e) when (e is not OutOfMemoryException)
-        {
-            Log.Warning(e.Message);
-            game.Dispose();
-            return false;
-        }
-    }
-
-    /// <summary>
     /// A saved array paired with its content table by index: entries the save lacks start as copies
     /// of the base, entries beyond the table are dropped, so a changed table never breaks a load.
     /// </summary>
@@ -208,6 +217,7 @@ public partial class Game : ISubscriber, IDisposable
     private void StartNewGame()
     {
         SessionStart = Seed = Time.NowTicks;
+        CheckInUtc = CheckIn.NowUtc;
         Prestige = new PrestigeUpgrade(BaseValues.Prestige);
         PurchasedPrestigeShopProducts = new Dictionary<PrestigeShopProductType, bool[]>();
         foreach (var (product, prices) in prestigeShop.Prices) PurchasedPrestigeShopProducts[product] = new bool[prices.Length];
@@ -232,9 +242,6 @@ public partial class Game : ISubscriber, IDisposable
         reborn = new Reborn();
         reborn.Init();
 
-        string contact = string.Format("<color={0}>{1}</color>", new Colorp("#0D253F"), SupportContact);
-        if (GameData.Cracked) UI.Instance?.MessageBox.ShowDialog(Localization.GetFormat("ui-game_was_cracked", contact), DialogButton.OK, null);
-        if (GameData.Corrupted) UI.Instance?.MessageBox.ShowDialog(Localization.GetFormat("ui-game_was_corrupted", contact), DialogButton.OK, null);
-        if (GameData.Cracked || GameData.Corrupted) SaveTransfer.OfferNewestBackup();
+        SaveNotices.ShowLoadOutcome();
     }
 }

@@ -22,7 +22,7 @@ public class PrestigeShop
         double[] prices = Prices[product];
         if (level < 0 || level >= prices.Length) return false;
         double price = prices[level];
-        if (game.Gems < price) return false;
+        if (!Mathp.Pays(game.Gems, price)) return false;
         if (!ApplyEffect(game, product)) return false;
         game.TakeGems(price, product.ToString());
         game.PurchasedPrestigeShopProducts[product][level] = true;

@@ -97,7 +97,7 @@ public class PrestigeUpgrade : IViewTarget, IDisposable
         double pending = PendingGems;
         if (pending < 1)
         {
-            UI.Instance?.MessageBox.ShowDialog(Localization.GetFormat("ui-pr_condition", pending), DialogButton.OK, null);
+            UI.Instance?.MessageBox.ShowDialog(Localization.GetFormat("ui-pr_condition", pending), DialogButton.OK, null, Localization.Get("ui-prestige"));
             EffectsManager.Instance?.PlayErrorSFX();
             return;
         }
@@ -106,7 +106,7 @@ public class PrestigeUpgrade : IViewTarget, IDisposable
             if (answer != DialogButton.Yes) return;
             EffectsManager.Instance?.PlayOkaySFX();
             Game.Instance.PerformPrestigeReset();
-        });
+        }, Localization.Get("ui-prestige"), destructive: true);
     }
 
     /// <summary>The prestige state's part of a reset: grants the pending gems and closes the run's counters.</summary>
@@ -119,14 +119,14 @@ public class PrestigeUpgrade : IViewTarget, IDisposable
         stats.GemsEarnedByGold += _goldPendingGems;
         game.AddGems(_matPendingGems + _goldPendingGems);
 
-        _gemsCreatedWithGold += _goldPendingGems;
-        _goldConsumed += _goldCollected;
+        _gemsCreatedWithGold = Mathp.Fit(_gemsCreatedWithGold + _goldPendingGems);
+        _goldConsumed = Mathp.Fit(_goldConsumed + _goldCollected);
         _goldPendingGems = 0;
         _goldCollected = 0;
         _goldRequired = GetGemPrice(true);
 
-        _gemsCreatedWithMat += _matPendingGems;
-        _matConsumed += _matCollected;
+        _gemsCreatedWithMat = Mathp.Fit(_gemsCreatedWithMat + _matPendingGems);
+        _matConsumed = Mathp.Fit(_matConsumed + _matCollected);
         _matPendingGems = 0;
         _matCollected = 0;
         _matRequired = GetGemPrice(false);
@@ -135,6 +135,20 @@ public class PrestigeUpgrade : IViewTarget, IDisposable
         AnalyticsWrapper.LogPrestigeResetEvent(stats.PrestigeResets, _goldConsumed, _matConsumed,
             _gemsCreatedWithMat + _gemsCreatedWithGold, game._totalTicksMade);
         StateChanged?.Invoke();
+    }
+
+    /// <summary>Saved counters finite and not negative, the shop's multiplier level within its table.</summary>
+    public void FitToValidRanges()
+    {
+        _gemsCreatedWithGold = Mathp.Fit(_gemsCreatedWithGold);
+        _goldPendingGems = Mathp.Fit(_goldPendingGems);
+        _goldCollected = Mathp.Fit(_goldCollected);
+        _goldConsumed = Mathp.Fit(_goldConsumed);
+        _gemsCreatedWithMat = Mathp.Fit(_gemsCreatedWithMat);
+        _matPendingGems = Mathp.Fit(_matPendingGems);
+        _matCollected = Mathp.Fit(_matCollected);
+        _matConsumed = Mathp.Fit(_matConsumed);
+        _multLevel = Math.Clamp(_multLevel, 0, _mults.Length - 1);
     }
 
     /// <summary>The prestige shop's multiplier product: one step up the table, false at its top.</summary>
@@ -159,14 +173,14 @@ public class PrestigeUpgrade : IViewTarget, IDisposable
 
     private double GetMultiplier(bool current)
     {
-        double g = current ? _goldConsumed : _goldConsumed + _goldCollected;
+        double g = Mathp.Fit(current ? _goldConsumed : _goldConsumed + _goldCollected);
         return _mults[_multLevel] + Math.Pow(g / _multiplierBase, _rootFactor);
     }
 
     private void HandleGoldUpdate(double v)
     {
-        _goldCollected += v;
-        double p = Math.Floor(Math.Pow((_goldCollected + _goldConsumed) / _goldBase, _rootFactor));
+        _goldCollected = Mathp.Fit(_goldCollected + v);
+        double p = Math.Floor(Math.Pow(Mathp.Fit(_goldCollected + _goldConsumed) / _goldBase, _rootFactor));
         // Once both counts are infinite their difference is no number: nothing more is pending.
         if (_gemsCreatedWithGold <= p && !double.IsInfinity(_gemsCreatedWithGold))
         {
@@ -178,8 +192,8 @@ public class PrestigeUpgrade : IViewTarget, IDisposable
 
     private void HandleMatUpdate(double v)
     {
-        _matCollected += v;
-        double p = Math.Floor(Math.Pow((_matCollected + _matConsumed) / _matBase, _rootFactor));
+        _matCollected = Mathp.Fit(_matCollected + v);
+        double p = Math.Floor(Math.Pow(Mathp.Fit(_matCollected + _matConsumed) / _matBase, _rootFactor));
         // Once both counts are infinite their difference is no number: nothing more is pending.
         if (_gemsCreatedWithMat <= p && !double.IsInfinity(_gemsCreatedWithMat))
         {

@@ -66,12 +66,27 @@ public class Producer : IViewTarget
         }
     }
 
+    /// <summary>
+    /// Yield per unit and production: the tier upgrade's multiplier times <see cref="IncomeDivVal"/>; gold and
+    /// material also times the prestige multiplier. Producer-making producers are not multiplied by it: every
+    /// made unit earns with the multiplier already, and multiplying each tier of the chain again would make a
+    /// run's gold grow with a high power of the multiplier, and the next multiplier with a power of this one.
+    /// </summary>
     public double MultipliedIncome
     {
         get
         {
-            var game = Game.Instance;
-            double income = game.Prestige.Multiplier * game.TierUpgrades[Tier].Multiplier * IncomeDivVal;
+            double income = BaseIncome;
+            return Product == ProductType.Producer ? income : Mathp.Fit(Game.Instance.Prestige.Multiplier * income);
+        }
+    }
+
+    /// <summary>Yield per unit before the prestige multiplier; whole units for producer-making producers.</summary>
+    public double BaseIncome
+    {
+        get
+        {
+            double income = Mathp.Fit(Game.Instance.TierUpgrades[Tier].Multiplier * IncomeDivVal);
             return Product == ProductType.Producer ? Math.Floor(income) : income;
         }
     }
@@ -93,29 +108,34 @@ public class Producer : IViewTarget
         MessageBus.Post(new ProducerAddedMessage(this, n, purchased: true));
     }
 
-    /// <summary>How many units the balances pay for; never a count whose total the balances miss.</summary>
-    private double AffordableCount(double gold, double mat)
+    /// <summary>The largest count the balances pay for: exact for a budget that equals a run's total, and for huge balances.</summary>
+    public double AffordableCount(double gold, double mat)
     {
-        double nGold = gold > 0 ? Mathp.ExpTermsPerSum(gold, Scale, GoldPrice) : double.MaxValue;
-        double nMat = mat > 0 ? Mathp.ExpTermsPerSum(mat, Scale, MatPrice) : double.MaxValue;
+        if (!double.IsFinite(gold) || !double.IsFinite(mat)) return 0;
+        double nGold = GoldPrice > 0 ? Mathp.ExpTermsPerSum(Math.Max(0, gold), Scale, GoldPrice) : double.MaxValue;
+        double nMat = MatPrice > 0 ? Mathp.ExpTermsPerSum(Math.Max(0, mat), Scale, MatPrice) : double.MaxValue;
         double n = Math.Min(nGold, nMat);
-        // The logarithm can land a hair above a whole count; step back so the whole run is paid for.
-        for (int i = 0; i < 2 && n >= 1 && double.IsFinite(n); i++)
-        {
-            double f = Mathp.ExpSumFactor(n, Scale);
-            if (Cost(f, GoldPrice) <= gold && Cost(f, MatPrice) <= mat) break;
-            n -= 1;
-        }
-        return n;
+        if (!(n >= 0) || n == double.MaxValue) return 0;
+        // The logarithm can land a hair to either side of a whole count: step to the largest count paid for.
+        for (int i = 0; i < 3 && n >= 1 && !Pays(n, gold, mat); i++) n -= 1;
+        for (int i = 0; i < 3 && Pays(n + 1, gold, mat); i++) n += 1;
+        return Pays(n, gold, mat) ? n : 0;
     }
 
-    // A currency the producer does not ask for costs nothing, however long the run.
-    private static double Cost(double factor, double price) => price > 0 ? factor * price : 0;
+    private bool Pays(double n, double gold, double mat)
+    {
+        double f = Mathp.ExpSumFactor(n, Scale);
+        return Mathp.Pays(gold, Cost(f, GoldPrice)) && Mathp.Pays(mat, Cost(f, MatPrice));
+    }
+
+    // A currency the producer does not ask for costs nothing, however long the run; a price that is
+    // no number or negative stays so, and no balance pays it.
+    private static double Cost(double factor, double price) => price == 0 ? 0 : factor * price;
 
     /// <summary>Adds units made by the producer one tier higher.</summary>
     public void Add(double amount)
     {
-        OwnedTotal += amount;
+        OwnedTotal = Mathp.Fit(OwnedTotal + amount);
         StateChanged?.Invoke();
         MessageBus.Post(new ProducerAddedMessage(this, amount, purchased: false));
     }
@@ -123,8 +143,8 @@ public class Producer : IViewTarget
     public void Produce(double x)
     {
         if (Product == ProductType.Speed) return;
-        double amount = MultipliedIncome * OwnedTotal;
-        if (Type == ProducerUnit.Clicks && x > 0) amount *= x;
+        double amount = Mathp.Fit(MultipliedIncome * OwnedTotal);
+        if (Type == ProducerUnit.Clicks && x > 0) amount = Mathp.Fit(amount * x);
         var game = Game.Instance;
         switch (Product)
         {

@@ -1,8 +1,8 @@
 namespace Tolvane.Game;
 
 /// <summary>
-/// The 63 achievements: built and restored from the saved ids when the scene starts, then unlocked
-/// by producers and upgrades (through the message bus) and by the game's whole-game totals.
+/// The 66 achievements: built and restored from the saved ids when the scene starts, then unlocked
+/// by producers and upgrades (through the message bus), by the game's whole-game totals and by the army.
 /// </summary>
 public sealed class AchievementManager : SceneSingleton<AchievementManager>, ISubscriber
 {
@@ -30,6 +30,12 @@ public sealed class AchievementManager : SceneSingleton<AchievementManager>, ISu
     protected override void Start()
     {
         base.Start();
+        Begin();
+    }
+
+    /// <summary>Builds the achievements, restores the saved ones and starts following the game (a headless run calls it itself).</summary>
+    public void Begin()
+    {
         _achievements = AchievementTable.Create();
         var saved = Game.Instance.UnlockedAchievementIds;
         UnlockedCount = 0;
@@ -91,6 +97,18 @@ public sealed class AchievementManager : SceneSingleton<AchievementManager>, ISu
     public void HandleResets(int resetsCount)
     {
         if (resetsCount >= 1 && resetsCount <= 3) UnlockAt(FirstGemIndex + resetsCount);
+    }
+
+    public void HandleCastleLevel(int level)
+    {
+        if (level >= 1) UnlockAt(AchievementTable.FirstCastleIndex);
+    }
+
+    /// <summary>The first zone taken, and the last one once every zone of the table is taken.</summary>
+    public void HandleZones(int zonesDone, int zonesCount)
+    {
+        if (zonesDone >= 1) UnlockAt(AchievementTable.FirstZoneIndex);
+        if (zonesCount > 0 && zonesDone >= zonesCount) UnlockAt(AchievementTable.LastZoneIndex);
     }
 
     internal void RaiseStateChanged() => StateChanged?.Invoke();

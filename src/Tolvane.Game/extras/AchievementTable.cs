@@ -1,6 +1,6 @@
 namespace Tolvane.Game;
 
-/// <summary>The 63 achievements in their fixed order; an achievement's position is its index.</summary>
+/// <summary>The 66 achievements in their fixed order; an achievement's position is its index.</summary>
 public static class AchievementTable
 {
     // Icons of the 35 producer achievements (index = tier + 7 × group), then the upgrades and totals.
@@ -18,10 +18,14 @@ public static class AchievementTable
         "icons_150", "icons_81", "icons_80", "icons_38", "icons_37",
         "icons_173",
         "icons_66", "icons_8", "icons_94",
+        "army_castle", "army_zone", "army_empire",
     ];
 
     private const int FirstCoinIndex = 44;
     private const int FirstGemIndex = 59;
+    public const int FirstCastleIndex = 63;
+    public const int FirstZoneIndex = 64;
+    public const int LastZoneIndex = 65;
 
     public static Achievement[] Create()
     {
@@ -32,6 +36,9 @@ public static class AchievementTable
             {
                 FirstCoinIndex => GameServicesIds.achievement_first_coin,
                 FirstGemIndex => GameServicesIds.achievement_first_gem,
+                FirstCastleIndex => GameServicesIds.achievement_first_castle,
+                FirstZoneIndex => GameServicesIds.achievement_first_zone,
+                LastZoneIndex => GameServicesIds.achievement_last_zone,
                 _ => "",
             };
             result[i] = new Achievement("ach" + (i + 1), Icons[i], servicesId);

@@ -3,8 +3,10 @@ using System.Globalization;
 namespace Tolvane.Game;
 
 /// <summary>
-/// Pays for time the game did not run: the time it was closed (measured once, at the first
-/// switch-on of the run) and any long gap between frames, as when the machine sleeps. Time the game
+/// Pays for time the game did not run: the time it was closed (from the save's check-in to this start,
+/// on UTC, measured once at the first switch-on of the run, see <see cref="CheckIn"/>) and any long gap
+/// between frames on the elapsed clock, as when the machine sleeps; a change of the wall clock while the
+/// game runs is no gap. Time the game
 /// ran unfocused or minimized is never paid, since the economy kept running then. The absence waits
 /// in the gift notice (<see cref="Module._indicator"/>) until the player accepts it; each absence is
 /// paid once. The component must not sit inside its own notice, which it hides.
@@ -13,6 +15,9 @@ public sealed class CompensatorModule : Module
 {
     /// <summary>A gap between two frames longer than this is time the game did not run.</summary>
     public const double FrameGapSeconds = 10;
+
+    /// <summary>A shorter absence pays too little to be seen, so no notice is offered for it.</summary>
+    public const double MinimumAbsenceSeconds = 300;
 
     /// <summary>Inside the gift notice; accepts the gift.</summary>
     public Button? _acceptGiftButton;
@@ -23,20 +28,13 @@ public sealed class CompensatorModule : Module
     private bool _unfocused;
     private bool _giftPending;
     private bool _startMeasured;
-    private long _runStartTicks;
-    private long _checkInAtStart;
     private long _lastFrameTicks;
+    private bool _framesSeen;
 
     /// <summary>An absence is measured and not yet paid.</summary>
     public bool GiftPending => _giftPending;
 
-    protected override void Awake()
-    {
-        // The check-in as the previous run left it, before this run writes it again.
-        _runStartTicks = Time.NowTicks;
-        _checkInAtStart = PlayerPrefManager.LastCheckIn.Value;
-        _acceptGiftButton?.OnClick.AddListener(AcceptGift);
-    }
+    protected override void Awake() => _acceptGiftButton?.OnClick.AddListener(AcceptGift);
 
     protected override void TurnedOn(bool firstRun)
     {
@@ -49,7 +47,7 @@ public sealed class CompensatorModule : Module
     {
     }
 
-    /// <summary>Measures the time between the previous run's last check-in and this run's start, once per run.</summary>
+    /// <summary>Takes the time between the loaded save's check-in and this run's start, once per run.</summary>
     public void CheckState()
     {
         var now = Time.NowTicks;
@@ -60,7 +58,8 @@ public sealed class CompensatorModule : Module
             return;
         }
         _startMeasured = true;
-        AddAbsence(_runStartTicks - _checkInAtStart);
+        _ = Game.Instance;
+        AddAbsence((long)(CheckIn.SecondsAwayAtStart * TimeSpan.TicksPerSecond));
     }
 
     /// <summary>
@@ -88,28 +87,40 @@ public sealed class CompensatorModule : Module
 
     protected override void Update()
     {
-        var now = Time.NowTicks;
+        var now = Time.ElapsedTicks;
         var gap = now - _lastFrameTicks;
-        var first = _lastFrameTicks == 0;
+        var first = !_framesSeen;
+        _framesSeen = true;
         _lastFrameTicks = now;
         if (first || !ModeEnabled || gap <= FrameGapSeconds * TimeSpan.TicksPerSecond) return;
-        PlayerPrefManager.LastCheckIn.Value = now;
+        PlayerPrefManager.LastCheckIn.Value = Time.NowTicks;
         AddAbsence(gap);
     }
 
-    /// <summary>Pays the waiting absence: gold at the current rate, chapter-two sources, then converters.</summary>
+    /// <summary>Pays the waiting absence: gold at the current rate, chapter-two sources, converters, then the army's training and expedition.</summary>
     public void AcceptGift()
     {
         if (!_giftPending) return;
         _giftPending = false;
         _indicator?.SetActive(false);
 
-        var game = Game.Instance;
         var seconds = _secondsElapsed;
+        var (gold, mat, items) = PayAbsence(Game.Instance, seconds);
+        var (amount, unitKey) = ChooseUnit(seconds);
+        var text = Localization.GetFormat("ui-module_compensator_income_dialog",
+            amount.ToString(CultureInfo.InvariantCulture), Localization.Get(unitKey),
+            WholeCount.Format(gold), WholeCount.Format(mat), WholeCount.Format(items));
+        UI.Instance?.MessageBox.ShowDialog(text, DialogButton.Accept, null, Localization.Get("ui-dlg_welcome_back"));
+    }
+
+    /// <summary>
+    /// Pays an absence of <paramref name="seconds"/> to a game: gold at the current rate, then what the
+    /// chapter-two sources drop and the converters make of the stock. Returns gold, material and items paid.
+    /// </summary>
+    public static (double Gold, double Mat, double Items) PayAbsence(Game game, float seconds)
+    {
         var gold = game.CalculatedGoldPerTick * seconds;
         if (gold > 0) game.AddGold(gold);
-
-        var (amount, unitKey) = ChooseUnit(seconds);
         double items = 0, mat = 0;
         var reborn = game.reborn;
         if (reborn != null && seconds > 0)
@@ -123,12 +134,9 @@ public sealed class CompensatorModule : Module
             mat += warehouse.stoneConverter.CalculateCompensation(seconds);
             mat += warehouse.foodConverter.CalculateCompensation(seconds);
             mat += warehouse.cropConverter.CalculateCompensation(seconds);
+            reborn.CalculateArmyCompensation(seconds);
         }
-
-        var text = Localization.GetFormat("ui-module_compensator_income_dialog",
-            amount.ToString(CultureInfo.InvariantCulture), Localization.Get(unitKey),
-            Misc.F(gold), Misc.F(mat), Misc.F(items));
-        UI.Instance?.MessageBox.ShowDialog(text, DialogButton.Accept);
+        return (gold, mat, items);
     }
 
     /// <summary>The largest whole unit of an absence: days, hours, minutes, else seconds, with its unit text key.</summary>
@@ -146,8 +154,8 @@ public sealed class CompensatorModule : Module
     // Adds to an unpaid gift rather than replacing it, so no measured absence is lost.
     private void AddAbsence(long ticks)
     {
-        // Less than a second is no absence: a first launch measures only the moments since its check-in was made.
-        if (ticks < TimeSpan.TicksPerSecond)
+        // A few minutes are no absence worth a notice; a first launch measures only the moments since its check-in was made.
+        if (ticks < MinimumAbsenceSeconds * TimeSpan.TicksPerSecond)
         {
             if (!_giftPending) _indicator?.SetActive(false);
             return;

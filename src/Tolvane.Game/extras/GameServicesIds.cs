@@ -17,6 +17,9 @@ public static class GameServicesIds
     public const string achievement_a_new_beginning = "tolvane.achievement.a_new_beginning";
     public const string achievement_by_dawn_and_into_the_ashes_and_back_again_ = "tolvane.achievement.into_the_ashes";
     public const string achievement_i_see_nothing_but_gold = "tolvane.achievement.nothing_but_gold";
+    public const string achievement_first_castle = "tolvane.achievement.first_castle";
+    public const string achievement_first_zone = "tolvane.achievement.first_zone";
+    public const string achievement_last_zone = "tolvane.achievement.last_zone";
 
     public const string leaderboard_trophy_collector = "tolvane.leaderboard.trophy_collector";
     public const string leaderboard_prestige_leader = "tolvane.leaderboard.prestige_leader";

@@ -102,7 +102,7 @@ public sealed class Offer : Component
         UI.Instance?.MessageBox.ShowDialog(Localization.Get("ui-offer_ad_prompt"), DialogButton.YesNo, answer =>
         {
             if (answer == DialogButton.Yes) AdManager.Instance?.ShowRewardedAd();
-        });
+        }, Localization.Get("ui-dlg_reward"));
     }
 
     public void HandleReady()
@@ -138,7 +138,7 @@ public sealed class Offer : Component
     public void HandleReward()
     {
         if (_offerState != OfferState.Ready) return;
-        UI.Instance?.MessageBox.ShowDialog(Localization.Get("ui-offer_ad_reward"), DialogButton.Accept);
+        UI.Instance?.MessageBox.ShowDialog(Localization.Get("ui-offer_ad_reward"), DialogButton.Accept, null, Localization.Get("ui-dlg_reward"));
         SetButtons(requestShown: true, showShown: false, pendingShown: false);
         OffersManager.Instance?.HideTip();
         _offerState = OfferState.Default;

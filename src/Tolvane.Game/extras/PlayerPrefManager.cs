@@ -27,6 +27,12 @@ public static class PlayerPrefManager
     public static PrefValue<bool> muteAllSounds = null!;
     public static PrefValue<bool> allowClickShakes = null!;
     public static PrefValue<bool> allowClickIcons = null!;
+    /// <summary>The interface's size in percent of its standard size (100, 125 or 150).</summary>
+    public static PrefValue<int> InterfaceScale = null!;
+    /// <summary>Stops the turning picture and the shakes, and lets the idle window draw less.</summary>
+    public static PrefValue<bool> ReducedMotion = null!;
+    /// <summary>Buy buttons also say by a mark whether they can be paid, not by their colour alone.</summary>
+    public static PrefValue<bool> AffordabilityMarks = null!;
     public static PrefValue<bool> Patch2Welcome = null!;
     public static PrefValue<long> RateAppNoteDate = null!;
     public static PrefValue<bool> allowAnalytics = null!;
@@ -57,6 +63,9 @@ public static class PlayerPrefManager
         muteAllSounds = new PrefValue<bool>("tmutea", false, true);
         allowClickShakes = new PrefValue<bool>("tshake", true, true);
         allowClickIcons = new PrefValue<bool>("ticons", true, true);
+        InterfaceScale = new PrefValue<int>("uiscale", 100, true);
+        ReducedMotion = new PrefValue<bool>("rmotion", false, true);
+        AffordabilityMarks = new PrefValue<bool>("amarks", false, true);
         Patch2Welcome = new PrefValue<bool>("p2w", false, true);
         RateAppNoteDate = new PrefValue<long>("review", 0, true);
         allowAnalytics = new PrefValue<bool>("GA", true, false);

@@ -28,8 +28,8 @@ public class Astronomy : IViewTarget
     }
 
     /// <summary>
-    /// The content constructor: the first collection falls due ten minutes after it runs. It leaves the
-    /// top-bar text alone, as the main screen sets it when it starts.
+    /// The content constructor. A game takes its copy through <see cref="NewGame"/>, which times the first
+    /// collection. It leaves the top-bar text alone, as the main screen sets it when it starts.
     /// </summary>
     /// <param name="income">Not used.</param>
     public Astronomy(double income) : this()
@@ -40,7 +40,6 @@ public class Astronomy : IViewTarget
         streak = 1;
         _prestigeLevel = 0;
         delayInHours = _delayArray[0];
-        lastCollect = Now - new TimeSpan(delayInHours - 1, 50, 0);
     }
 
     /// <summary>The device's local date-time.</summary>
@@ -96,6 +95,18 @@ public class Astronomy : IViewTarget
         delayInHours = _delayArray[_prestigeLevel];
         StateChanged?.Invoke();
         return true;
+    }
+
+    /// <summary>
+    /// A new game's copy: its first collection falls due ten minutes from now, not from when the content
+    /// was read (a program that runs for days, or whose clock moved since, starts a new game on time).
+    /// </summary>
+    public Astronomy NewGame()
+    {
+        var fresh = DeepClone();
+        fresh.lastCollect = Now - new TimeSpan(delayInHours - 1, 50, 0);
+        fresh.UpdateCollectTime();
+        return fresh;
     }
 
     public Astronomy DeepClone() => new()

@@ -1,6 +1,6 @@
 namespace Tolvane.Game;
 
-/// <summary>The chapter-two base objects: peasants, houses, the four skills with their sources, warehouse and astronomy.</summary>
+/// <summary>The chapter-two base objects: peasants, houses, the four skills with their sources, warehouse, astronomy and the army.</summary>
 public static partial class BaseValues
 {
     public const int CastlesCount = 8;
@@ -36,6 +36,7 @@ public static partial class BaseValues
         crops = ReadSources(DataFile.Load(GameData.DataFarming));
         warehouse = new Warehouse(777);
         astronomy = new Astronomy(0);
+        BuildArmy();
     }
 
     /// <summary>

@@ -1,6 +1,10 @@
 namespace Tolvane.Game;
 
-/// <summary>A castle of the army outline: raised through three levels, holding a row of unit buildings.</summary>
+/// <summary>
+/// A castle: raised through three levels, each paid in gold, material and goods, holding a row of unit
+/// buildings. Its level multiplies the strength of the units trained in it; a castle after the first
+/// can be raised only once the one before it stands at the top level.
+/// </summary>
 public class Castle : IViewTarget
 {
     public const int LevelMax = 3;
@@ -10,6 +14,10 @@ public class Castle : IViewTarget
     [Saved] public int level;
 
     public UnitBuilding[] buildings = [];
+    public ResourceRequirement[] requirements = [];
+
+    /// <summary>The castle before this one in the row, or none for the first.</summary>
+    public Castle? previous;
 
     public Action? StateChanged { get; set; }
 
@@ -23,16 +31,51 @@ public class Castle : IViewTarget
         this.level = level;
     }
 
-    public void LevelUp()
+    /// <summary>Strength factor of the castle's units: none before level 1, then 1, 1.5 and 2.</summary>
+    public double PowerMultiplier => level <= 0 ? 0 : 1 + 0.5 * (level - 1);
+
+    /// <summary>The castle before this one is at the top level (always true for the first).</summary>
+    public bool PreviousReady => previous == null || previous.level >= LevelMax;
+
+    /// <summary>The first cost line of the next level not met, or none.</summary>
+    public ResourceRequirement? MissingLine => CostLines.Missing(requirements, level);
+
+    public bool CanLevelUp => level < LevelMax && PreviousReady && MissingLine == null;
+
+    /// <summary>Pays for and raises the next level; false, changing nothing, at the top or when something is missing.</summary>
+    public bool LevelUp()
     {
-        if (level >= LevelMax) return;
+        if (!CanLevelUp) return false;
+        CostLines.Pay(requirements, level);
         level += 1;
+        CostLines.Scale(requirements, level);
         AnalyticsWrapper.LogEventLevelUp(level, key);
+        AchievementManager.Instance?.HandleCastleLevel(level);
         foreach (var building in buildings) building.StateChanged?.Invoke();
         StateChanged?.Invoke();
+        return true;
     }
 
-    public Castle DeepClone() => new(key, index, level);
+    /// <summary>The strength of every unit the castle holds.</summary>
+    public double Power
+    {
+        get
+        {
+            double power = 0;
+            foreach (var building in buildings) power += building.Power;
+            return power;
+        }
+    }
 
-    public void InitFromBase(Castle castle) => index = castle.index;
+    public Castle DeepClone() => new(key, index, level) { requirements = CostLines.Copy(requirements) };
+
+    /// <summary>Takes the content values and the base's cost lines, priced for the saved level.</summary>
+    public void InitFromBase(Castle castle)
+    {
+        index = castle.index;
+        if (string.IsNullOrEmpty(key)) key = castle.key;
+        level = Math.Clamp(level, 0, LevelMax);
+        requirements = CostLines.Copy(castle.requirements);
+        CostLines.Scale(requirements, level);
+    }
 }

@@ -50,6 +50,12 @@ public class MatConvert : IViewTarget
 
     public double NextMult => mult * _multScale;
 
+    /// <summary>
+    /// Material one full cycle makes: the level's throughput times the shop's factor and the prestige
+    /// multiplier, which chapter one's material earns with too, so converted material keeps its share.
+    /// </summary>
+    public double Output => Mathp.Fit(mult * matProduced * gainMult * Game.Instance.Prestige.Multiplier);
+
     public float Progress => elapsed / (gainTime + level);
 
     public bool BuyUpgrade()
@@ -144,7 +150,7 @@ public class MatConvert : IViewTarget
         var warehouse = Game.Instance.reborn.warehouse;
         var take = Math.Min(warehouse.items[consumedItem].amount, want);
         if (take < 1) return 0;
-        var made = take / want * (mult * matProduced * gainMult * n);
+        var made = Mathp.Fit(take / want * Output * n);
         if (made < 1) return 0;
         warehouse.ConsumeItem(consumedItem, take);
         Game.Instance.AddMat(made);

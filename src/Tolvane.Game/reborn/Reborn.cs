@@ -1,8 +1,9 @@
 namespace Tolvane.Game;
 
 /// <summary>
-/// The chapter-two container: peasants, houses, the four skills with their sources, the warehouse
-/// and astronomy. The game creates, reloads, ticks and prestige-resets the chapter through it.
+/// The chapter-two container: peasants, houses, the four skills with their sources, the warehouse,
+/// astronomy, and the army (castles, their unit buildings, colonization). The game creates, reloads,
+/// ticks and prestige-resets the chapter through it.
 /// </summary>
 public class Reborn
 {
@@ -18,6 +19,9 @@ public class Reborn
     [Saved] public SkillProducer[] crops;
     [Saved] public Warehouse warehouse;
     [Saved] public Astronomy astronomy;
+    [Saved] public Castle[] castles;
+    [Saved] public UnitBuilding[] unitBuildings;
+    [Saved] public Colonization colonization;
 
     /// <summary>Every member a copy of its base object; the save reader then writes the saved fields over it.</summary>
     public Reborn()
@@ -33,13 +37,27 @@ public class Reborn
         farming = BaseValues.farming.DeepClone();
         crops = CloneSources(BaseValues.crops);
         warehouse = BaseValues.warehouse.DeepClone();
-        astronomy = BaseValues.astronomy.DeepClone();
+        astronomy = BaseValues.astronomy.NewGame();
+        castles = Array.ConvertAll(BaseValues.castles, castle => castle.DeepClone());
+        unitBuildings = Array.ConvertAll(BaseValues.unitBuildings, building => building.DeepClone());
+        colonization = BaseValues.colonization.DeepClone();
     }
 
     /// <summary>The skills in the order the prestige reset visits them.</summary>
     public IEnumerable<Skill> Skills => [lumberjack, cooking, farming, mining];
 
-    /// <summary>Sets the shared links between houses, producer, skills and sources; may run any number of times.</summary>
+    /// <summary>The strength of the whole army: every unit building's units times their strength and castle multiplier.</summary>
+    public double ArmyPower
+    {
+        get
+        {
+            double power = 0;
+            foreach (var building in unitBuildings) power += building.Power;
+            return power;
+        }
+    }
+
+    /// <summary>Sets the shared links between houses, producer, skills, sources, castles and buildings; may run any number of times.</summary>
     public void Init()
     {
         foreach (var house in houses) house.peasantsProducer = peasantsProducer;
@@ -47,6 +65,7 @@ public class Reborn
         Link(cooking, food);
         Link(mining, mineSources);
         Link(farming, crops);
+        LinkArmy();
     }
 
     /// <summary>
@@ -65,6 +84,11 @@ public class Reborn
         mineSources = InitSkill(mining, BaseValues.mining, mineSources, BaseValues.mineSources);
         warehouse.InitFromBase(BaseValues.warehouse);
         astronomy.InitFromBase(BaseValues.astronomy);
+        castles = Fit(castles, BaseValues.castles, castle => castle.DeepClone());
+        for (var i = 0; i < castles.Length; i++) castles[i].InitFromBase(BaseValues.castles[i]);
+        unitBuildings = Fit(unitBuildings, BaseValues.unitBuildings, building => building.DeepClone());
+        for (var i = 0; i < unitBuildings.Length; i++) unitBuildings[i].InitFromBase(BaseValues.unitBuildings[i]);
+        colonization.InitFromBase(BaseValues.colonization);
     }
 
     /// <summary>Advances the chapter by one frame: peasants, then every source, then the converters.</summary>
@@ -80,9 +104,27 @@ public class Reborn
         warehouse.stoneConverter.Tick(delta);
         warehouse.cropConverter.Tick(delta);
         warehouse.foodConverter.Tick(delta);
+        foreach (var building in unitBuildings) building.Tick(delta);
+        colonization.Tick(delta, astronomy);
     }
 
-    /// <summary>Back to the chapter's start; stars, locked flags and prestige-shop levels survive.</summary>
+    /// <summary>
+    /// The army's share of an absence: every unit building trains for it and an expedition underway
+    /// advances by it. Returns the units trained.
+    /// </summary>
+    public int CalculateArmyCompensation(float seconds)
+    {
+        if (!(seconds > 0)) return 0;
+        var trained = 0;
+        foreach (var building in unitBuildings) trained += building.CalculateCompensation(seconds);
+        colonization.Tick(seconds, astronomy);
+        return trained;
+    }
+
+    /// <summary>
+    /// Back to the chapter's start; stars, locked flags, prestige-shop levels, the castles with their
+    /// buildings and units, and the zones taken survive.
+    /// </summary>
     public void PrestigeReset()
     {
         InitFromBase();
@@ -102,7 +144,20 @@ public class Reborn
         mining ??= BaseValues.mining.DeepClone();
         farming ??= BaseValues.farming.DeepClone();
         warehouse ??= BaseValues.warehouse.DeepClone();
-        astronomy ??= BaseValues.astronomy.DeepClone();
+        astronomy ??= BaseValues.astronomy.NewGame();
+        colonization ??= BaseValues.colonization.DeepClone();
+    }
+
+    /// <summary>Each castle gets its buildings (by castle index, in table order) and the castle before it.</summary>
+    private void LinkArmy()
+    {
+        for (var c = 0; c < castles.Length; c++)
+        {
+            var castle = castles[c];
+            castle.previous = c > 0 ? castles[c - 1] : null;
+            castle.buildings = Array.FindAll(unitBuildings, building => building.castleIndex == castle.index);
+            foreach (var building in castle.buildings) building.castle = castle;
+        }
     }
 
     private static SkillProducer[] CloneSources(SkillProducer[] sources) =>

@@ -9,4 +9,5 @@ public enum ReqType
     ArmyPower = 3,
     Zone = 4,
     Item = 5,
+    Material = 6,
 }

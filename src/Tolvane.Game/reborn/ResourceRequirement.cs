@@ -45,17 +45,35 @@ public class ResourceRequirement
         OnConsume();
     }
 
+    /// <summary>
+    /// Gold, material and items are paid; army power and conquered zones are conditions only. Every
+    /// other kind is treated as a warehouse item.
+    /// </summary>
     public virtual bool TestComplete()
     {
-        if (reqType == ReqType.Gold) return Game.Instance.Gold >= amount;
-        return Game.Instance.reborn.warehouse.items[item].amount >= amount;
+        var game = Game.Instance;
+        return reqType switch
+        {
+            ReqType.Gold => game.CanPay(amount, 0),
+            ReqType.Material => game.CanPay(0, amount),
+            ReqType.ArmyPower => game.reborn.ArmyPower >= amount,
+            ReqType.Zone => game.reborn.colonization.zonesDone >= amount,
+            _ => game.reborn.warehouse.items[item].amount >= amount,
+        };
     }
 
     public virtual void OnConsume()
     {
-        if (reqType == ReqType.Gold)
-            Game.Instance.TakeCurrencies(amount, 0, "res_req");
-        else
-            Game.Instance.reborn.warehouse.ConsumeItem(item, amount);
+        var game = Game.Instance;
+        switch (reqType)
+        {
+            case ReqType.Gold: game.TakeCurrencies(amount, 0, "res_req"); break;
+            case ReqType.Material: game.TakeCurrencies(0, amount, "res_req"); break;
+            case ReqType.ArmyPower or ReqType.Zone: break;
+            default: game.reborn.warehouse.ConsumeItem(item, amount); break;
+        }
     }
+
+    /// <summary>The name of the line's kind as inline sprites and error texts know it ("Gold", "Wood", "Zone", ...).</summary>
+    public string Name => reqType == ReqType.Item ? item.ToString() : reqType.ToString();
 }

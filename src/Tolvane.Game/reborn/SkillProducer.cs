@@ -71,7 +71,8 @@ public class SkillProducer : IViewTarget
 
     /// <summary>
     /// Items per cycle: the drop times the worker multiplier, which is the skill's workers divided
-    /// (truncating) by 10 for the first source and by the workers required for the others, at least 1.
+    /// (truncating) by 10 for the first source and by the workers required for the others, at least 1,
+    /// times the lasting bonus of the zones taken.
     /// </summary>
     public double CalculatedDropAmount
     {
@@ -79,7 +80,7 @@ public class SkillProducer : IViewTarget
         {
             var divisor = index == 0 ? FirstSourceWorkerDivisor : workersRequired;
             double q = divisor == 0 ? 0 : Owner.workers / divisor;
-            return dropAmount * Math.Max(1, q);
+            return dropAmount * Math.Max(1, q) * Game.Instance.reborn.colonization.DropMultiplier;
         }
     }
 
@@ -98,15 +99,27 @@ public class SkillProducer : IViewTarget
         return true;
     }
 
-    /// <summary>Gold and first-opening stars are paid; workers and skill level are conditions only.</summary>
-    public bool IsRequirementsComplete()
+    /// <summary>Gold and first-opening stars are paid; workers, skill level, zones and army power are conditions only.</summary>
+    public bool IsRequirementsComplete() => MissingRequirement() == null;
+
+    /// <summary>
+    /// The first requirement not met, by its badge name ("Gold", "Stars", "Worker", "SkillLevel",
+    /// "Zone", "ArmyPower"), or none when the source can be opened.
+    /// </summary>
+    public string? MissingRequirement()
     {
         var game = Game.Instance;
-        return (goldRequired <= 0 || game.Gold >= goldRequired)
-            && (!(locked && starsRequired > 0) || game.reborn.astronomy.stars >= starsRequired)
-            && (workersRequired <= 0 || Owner.workers >= workersRequired)
-            && (skillLevelRequired <= 0 || Owner.level >= skillLevelRequired);
+        if (goldRequired > 0 && !game.CanPay(goldRequired, 0)) return nameof(ReqType.Gold);
+        if (locked && starsRequired > 0 && !(game.reborn.astronomy.stars >= starsRequired)) return StarsRequirement;
+        if (workersRequired > 0 && Owner.workers < workersRequired) return nameof(ReqType.Worker);
+        if (skillLevelRequired > 0 && Owner.level < skillLevelRequired) return nameof(ReqType.SkillLevel);
+        if (zoneRequired > 0 && game.reborn.colonization.zonesDone < zoneRequired) return nameof(ReqType.Zone);
+        if (armyPowerRequired > 0 && !(game.reborn.ArmyPower >= armyPowerRequired)) return nameof(ReqType.ArmyPower);
+        return null;
     }
+
+    /// <summary>The name <see cref="MissingRequirement"/> gives the stars of the first opening.</summary>
+    public const string StarsRequirement = "Stars";
 
     public void Tick(float delta)
     {

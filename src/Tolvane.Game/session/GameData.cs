@@ -7,7 +7,8 @@ namespace Tolvane.Game;
 
 /// <summary>
 /// The save file: a compact JSON envelope with the game's JSON as "content", its MD5 as "hash"
-/// and the application version. A tampered or unreadable file is kept aside and a new game starts.
+/// and the application version. A refused file is kept aside byte for byte and a new game starts; a
+/// file that cannot be read is never written over.
 /// </summary>
 public static class GameData
 {
@@ -17,6 +18,8 @@ public static class GameData
     public const string DataCooking = "TextAssets/SpCooking";
     public const string DataMining = "TextAssets/SpMining";
     public const string DataFarming = "TextAssets/SpFarming";
+    public const string DataArmy = "TextAssets/Army";
+    public const string DataZones = "TextAssets/Zones";
     public const string StoreURL = "https://tolvane-kingdom.example/store";
 
     private const string _saveFilename = "save";
@@ -29,7 +32,7 @@ public static class GameData
     /// <summary>The stored save failed its checksum.</summary>
     public static bool Cracked { get; private set; }
 
-    /// <summary>The stored save was not well-formed JSON.</summary>
+    /// <summary>The stored save could not be used: not well-formed, not a save, values the game cannot use, or too large.</summary>
     public static bool Corrupted { get; private set; }
 
     public static string SavePath => DataFolder.GetPath(_saveFilename);
@@ -45,8 +48,25 @@ public static class GameData
         }
     }
 
-    /// <summary>Forgets the flags of the last load (tests).</summary>
-    public static void Reset() => Cracked = Corrupted = false;
+    /// <summary>
+    /// Why the stored save exists but could not be read this run (no permission, locked by another
+    /// program, an I/O error), or why no copy of a rejected save could be kept. While set, nothing is
+    /// written over the file: the game that runs did not come from it.
+    /// </summary>
+    public static string? ReadError { get; private set; }
+
+    /// <summary>Why the last save failed, or null when it was written.</summary>
+    public static string? SaveError { get; private set; }
+
+    /// <summary>Forgets the flags of the last load and save (tests, a reload).</summary>
+    public static void Reset()
+    {
+        Cracked = Corrupted = false;
+        ReadError = SaveError = null;
+        _loadedBytes = null;
+    }
+
+    private static byte[]? _loadedBytes;
 
     /// <summary>
     /// The session's first save text builds the serializer's member tables, compiles its code and
@@ -66,20 +86,45 @@ public static class GameData
         ToFileText(probe, Application.Version);
     });
 
-    /// <summary>Writes the current game; a failed write is logged and retried at the next save.</summary>
-    public static void Dump()
+    /// <summary>
+    /// Writes the current game; true when it is on disk. A failed write is told to the player and retried
+    /// by the session loop; a save that could not be read is never written over.
+    /// </summary>
+    public static bool Dump()
     {
-        string text = ToFileText(Game.Instance, Application.Version);
+        if (ReadError != null)
+        {
+            KeyValueStore.Shared.Flush();
+            return false;
+        }
+        string text = CurrentFileText();
+        bool written = false;
         try
         {
             DataFolder.WriteAllBytes(_saveFilename, _utf8.GetBytes(text));
+            written = true;
+            SaveError = null;
+            SaveNotices.Saved();
             GameBackups.AfterSave(text);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Warning(string.Format("WriteToFile failed with: {0}", e.Message));
+            if (!written)
+            {
+                SaveError = e.Message;
+                SaveNotices.SaveFailed(e.Message);
+            }
         }
         KeyValueStore.Shared.Flush();
+        return written;
+    }
+
+    /// <summary>The save file text of the game being played, with this moment as its check-in.</summary>
+    public static string CurrentFileText()
+    {
+        var game = Game.Instance;
+        game.CheckInUtc = CheckIn.NowUtc;
+        return ToFileText(game, Application.Version);
     }
 
     /// <summary>The envelope text of a game: content, its checksum and the version, in that order.</summary>
@@ -98,85 +143,157 @@ public static class GameData
         return _utf8.GetString(buffer.WrittenSpan);
     }
 
-    /// <summary>The stored game, or null when a new game must start.</summary>
+    /// <summary>
+    /// The stored game, read and populated but not yet completed by <see cref="Game.Init()"/> (see
+    /// <see cref="Completed"/>), or null when a new game must start. A file that exists is never lost:
+    /// one that cannot be read sets <see cref="ReadError"/>, one that is refused is kept aside byte for byte.
+    /// </summary>
     public static Game? Load()
     {
-        string? text = null;
+        byte[] bytes;
         try
         {
-            text = DataFolder.ReadAllText(_saveFilename);
+            var file = new FileInfo(SavePath);
+            if (!file.Exists) return Begin(null);
+            if (file.Length > SaveInspection.MaxBytes)
+            {
+                Log.Warning(SaveInspection.TooLarge(file.Length).Reason!);
+                KeepAside("orv_corrupt_", null);
+                Corrupted = true;
+                return Begin(null);
+            }
+            bytes = File.ReadAllBytes(file.FullName);
+        }
+        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
+        {
+            // No save yet: a first start, not a failure.
+            return Begin(null);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Warning(string.Format("ReadFromFile failed with: {0}", e.Message));
+            ReadError = e.Message;
+            return Begin(null);
         }
-        if (string.IsNullOrEmpty(text)) return null;
-        var game = FromFileText(text);
+        if (bytes.Length == 0) return Begin(null);
+        var game = FromFileBytes(bytes);
         // The save as the session found it, before this session's first save replaces it.
-        if (game != null) GameBackups.Make(BackupKind.Start, text);
-        return game;
+        if (game != null)
+        {
+            _loadedBytes = bytes;
+            GameBackups.Make(BackupKind.Start, SaveInspection.Decode(bytes));
+        }
+        return Begin(game);
     }
 
-    /// <summary>Reads an envelope text by the load rules; sets the flags and keeps rejected texts aside.</summary>
-    public static Game? FromFileText(string text)
+    /// <summary>
+    /// Completes the game <see cref="Load"/> returned, as the one game; false when it cannot be played
+    /// after all, in which case the file is kept aside as an unreadable one and a new game must start.
+    /// </summary>
+    public static bool Completed(Game game)
     {
-        Game? game = null;
         try
         {
-            using var envelope = JsonDocument.Parse(text);
-            var root = envelope.RootElement;
-            if (root.ValueKind != JsonValueKind.Object) throw new JsonException("The save is not a JSON object");
-            string hash = root.GetProperty(_fieldKeyHash).GetString() ?? "";
-            string content = root.GetProperty(_fieldKeyContent).GetString() ?? throw new InvalidDataException("The save has no content");
-            string computed = Checksum(content);
-
-            if (!root.TryGetProperty(_fieldKeyVersion, out var version) || version.ValueKind == JsonValueKind.Null)
-            {
-                PlayerPrefManager.Patch2Welcome.Value = true;
-                AnalyticsWrapper.LogEvent("release_1_update");
-                return null;
-            }
-
-            Cracked = !string.Equals(hash, computed, StringComparison.Ordinal);
-            if (Cracked)
-            {
-                AnalyticsWrapper.LogCustomEvent("save_corruption", "id", UID);
-                KeepAside("orv_cracked_", text, "WriteBytesToFile failed with: {0}");
-                return null;
-            }
-
-            game = new Game();
-            SaveSerializer.Populate(content, game);
-            return game;
-        }
-        catch (JsonException e)
-        {
-            game?.Dispose();
-            Log.Warning(e.Message);
-            KeepAside("orv_corrupt_", text, "WriteToFile failed with: {0}");
-            Corrupted = true;
-            return null;
+            game.Init();
+            return true;
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
-            game?.Dispose();
             Log.Warning(e.Message);
-            return null;
+            game.Dispose();
+            if (_loadedBytes != null) KeepAside("orv_corrupt_", _loadedBytes);
+            Corrupted = true;
+            return false;
+        }
+        finally
+        {
+            _loadedBytes = null;
+        }
+    }
+
+    /// <summary>Reads an envelope text by the load rules; sets the flags and keeps rejected texts aside.</summary>
+    public static Game? FromFileText(string text) => FromFileBytes(_utf8.GetBytes(text));
+
+    /// <summary>Reads a save file's bytes by the load rules; sets the flags and keeps rejected files aside, byte for byte.</summary>
+    public static Game? FromFileBytes(byte[] bytes)
+    {
+        var inspection = SaveInspection.Of(bytes);
+        switch (inspection.Verdict)
+        {
+            case SaveVerdict.Good:
+                var game = new Game();
+                SaveSerializer.Populate(inspection.Content!, game);
+                return game;
+            case SaveVerdict.Empty when SaveInspection.Decode(bytes).Length == 0:
+                // Nothing in it (at most a byte-order mark): nothing to keep.
+                return null;
+            case SaveVerdict.NoVersion:
+                // The old format: a new game with the welcome gift; the old file stays beside it.
+                KeepAside("orv_old_", bytes);
+                PlayerPrefManager.Patch2Welcome.Value = true;
+                AnalyticsWrapper.LogEvent("release_1_update");
+                return null;
+            case SaveVerdict.Cracked:
+                AnalyticsWrapper.LogCustomEvent("save_corruption", "id", UID);
+                KeepAside("orv_cracked_", bytes);
+                Cracked = true;
+                return null;
+            default:
+                Log.Warning(inspection.Reason!);
+                KeepAside("orv_corrupt_", bytes);
+                Corrupted = true;
+                return null;
         }
     }
 
     /// <summary>MD5 of the UTF-8 bytes, as 32 upper-case hexadecimal digits.</summary>
     public static string Checksum(string text) => Convert.ToHexString(MD5.HashData(_utf8.GetBytes(text)));
 
-    private static void KeepAside(string prefix, string text, string failure)
+    /// <summary>
+    /// Before a save the player chose (an import, a restore) replaces one that could not be read: the old
+    /// file is renamed aside as "unreadable_ticks", its bytes untouched. False when even that fails; then
+    /// the old file stays and nothing may be written over it.
+    /// </summary>
+    public static bool SetAsideUnreadable()
     {
+        if (ReadError == null) return true;
         try
         {
-            DataFolder.WriteAllBytes(prefix + Time.NowTicks.ToString("X"), _utf8.GetBytes(text));
+            File.Move(SavePath, DataFolder.GetPath("unreadable_" + Time.NowTicks.ToString("X")));
+            ReadError = null;
+            return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Warning(string.Format(failure, e.Message));
+            Log.Warning(string.Format("WriteToFile failed with: {0}", e.Message));
+            return false;
+        }
+    }
+
+    // The start's measure of time away is taken from the save it continues.
+    private static Game? Begin(Game? game)
+    {
+        CheckIn.Begin(game?.CheckInUtc ?? 0);
+        if (game != null) game.CheckInUtc = CheckIn.NowUtc;
+        return game;
+    }
+
+    /// <summary>
+    /// Keeps a rejected save aside under "PREFIXticks": the given bytes, or the save file itself copied.
+    /// When that fails, the save is held as unreadable, so that nothing replaces it without its copy.
+    /// </summary>
+    private static void KeepAside(string prefix, byte[]? bytes)
+    {
+        string name = prefix + Time.NowTicks.ToString("X");
+        try
+        {
+            if (bytes != null) DataFolder.WriteAllBytes(name, bytes);
+            else File.Copy(SavePath, DataFolder.GetPath(name), overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning(string.Format("WriteBytesToFile failed with: {0}", e.Message));
+            ReadError = e.Message;
         }
     }
 }

@@ -12,6 +12,9 @@ public sealed class GameTicker : Component
     /// <summary>Seconds after start at which the rate invitation shows, when it is due.</summary>
     public const float RateAppDelay = 360;
 
+    /// <summary>Seconds until a save that failed is tried again.</summary>
+    public const float SaveRetryDelay = 10;
+
     private const float SessionStepDelay = 60;
     private const long TicksPerHour = 36_000_000_000;
 
@@ -64,7 +67,7 @@ public sealed class GameTicker : Component
     {
         while (true)
         {
-            yield return new WaitForSeconds(_saveGameDelay);
+            yield return new WaitForSeconds(GameData.SaveError != null ? SaveRetryDelay : _saveGameDelay);
             GameData.Dump();
         }
     }
@@ -79,7 +82,7 @@ public sealed class GameTicker : Component
             PlayerPrefManager.LastCheckIn.Value = now;
             double hours = ((double)now - (double)game.SessionStart) / TicksPerHour;
             if (hours > game.overallStatistics.LongestSession) game.overallStatistics.LongestSession = hours;
-            if (game.Gold > 10_000)
+            if (game.Gold > 10_000 && double.IsFinite(game.Gold))
             {
                 long score = (long)Math.Round(Math.Log10(game.Gold), MidpointRounding.ToEven) + 1;
                 SocialPlatform.ReportScore(score, GameServicesIds.leaderboard_richest_kingdom_length_of_gold_amount);

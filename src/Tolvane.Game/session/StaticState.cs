@@ -15,6 +15,7 @@ public static class StaticState
         Game.ResetInstance();
         MessageBus.Reset();
         GameData.Reset();
+        SaveNotices.Reset();
         Offer.anyPending = false;
         AchievementSlot.ResetSelection();
         SceneSingleton<UI>.ResetSingleton();
@@ -28,7 +29,7 @@ public static class StaticState
 
     /// <summary>
     /// Forgets the game as <see cref="ForgetGame"/> does, and also the analytics service, the game
-    /// services' sign-in and the cached install id, as a new start of the program would.
+    /// services' sign-in, the cached install id and the run's check-in, as a new start of the program would.
     /// </summary>
     public static void ForgetProgram()
     {
@@ -36,5 +37,6 @@ public static class StaticState
         AnalyticsWrapper.Reset();
         GameServicesUtility.Reset();
         DeviceIdentifier.Reset();
+        CheckIn.Reset();
     }
 }

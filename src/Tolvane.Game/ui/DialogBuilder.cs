@@ -6,17 +6,16 @@ namespace Tolvane.Game;
 /// </summary>
 public static class DialogBuilder
 {
+    // The cautious answers first, the confirming one last, on the right. Yes turns red in a dialog
+    // whose answer cannot be undone (UIMessageBox colours it).
     private static readonly (DialogButton Type, string Key, Color Color)[] Buttons =
     [
+        (DialogButton.No, "ui-btn_no", ViewKit.Tile),
+        (DialogButton.Cancel, "ui-btn_cancel", ViewKit.Tile),
         (DialogButton.Yes, "ui-btn_yes", ViewKit.Buy),
         (DialogButton.OK, "ui-btn_ok", ViewKit.Buy),
         (DialogButton.Accept, "ui-btn_accept", ViewKit.Buy),
-        (DialogButton.No, "ui-btn_no", ViewKit.Danger),
-        (DialogButton.Cancel, "ui-btn_cancel", ViewKit.Calm),
     ];
-
-    private static readonly Color Paper = Color.FromBytes(248, 241, 226);
-    private static readonly Color Ink = Color.FromBytes(44, 36, 58);
 
     public static UIMessageBox MessageBox(Node parent)
     {
@@ -27,16 +26,15 @@ public static class DialogBuilder
         var dim = root.AddComponent<Image>();
         dim.Color = new Color(0, 0, 0, 0.6f);
 
-        // A light card, so that the dark contact colour of the game's messages reads on it.
-        var card = ViewKit.Panel(root, "Card", Paper, 30);
-        var rect = card.Node.RectTransform;
-        rect.SetAnchors(0, 0.5f, 1, 0.5f);
-        rect.Pivot = new System.Numerics.Vector2(0.5f, 0.5f);
-        rect.OffsetMin = new(28, 0);
-        rect.OffsetMax = new(-28, 0);
-        ViewKit.Column(card.Node, 28, new Padding(30, 34, 30, 28));
+        // The look of the game's other panels: a dark card, the title in the accent colour.
+        var card = ViewKit.Panel(root, "Card", ScreenKit.Bar, 30);
+        card.RaycastTarget = true;
+        card.Node.AddComponent<UIDialogWidth>();
+        ViewKit.Column(card.Node, 22, new Padding(30, 26, 30, 26));
         card.Node.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
-        var text = ViewKit.Text(card.Node, "Message", ViewKit.Body + 2, Alignment.MiddleCenter, Ink);
+        var title = ViewKit.Text(card.Node, "Title", ViewKit.Title, Alignment.MiddleCenter, ViewKit.Accent, FontStyle.Bold);
+        title.Overflow = TextOverflow.Overflow;
+        var text = ViewKit.Text(card.Node, "Message", ViewKit.Body, Alignment.MiddleCenter);
         text.Overflow = TextOverflow.Overflow;
 
         var row = new Node("Buttons", card.Node);
@@ -53,7 +51,7 @@ public static class DialogBuilder
             });
         }
         root.SetActive(false);
-        return holder.AddComponent<UIMessageBox>(m => m.WithParts(root, text));
+        return holder.AddComponent<UIMessageBox>(m => m.WithParts(root, text, title));
     }
 
     /// <summary>A layer over its parent that lets the pointer through to what lies below.</summary>

@@ -49,11 +49,17 @@ public sealed class EffectsManager : SceneSingleton<EffectsManager>
         popup?.AddPopup(text, Color.White, new Color(0.85f, 0.12f, 0.12f), 2f, global: false);
     }
 
+    /// <summary>A short notice that reports what was done (saved, copied, muted) and fades by itself.</summary>
+    public void ShowToast(string key)
+    {
+        popup?.AddPopup(Localization.Get(key), Color.White, ViewKit.Buy, 2f, global: false);
+    }
+
     /// <summary>Starts the screen shake, or lengthens the one running.</summary>
     public void ShakeScreen()
     {
         _shakeElapsed = 0;
-        if (_shaking || !IsActiveAndEnabled) return;
+        if (_shaking || !IsActiveAndEnabled || PlayerPrefManager.ReducedMotion.Value) return;
         StartRoutine(Shake());
     }
 

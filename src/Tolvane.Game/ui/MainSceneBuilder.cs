@@ -21,25 +21,27 @@ public static class MainSceneBuilder
         root.AddComponent<Image>().Color = ScreenKit.Backdrop;
 
         var content = new Node("SafeArea", root);
+        var layout = content.AddComponent<UIScreenLayout>();
         content.AddComponent<UISafeArea>();
         var parts = new MainSceneParts();
-        HeaderBuilder.Build(content, parts);
-        ClickZoneBuilder.Build(content, parts);
+        layout.Header = HeaderBuilder.Build(content, parts);
+        ClickZoneBuilder.Build(content, parts, layout);
 
-        var area = PanelBuilder.Area(content);
-        var bar = TabBarBuilder.Build(content);
+        var area = layout.Panels = PanelBuilder.Area(content);
+        var bar = layout.TabBar = TabBarBuilder.Build(content);
+        layout.Apply(wide: false);
         var producers = PanelBuilder.Panel(area, "CategoryTab");
         var upgrades = PanelBuilder.Panel(area, "UpgradesTab");
         var reborn = PanelBuilder.Panel(area, "MainTab");
         var achievements = PanelBuilder.Panel(area, "AchievementTab");
         var stats = PanelBuilder.Panel(area, "StatsTab");
         var settings = PanelBuilder.Panel(area, "SettingsTab");
-        parts.CategoryTabButton = TabBarBuilder.Add(bar, "TabProducers", "tab_producers", producers);
-        parts.UpgradesTabButton = TabBarBuilder.Add(bar, "TabUpgrades", "tab_upgrades", upgrades);
-        parts.MainTabButton = TabBarBuilder.Add(bar, "TabReborn", "tab_reborn", reborn);
-        parts.AchievementTabButton = TabBarBuilder.Add(bar, "TabAchievements", "tab_achievements", achievements);
-        parts.StatsTabButton = TabBarBuilder.Add(bar, "TabStats", "tab_stats", stats);
-        parts.SettingsTabButton = TabBarBuilder.Add(bar, "TabSettings", "tab_settings", settings);
+        parts.CategoryTabButton = TabBarBuilder.Add(bar, "TabProducers", "tab_producers", 1, producers);
+        parts.UpgradesTabButton = TabBarBuilder.Add(bar, "TabUpgrades", "tab_upgrades", 2, upgrades);
+        parts.MainTabButton = TabBarBuilder.Add(bar, "TabReborn", "tab_reborn", 3, reborn);
+        parts.AchievementTabButton = TabBarBuilder.Add(bar, "TabAchievements", "tab_achievements", 4, achievements);
+        parts.StatsTabButton = TabBarBuilder.Add(bar, "TabStats", "tab_stats", 5, stats);
+        parts.SettingsTabButton = TabBarBuilder.Add(bar, "TabSettings", "tab_settings", 6, settings);
 
         var managers = new Node("Managers", root);
         var modules = managers.AddComponent<ModuleManager>();
@@ -51,7 +53,7 @@ public static class MainSceneBuilder
             PanelBuilder.Scrolling(stats),
             SettingsColumn(settings, parts)), modules);
 
-        var notices = DialogBuilder.NoticeStack(content, "Notices", HeaderBuilder.Height + 40);
+        var notices = DialogBuilder.NoticeStack(content, "Notices", UIScreenLayout.HeaderHeight + 40);
         var icons = DialogBuilder.Layer(root, "FloatingIcons");
         var globalNotices = DialogBuilder.NoticeStack(root, "GlobalNotices", 60);
         PrivacyPolicyBuilder.Build(root);
@@ -70,6 +72,7 @@ public static class MainSceneBuilder
             e.floatingIconsDestination = parts.GoldIcon;
         });
 
+        TooltipLayer(root);
         root.AddComponent<UI>(parts.Apply);
         managers.AddComponent<GameTicker>();
         return root;
@@ -91,6 +94,21 @@ public static class MainSceneBuilder
         RebornTabsBuilder.Build(panels.Reborn);
 
         SettingsTabBuilder.Build(panels.Settings, modules);
+    }
+
+    /// <summary>The tooltip over everything else; it never catches the pointer.</summary>
+    private static void TooltipLayer(Node root)
+    {
+        var layer = DialogBuilder.Layer(root, "Tooltips");
+        var box = ViewKit.Panel(layer, "Tooltip", ViewKit.CardDark.WithAlpha(0.96f), 14);
+        var label = ViewKit.Text(box.Node, "Text", ViewKit.Small, Alignment.MiddleCenter);
+        label.Overflow = TextOverflow.Overflow;
+        label.Node.RectTransform.Stretch(16, 0, 16, 0);
+        layer.AddComponent<UITooltipLayer>(t =>
+        {
+            t._box = box.Node;
+            t._label = label;
+        });
     }
 
     private static Node SettingsColumn(Node settings, MainSceneParts parts)

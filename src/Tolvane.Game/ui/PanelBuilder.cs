@@ -3,16 +3,10 @@ namespace Tolvane.Game;
 /// <summary>The tab panels between the click zone and the tab bar, and the producers panel's controls.</summary>
 public static class PanelBuilder
 {
-    private const float ControlRowHeight = 64;
+    private const float ControlRowHeight = 54;
 
-    /// <summary>The area that holds every tab panel.</summary>
-    public static Node Area(Node parent)
-    {
-        var area = new Node("Panels", parent);
-        var top = HeaderBuilder.Height + ClickZoneBuilder.Height + 2 * ScreenKit.Margin;
-        area.RectTransform.Stretch(0, top, 0, TabBarBuilder.Height);
-        return area;
-    }
+    /// <summary>The area that holds every tab panel; the screen layout places it.</summary>
+    public static Node Area(Node parent) => new("Panels", parent);
 
     /// <summary>A tab panel filling the area, hidden until its tab is shown.</summary>
     public static Node Panel(Node area, string name)
@@ -31,18 +25,18 @@ public static class PanelBuilder
     public static Node Producers(Node panel)
     {
         var groups = new Node("GroupButtons", panel);
-        groups.RectTransform.Band(0, ControlRowHeight, 10, 10, 10);
+        groups.RectTransform.Band(0, ControlRowHeight, 8, 10, 10);
         ScreenKit.Row(groups, 8);
         for (var g = 0; g < Game.GroupCount; g++) GroupButton(groups, g);
 
         var amounts = new Node("BuyAmounts", panel);
-        amounts.RectTransform.Band(0, ControlRowHeight - 6, ControlRowHeight + 18, 10, 10);
+        amounts.RectTransform.Band(0, ControlRowHeight - 4, ControlRowHeight + 14, 10, 10);
         ScreenKit.Row(amounts, 8);
         foreach (var m in new[] { 1, 10, 100, -1 }) AmountButton(amounts, m);
 
         var listArea = new Node("ProducerArea", panel);
-        listArea.RectTransform.Stretch(0, 2 * ControlRowHeight + 24, 0, 0);
-        return ScreenKit.ScrollList(listArea, "ProducerList");
+        listArea.RectTransform.Stretch(0, 2 * ControlRowHeight + 16, 0, 0);
+        return ScreenKit.ScrollList(listArea, "ProducerList", 10, new Padding(10, 8, 10, ScreenKit.Margin * 2));
     }
 
     /// <summary>A panel whose content scrolls; returns the column to fill.</summary>

@@ -26,8 +26,8 @@ public static class PrestigePanelBuilder
         var pending = ViewKit.Text(root, "Pending", ViewKit.Title, Alignment.MiddleRight, UI.GemColor.Value, FontStyle.Bold);
         ViewKit.Span(pending, 300, 168, Left, 40);
 
-        var gemPerPr = GemPrice(root, "GemPerGold", UI.GoldColor, "ui-gold", 210);
-        var gemPerMat = GemPrice(root, "GemPerMat", UI.MatColor, "ui-material", 246);
+        var gemPerPr = GemPrice(root, "GemPerGold", UI.GoldColor, "ui-gold_of", 210);
+        var gemPerMat = GemPrice(root, "GemPerMat", UI.MatColor, "ui-material_of", 246);
 
         var resets = ViewKit.Formatted(root, "Resets", "{0}: {1}", [LocalizedTextArgument.Key("ui-prestige_resets"), LocalizedTextArgument.Plain()],
             ViewKit.Body);

@@ -10,14 +10,14 @@ public readonly record struct ProducerPrice(double Count, double Gold, double Ma
 {
     /// <summary>
     /// Prices a purchase of <paramref name="amount"/> units (1, 10, 100), or of as many as the held
-    /// currencies pay for when it is -1. A currency held at zero, or not asked for, puts no limit on that count.
+    /// currencies pay for when it is -1 (at least one, so the label shows the price of the next unit).
     /// </summary>
     public static ProducerPrice For(Producer producer, int amount, double gold, double mat)
     {
         double n = amount;
         if (amount == -1)
         {
-            n = AffordableCount(producer, gold, mat);
+            n = producer.AffordableCount(gold, mat);
         }
         if (n <= 1) return new ProducerPrice(n < 1 ? 1 : n, producer.GoldPrice, producer.MatPrice);
         double factor = Mathp.ExpSumFactor(n, producer.Scale);
@@ -37,18 +37,4 @@ public readonly record struct ProducerPrice(double Count, double Gold, double Ma
 
     /// <summary>An amount whose suffix stays on the number's line when the label wraps ("514,04 K").</summary>
     public static string Amount(double x) => Misc.F(x).Replace(' ', '\u00A0');
-
-    private static double AffordableCount(Producer producer, double gold, double mat)
-    {
-        double limit = double.PositiveInfinity;
-        if (gold > 0 && producer.GoldPrice > 0) limit = Math.Min(limit, Mathp.ExpTermsPerSum(gold, producer.Scale, producer.GoldPrice));
-        if (mat > 0 && producer.MatPrice > 0) limit = Math.Min(limit, Mathp.ExpTermsPerSum(mat, producer.Scale, producer.MatPrice));
-        if (double.IsInfinity(limit) || limit < 1) return 1;
-        // The logarithm can land a hair above a whole count: step back so the label never promises more than pays.
-        double factor = Mathp.ExpSumFactor(limit, producer.Scale);
-        if (limit > 1 && (Over(producer.GoldPrice * factor, gold) || Over(producer.MatPrice * factor, mat))) limit -= 1;
-        return limit;
-    }
-
-    private static bool Over(double total, double held) => total > 0 && held > 0 && total > held;
 }

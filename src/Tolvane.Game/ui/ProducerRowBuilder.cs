@@ -1,12 +1,13 @@
 namespace Tolvane.Game;
 
 /// <summary>
-/// Builds one producer row: a rounded card with the icon and its tier badge, the title, the owned
-/// counts, the income line and a buy button that carries the price.
+/// Builds one producer row: a rounded card with the icon and its tier badge, three lines (the title,
+/// the owned counts, the income) and on the right a buy button of the row's height that carries the
+/// price, with room under it for one more short line.
 /// </summary>
 public static class ProducerRowBuilder
 {
-    public const float RowHeight = 158;
+    public const float RowHeight = 126;
     private const float TextLeft = 112;
     private const float ButtonWidth = 180;
     private const float RightColumn = ButtonWidth + 24;
@@ -19,7 +20,7 @@ public static class ProducerRowBuilder
         ViewKit.Panel(row, "Card", ViewKit.Card).Node.RectTransform.Stretch();
 
         var tile = ViewKit.Panel(row, "IconTile", ViewKit.Tile, 20);
-        tile.Node.RectTransform.Place(0, 0, 88, 88, 12, 12);
+        tile.Node.RectTransform.Place(0, 0.5f, 88, 88, 12, 4);
         var icon = ViewKit.Icon(tile.Node, "Icon");
         icon.Node.RectTransform.Stretch(8, 8, 8, 8);
         var badge = ViewKit.Panel(row, "TierBadge", ViewKit.Accent, 18);
@@ -28,25 +29,28 @@ public static class ProducerRowBuilder
         tier.Node.RectTransform.Stretch();
 
         var title = ViewKit.Localized(row, "Title", "", ViewKit.Title, style: FontStyle.Bold);
-        ViewKit.Span(title, TextLeft, 8, 12, 42);
+        ViewKit.Span(title, TextLeft, 6, RightColumn, 40);
+        ViewKit.Label(title).AutoSize = true;
         // A locked row names no producer; it says it is locked and how it opens (the gem shop).
         var locked = ViewKit.Localized(row, "LockedNote", "Locked", ViewKit.Title, color: ViewKit.Muted, style: FontStyle.Bold);
-        ViewKit.Span(locked, TextLeft, 8, 12, 42);
+        ViewKit.Span(locked, TextLeft, 6, RightColumn, 40);
         var lockedHint = ViewKit.Localized(locked.Node, "Hint", "ui-shop_TierUnlock", ViewKit.Small, color: UI.GemColor.Value);
         ViewKit.Span(lockedHint, 0, 44, 0, 34);
+        ViewKit.Label(lockedHint).AutoSize = true;
         locked.Node.SetActive(false);
-        var owned = ViewKit.Formatted(row, "Owned", "{0}: {1} ({2})",
-            [LocalizedTextArgument.Key("ui-owned"), LocalizedTextArgument.Plain("0"), LocalizedTextArgument.Plain("0")],
+        // "Owned: 26 K (25 bought)": the rest were made by the producer a tier above.
+        var owned = ViewKit.Formatted(row, "Owned", "{0}: {1} ({2} {3})",
+            [LocalizedTextArgument.Key("ui-owned"), LocalizedTextArgument.Plain("0"), LocalizedTextArgument.Plain("0"), LocalizedTextArgument.Key("ui-owned_bought")],
             ViewKit.Small, color: ViewKit.Muted);
-        ViewKit.Span(owned, TextLeft, 52, RightColumn, 34);
-        // The income line runs under the icon and the button, across the whole row.
+        ViewKit.Span(owned, TextLeft, 48, RightColumn, 32);
         var income = ViewKit.Formatted(row, "Income", "{0}", [LocalizedTextArgument.Plain()], ViewKit.Small);
-        ViewKit.Span(income, 16, 118, 16, 36);
+        ViewKit.Span(income, TextLeft, 82, RightColumn, 34);
+        ViewKit.Label(income).AutoSize = true;
         // The row writes the income line itself; a language switch must not refill it from the format.
         income.Enabled = false;
 
         var buy = ViewKit.Button(row, "Buy", ViewKit.Buy);
-        buy.Node.RectTransform.Place(1, 0, ButtonWidth, 70, -12, 48);
+        buy.Node.RectTransform.Place(1, 0.5f, ButtonWidth, RowHeight - 24, -12, 0);
         var price = ViewKit.Formatted(buy.Node, "Price", "{0}", [LocalizedTextArgument.Plain()], ViewKit.Small,
             Alignment.MiddleCenter, style: FontStyle.Bold);
         ViewKit.Label(price).Overflow = TextOverflow.Overflow;

@@ -7,7 +7,7 @@ namespace Tolvane.Game;
 public static class RebornPanelBuilder
 {
     /// <summary>Sub-tab names in row order; each also names its icon ("tab_NAME") and title ("rb_tab_NAME").</summary>
-    public static readonly string[] Names = ["builder", "lumberjack", "kitchen", "miner", "farm", "warehouse", "space", "army", "colonization", "alchemy", "smithy"];
+    public static readonly string[] Names = ["builder", "lumberjack", "kitchen", "miner", "farm", "warehouse", "space", "army", "colonization"];
 
     private const float RowHeight = 76;
 
@@ -28,6 +28,7 @@ public static class RebornPanelBuilder
         {
             var button = ViewKit.Button(row, "Sub_" + name, ViewKit.CardDark, 16);
             ScreenKit.Flexible(button.Node);
+            button.Node.AddComponent<UITooltip>(t => t.Key = "rb_tab_" + name);
             var highlight = ViewKit.Panel(button.Node, "Selected", ScreenKit.Highlight, 16);
             highlight.Node.RectTransform.Stretch();
             var icon = ViewKit.Icon(button.Node, "Icon", ScreenKit.Picture("tab_" + name));

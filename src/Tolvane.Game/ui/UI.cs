@@ -173,6 +173,8 @@ public sealed class UI : SceneSingleton<UI>
             _producerViews[i].Node.SetActive(shown);
             if (i < _producerAnimations.Length) _producerAnimations[i].Node.SetActive(shown);
         }
+        // Another group is another list: it starts at its top.
+        if (_producerViews.Length > 0) _producerViews[0].Node.GetComponentInParent<ScrollRect>()?.ScrollToStart();
         PlayerPrefManager.ProducerGroup.Value = group;
         _currentProducerGroup = group;
     }
@@ -227,15 +229,11 @@ public sealed class UI : SceneSingleton<UI>
     // The picture turns slowly; stepping its angle by whole degrees keeps the redraws to two a second.
     private const float SpaceStep = 1f;
 
-    /// <summary>
-    /// Whether the picture behind the click button turns; a player's wish for less motion switches it
-    /// off. It stands still anyway while it is not shown.
-    /// </summary>
-    public bool SpaceTurns { get; set; } = true;
-
     protected override void Update()
     {
-        if (space == null || !SpaceTurns || !space.IsActiveAndEnabled) return;
+        // With reduced motion the picture stands still, and the idle window has nothing to redraw for it;
+        // while it is not shown it stands still too.
+        if (space == null || PlayerPrefManager.ReducedMotion.Value || !space.IsActiveAndEnabled) return;
         var angle = Time.TimeSinceStart * spaceSpeed % 360;
         space.Angle = (float)(Math.Floor(angle / SpaceStep) * SpaceStep);
     }

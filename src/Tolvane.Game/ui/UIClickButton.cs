@@ -96,8 +96,10 @@ public sealed class UIClickButton : Component, IPointerDownHandler, IPointerUpHa
         while (true)
         {
             yield return null;
-            if (!PlayerPrefManager.allowClickShakes.Value)
+            if (!PlayerPrefManager.allowClickShakes.Value || PlayerPrefManager.ReducedMotion.Value)
             {
+                // Reduced motion also brings a button caught mid-shake back to rest.
+                if (PlayerPrefManager.ReducedMotion.Value && ShakeOffset != Vector2.Zero) Place(_spos);
                 yield return offWait;
                 continue;
             }

@@ -1,12 +1,14 @@
 namespace Tolvane.Game;
 
 /// <summary>
-/// A label that shows a fixed composite format filled with arguments; each argument is either a
-/// localization key (its text is shown, following the language) or a plain value set by code.
+/// A label that shows a composite format filled with arguments; each argument is either a
+/// localization key (its text is shown, following the language) or a plain value set by code. The
+/// format is fixed, or itself the text of a key (and then follows the language too).
 /// </summary>
 public sealed class UILocalizedText : Component
 {
     private string _abstractFormat = "{0}";
+    private string? _formatKey;
     private LocalizedTextArgument[] _arguments = [LocalizedTextArgument.Plain()];
     private object?[] _values = [];
     private bool _initialized;
@@ -26,8 +28,17 @@ public sealed class UILocalizedText : Component
     public UILocalizedText WithFormat(string format, params LocalizedTextArgument[] arguments)
     {
         _abstractFormat = format;
+        _formatKey = null;
         _arguments = arguments;
         _initialized = false;
+        return this;
+    }
+
+    /// <summary>Like <see cref="WithFormat"/>, with the format the text of <paramref name="formatKey"/> in the language of the moment.</summary>
+    public UILocalizedText WithFormatKey(string formatKey, params LocalizedTextArgument[] arguments)
+    {
+        WithFormat("", arguments);
+        _formatKey = formatKey;
         return this;
     }
 
@@ -98,7 +109,7 @@ public sealed class UILocalizedText : Component
     private void Apply()
     {
         if (Label == null) return;
-        Label.Content = Localization.Format(_abstractFormat, _values);
+        Label.Content = Localization.Format(_formatKey == null ? _abstractFormat : Localization.Get(_formatKey), _values);
         _applied = Label.Content;
     }
 }

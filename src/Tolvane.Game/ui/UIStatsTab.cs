@@ -76,23 +76,23 @@ public sealed class UIStatsTab : Component
 
     private void Write(OverallStatistics stats, WarehouseItem[] items)
     {
-        ManualClicks.ValueText.Content = Misc.F(stats.ManualClicksMade);
-        AutoClicks.ValueText.Content = Misc.F(stats.AutoClicksMade);
-        TotalClicks.ValueText.Content = Misc.F(stats.ClicksMade);
-        TotalTicks.ValueText.Content = Misc.F(stats.TotalTicks);
+        ManualClicks.ValueText.Content = WholeCount.Format(stats.ManualClicksMade);
+        AutoClicks.ValueText.Content = WholeCount.Format(stats.AutoClicksMade);
+        TotalClicks.ValueText.Content = WholeCount.Format(stats.ClicksMade);
+        TotalTicks.ValueText.Content = WholeCount.Format(stats.TotalTicks);
         GoldEarned.ValueText.Content = Misc.F(stats.GoldEarned);
         MatEarned.ValueText.Content = Misc.F(stats.MatEarned);
-        GemsByMatEarned.ValueText.Content = Misc.F(stats.GemsEarnedByMat);
-        GemsByPrEarned.ValueText.Content = Misc.F(stats.GemsEarnedByGold);
-        GemsEarned.ValueText.Content = Misc.F(stats.GemsEarned);
+        GemsByMatEarned.ValueText.Content = WholeCount.Format(stats.GemsEarnedByMat);
+        GemsByPrEarned.ValueText.Content = WholeCount.Format(stats.GemsEarnedByGold);
+        GemsEarned.ValueText.Content = WholeCount.Format(stats.GemsEarned);
         TrophyEarned.ValueText.Content = Misc.FS(stats.TrophyEarned);
         LongestSession.ValueText.Content = stats.LongestSession.ToString("0.00", CultureInfo.InvariantCulture);
         MaxGoldIncome.ValueText.Content = Misc.F(stats.GoldPerTickMax);
         MaxMatIncome.ValueText.Content = Misc.F(stats.MatPerTickMax);
-        p0Stats.ValueText.Content = Misc.F(stats.maxPeasantsAtATime);
-        p1Stats.ValueText.Content = Misc.F(stats.totalTimesWorkAssigned);
+        p0Stats.ValueText.Content = WholeCount.Format(stats.maxPeasantsAtATime);
+        p1Stats.ValueText.Content = WholeCount.Format(stats.totalTimesWorkAssigned);
         expStats.ValueText.Content = Misc.F(stats.totalExpEarned);
-        clickSeriesStats.ValueText.Content = Misc.F(stats.longestClickSeries);
+        clickSeriesStats.ValueText.Content = WholeCount.Format(stats.longestClickSeries);
         for (var k = 0; k < items.Length && 2 * k + 1 < matStats.Length; k++)
         {
             matStats[2 * k].ValueText.Content = Misc.F(stats.totalRawMatCollected.GetValueOrDefault(items[k]));

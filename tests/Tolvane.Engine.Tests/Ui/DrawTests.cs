@@ -56,6 +56,18 @@ public class DrawTests
         Assert.Equal(lines, string.Join('|', _host.Renderer.Texts.Select(t => t.Text)));
     }
 
+    [Theory]
+    [InlineData("ab/cdefghij", "ab/|cdef|ghij")]
+    [InlineData("go ab/cd/efghi", "go|ab/|cd/|efgh|i")]
+    public void A_word_longer_than_the_line_breaks_after_a_slash_or_between_letters(string text, string lines)
+    {
+        var label = Widgets.Label(_host.Root, "L", text, 20, alignment: Alignment.UpperLeft);
+        label.Node.RectTransform.Place(0, 0, 45, 200);
+        label.Overflow = TextOverflow.Overflow;
+        _host.Step();
+        Assert.Equal(lines, string.Join('|', _host.Renderer.Texts.Select(t => t.Text)));
+    }
+
     [Fact]
     public void Auto_size_shrinks_until_the_text_fits()
     {

@@ -105,6 +105,7 @@ public class BackupTests : IDisposable
     {
         var game = Played(555);
         string kept = SaveSerializer.Serialize(game);
+        long keptCheckIn = game.CheckInUtc;
         var backup = GameBackups.MakeOfCurrent(BackupKind.Rolling)!;
         game.Gold = 9e20;
         game.Producers[0].Buy(3);
@@ -115,9 +116,12 @@ public class BackupTests : IDisposable
 
         var restored = Game.Instance;
         Assert.NotSame(game, restored);
+        // The restored game runs now, so its check-in is this moment; every other field is the backup's.
+        restored.CheckInUtc = keptCheckIn;
         Assert.Equal(kept, SaveSerializer.Serialize(restored));
         var before = Assert.Single(GameBackups.List(), b => b.Kind == BackupKind.Replaced);
-        Assert.Equal(replaced, ContentOf(before.ReadText()));
+        // The game replaced, as it was when the restore backed it up (its check-in that moment).
+        Assert.Equal(replaced.Replace($"\"CheckInUtc\":{keptCheckIn}", $"\"CheckInUtc\":{game.CheckInUtc}"), ContentOf(before.ReadText()));
     }
 
     [Fact]

@@ -25,6 +25,7 @@ public class BackupsPanelTests : IDisposable
         game.Producers[0].Buy(1);
         game.Gold = 111;
         string kept = SaveSerializer.Serialize(game);
+        long keptCheckIn = game.CheckInUtc;
         GameBackups.MakeOfCurrent(BackupKind.Rolling);
         game.Gold = 999_999;
         Assert.True(_scene.Tap("TabSettings"));
@@ -33,6 +34,10 @@ public class BackupsPanelTests : IDisposable
         var row = Assert.Single(Panel.Shown);
         string shown = _scene.Host.FindNode("Backup0")!.GetComponentInChildren<Text>()!.Content;
         Assert.True(shown.Contains(Misc.F(111)), shown);
+        // A switch of language rewrites the row from its key.
+        Localization.SetLanguage("ru");
+        Assert.Contains("золота", _scene.Host.FindNode("Backup0")!.GetComponentInChildren<Text>()!.Content);
+        Localization.SetLanguage("en");
         Assert.True(_scene.Tap("Backup0"));
         Assert.Equal(Localization.GetFormat("ui-backup_confirm", SaveTransfer.BackupTime(row), Misc.F(111), 0), _scene.Dialog.Message);
         _scene.Answer(DialogButton.Yes);
@@ -40,6 +45,8 @@ public class BackupsPanelTests : IDisposable
 
         var restored = Game.Instance;
         Assert.NotSame(game, restored);
+        // The restored game runs now, so its check-in is this moment; every other field is the backup's.
+        restored.CheckInUtc = keptCheckIn;
         Assert.Equal(kept, SaveSerializer.Serialize(restored));
         Assert.Equal(Misc.F(111), UI.Instance!.GoldText.Label!.Content.Split(' ')[0]);
         Assert.Single(_scene.Host.Root.Children, n => n.GetComponent<UI>() != null);
@@ -55,8 +62,9 @@ public class BackupsPanelTests : IDisposable
         _scene.Game.Gold = 222;
         Assert.True(_scene.Tap("TabSettings"));
         Assert.True(_scene.Tap("ExportClipboard"));
-        Assert.Equal(Localization.Get("ui-exported_clipboard"), _scene.Dialog.Message);
-        _scene.Answer(DialogButton.OK);
+        Assert.False(_scene.Dialog.IsShowing);
+        _scene.Host.Step(2);
+        Assert.Contains(EffectsManager.Instance!.popup!.Items, i => i.Node.ActiveSelf && i.label.Content == Localization.Get("ui-exported_clipboard"));
         var game = _scene.Game;
         game.Gold = 5;
 

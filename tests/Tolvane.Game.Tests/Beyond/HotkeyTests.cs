@@ -64,20 +64,17 @@ public class HotkeyTests : IDisposable
     }
 
     [Fact]
-    public void Save_goes_through_the_save_button_and_escape_closes_the_dialog_then_toggles_the_settings()
+    public void Save_goes_through_the_save_button_and_reports_in_a_toast_and_escape_toggles_the_settings()
     {
         _scene.Game.Gold = 4321;
         Assert.True(_scene.Tap("TabStats"));
 
         Assert.True(HotkeyRouter.Handle(Hotkey.Save));
         Assert.Contains("4321", File.ReadAllText(GameData.SavePath));
-        Assert.True(_scene.Dialog.IsShowing);
-        Assert.Equal(Localization.Get("ui-game_saved"), _scene.Dialog.Message);
-        // While the dialog is up other keys do nothing.
-        Assert.False(HotkeyRouter.Handle(Hotkey.UpgradesTab));
-
-        Assert.True(HotkeyRouter.Handle(Hotkey.Escape));
+        // A toast that fades, not a dialog that blocks: the next key works at once.
         Assert.False(_scene.Dialog.IsShowing);
+        Assert.Equal([Localization.Get("ui-game_saved")], Toasts(2));
+        Assert.Empty(Toasts(130));
         Assert.Equal("TabStats", ShownTab());
 
         Assert.True(HotkeyRouter.Handle(Hotkey.Escape));
@@ -97,6 +94,13 @@ public class HotkeyTests : IDisposable
         Assert.Equal(DialogButton.Cancel, answer);
     }
 
+    /// <summary>The texts of the notices shown after <paramref name="frames"/> more frames.</summary>
+    private string[] Toasts(int frames)
+    {
+        _scene.Host.Step(frames);
+        return [.. EffectsManager.Instance!.popup!.Items.Where(i => i.Node.ActiveSelf).Select(i => i.label.Content)];
+    }
+
     [Fact]
     public void Mute_flips_the_settings_switch_and_its_preference()
     {
@@ -106,6 +110,7 @@ public class HotkeyTests : IDisposable
         Assert.True(HotkeyRouter.Handle(Hotkey.Mute));
         Assert.True(PlayerPrefManager.muteAllSounds.Value);
         Assert.True(toggle.IsOn);
+        Assert.Equal([Localization.Get("ui-toast_sound_off")], Toasts(2));
 
         Assert.True(HotkeyRouter.Handle(Hotkey.Mute));
         Assert.False(PlayerPrefManager.muteAllSounds.Value);

@@ -51,4 +51,14 @@ public class ProgressChartTests : IDisposable
         game.Seed += 1;
         Assert.Empty(log.PointsOf(game));
     }
+
+    [Fact]
+    public void A_progress_file_with_no_list_of_points_counts_as_empty()
+    {
+        var game = _scene.Game;
+        DataFolder.WriteAllText(ProgressLog.FileName, "{\"Seed\":" + game.Seed + ",\"Points\":null}");
+        var log = ProgressLog.Load();
+        log.Add(game, 1);
+        Assert.Single(log.PointsOf(game));
+    }
 }

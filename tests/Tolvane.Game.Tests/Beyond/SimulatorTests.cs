@@ -9,19 +9,20 @@ public class SimulatorTests(ITestOutputHelper output) : IDisposable
 
     public void Dispose() => _fixture.Dispose();
 
-    private string Run(int seed, double hours, out BalanceSimulator sim)
+    private static BalanceSimulator Run(int seed, double hours, PlayStyle? style = null, bool oneSecond = false)
     {
-        sim = new BalanceSimulator(seed);
+        var sim = new BalanceSimulator(seed, style) { OneSecondSteps = oneSecond };
         sim.Run(hours);
-        return sim.ToCsv();
+        return sim;
     }
 
     [Fact]
     public void The_same_seed_gives_the_same_run_and_another_seed_another()
     {
-        string first = Run(7, 2.5, out var sim);
-        string again = Run(7, 2.5, out _);
-        string other = Run(8, 2.5, out _);
+        var sim = Run(7, 2.5);
+        string first = sim.ToCsv();
+        string again = Run(7, 2.5).ToCsv();
+        string other = Run(8, 2.5).ToCsv();
 
         foreach (var (name, hours) in sim.Milestones.OrderBy(m => m.Value)) output.WriteLine($"{name}: {hours * 60:0.0} min");
         Assert.Equal(first, again);
@@ -29,8 +30,51 @@ public class SimulatorTests(ITestOutputHelper output) : IDisposable
         string[] lines = first.TrimEnd().Split('\n');
         Assert.Equal(SimulationSample.Header, lines[0]);
         Assert.Equal(2.5 * 60 + 2, lines.Length);
-        // The player really plays: producers of several tiers are bought and gold grows.
+        // The player really plays: producers of several tiers are bought, gold grows, achievements come.
         Assert.True(sim.Milestones.ContainsKey("tier 3"));
         Assert.True(sim.Samples[^1].Gold + sim.Samples[^1].RunGold > sim.Samples[10].RunGold);
+        Assert.Contains("achievement ach1", sim.Milestones.Keys);
+    }
+
+    [Fact]
+    public void Faster_steps_play_as_one_second_steps_do()
+    {
+        var exact = Run(3, 12, oneSecond: true);
+        var fast = Run(3, 12);
+
+        output.WriteLine($"resets {exact.Resets.Count} / {fast.Resets.Count}, multiplier {exact.Samples[^1].Multiplier} / {fast.Samples[^1].Multiplier}");
+        Assert.InRange(fast.Resets.Count, exact.Resets.Count - 1, exact.Resets.Count + 1);
+        Assert.InRange(fast.Samples[^1].Multiplier / exact.Samples[^1].Multiplier, 0.9, 1.1);
+        Assert.InRange(fast.GoldEarned / exact.GoldEarned, 0.8, 1.25);
+        Assert.InRange(fast.Milestones["tier 6"], exact.Milestones["tier 6"] - 0.1, exact.Milestones["tier 6"] + 0.1);
+    }
+
+    [Theory]
+    [InlineData("greedy")]
+    [InlineData("eager")]
+    [InlineData("casual")]
+    public void Every_player_style_progresses_with_every_amount_in_range(string name)
+    {
+        var sim = Run(1, 48, PlayStyle.Named(name));
+
+        Assert.Null(sim.BadAmount);
+        Assert.True(sim.Milestones.ContainsKey("tier 5"), "producer-making producers are bought");
+        Assert.NotEmpty(sim.Resets);
+        Assert.True(sim.Samples[^1].Achievements >= 20, $"{sim.Samples[^1].Achievements} achievements");
+    }
+
+    [Fact]
+    public void Thirty_days_of_the_eager_player_stay_finite_and_resets_keep_coming()
+    {
+        var sim = Run(1, 30 * 24, PlayStyle.Eager);
+
+        var (from, gap) = BalanceCheck.LongestWithoutReset(sim);
+        output.WriteLine($"{sim.Resets.Count} resets, longest stretch without one {gap:0.0} h from {from:0.0} h, largest amount {sim.LargestAmount:0.##e0}");
+        Assert.Null(sim.BadAmount);
+        Assert.True(sim.LargestAmount < BalanceCheck.AmountLimit);
+        Assert.True(sim.Resets.Count >= 20, $"{sim.Resets.Count} resets");
+        Assert.True(gap < 7 * 24, $"{gap:0.0} hours without a reset from {from:0.0} h");
+        // Every reset is worth something: the multiplier grows, and stays a finite number.
+        Assert.All(sim.Resets, r => Assert.True(r.MultiplierAfter > r.MultiplierBefore && double.IsFinite(r.MultiplierAfter), $"reset at {r.Hours:0.0} h"));
     }
 }

@@ -30,24 +30,24 @@ public class GameStateTests : IDisposable
     }
 
     [Fact]
-    public void Manual_click_earns_one_plus_a_share_of_every_producer_times_the_multiplier()
+    public void Manual_click_earns_one_plus_a_share_of_every_producer_times_the_multiplier_once()
     {
         var game = _fixture.Game;
         game.Prestige.Multiplier = 2;
         game.PerformClick();
         Assert.Equal(2, game.Gold);
 
-        // Multiplied income 2 × 2 = 4, owned 10, click share 0.05: (1 + 0.05 × 40) × 2 = 6.
+        // Income before the multiplier 2, owned 10, click share 0.05: (1 + 0.05 × 20) × 2 = 4, the multiplier once.
         var producer = game.Producers[0];
         producer.Income = 2;
         producer.OwnedTotal = 10;
         game.SimulateClick();
 
-        Assert.Equal(2 + 6, game.Gold, 12);
+        Assert.Equal(2 + 4, game.Gold, 12);
         Assert.Equal(2, game.overallStatistics.ManualClicksMade);
         Assert.Equal(2, game.overallStatistics.ClicksMade);
-        Assert.Equal(8, game.overallStatistics.GoldEarned, 12);
-        Assert.Equal(8, game.Prestige._goldCollected, 12);
+        Assert.Equal(6, game.overallStatistics.GoldEarned, 12);
+        Assert.Equal(6, game.Prestige._goldCollected, 12);
     }
 
     [Fact]

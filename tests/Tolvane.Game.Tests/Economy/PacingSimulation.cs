@@ -37,7 +37,7 @@ internal sealed class PacingSimulation(Game game, int tapsPerSecond = 3)
     /// <summary>Buys the option with the best score when it is affordable now; false when the player waits.</summary>
     private bool BuyBest()
     {
-        double goldRate = game.CalculatedGoldPerTick + tapsPerSecond * PurchaseValue.ClickGold(game);
+        double goldRate = game.CalculatedGoldPerTick + tapsPerSecond * game.ClickGold;
         var materials = Open.Where(p => p.Product == ProductType.Material).ToList();
         // Material the player could start earning at once counts toward the wait.
         double matRate = Math.Max(materials.Where(p => p.OwnedTotal >= 1).Sum(p => p.MultipliedIncome * p.OwnedTotal),

@@ -109,7 +109,7 @@ public class AchievementTests
 
         Assert.True(manager.Achievements[6].Unlocked);
         Assert.Equal(1, manager.UnlockedCount);
-        Assert.Equal(63, manager.AchievementsCount);
+        Assert.Equal(66, manager.AchievementsCount);
         Assert.Equal(trophies, game.Trophy);
         game.Producers[6].Add(1);
         Assert.Equal(["ach7"], game.UnlockedAchievementIds);

@@ -4,17 +4,12 @@ namespace Tolvane.Game.Tests.Extras;
 
 public class CompensatorTests
 {
-    private static readonly long Start = new FakeClock().NowTicks;
-
-    private static ExtrasFixture AwayFor(double seconds, bool enabled = true) => new(new Dictionary<string, string>
-    {
-        ["ts"] = (Start - ExtrasFixture.Seconds(seconds)).ToString(CultureInfo.InvariantCulture),
-        ["m2"] = enabled ? "True" : "False",
-    });
+    private static ExtrasFixture AwayFor(double seconds, bool enabled = true) =>
+        new(new Dictionary<string, string> { ["m2"] = enabled ? "True" : "False" }, awaySeconds: seconds);
 
     private static string GiftText(double amount, string unit, double gold, double mat, double items) =>
         Localization.GetFormat("ui-module_compensator_income_dialog", amount.ToString(CultureInfo.InvariantCulture),
-            Localization.Get(unit), Misc.F(gold), Misc.F(mat), Misc.F(items));
+            Localization.Get(unit), WholeCount.Format(gold), WholeCount.Format(mat), WholeCount.Format(items));
 
     // Gives the game a gold income per tick.
     private static double EarnIncome(Game game)
@@ -108,7 +103,9 @@ public class CompensatorTests
     [InlineData(-7_200)]
     [InlineData(0)]
     [InlineData(0.5)]
-    public void A_clock_set_back_or_a_first_launch_offers_and_pays_nothing(double seconds)
+    [InlineData(60)]
+    [InlineData(299)]
+    public void A_clock_set_back_a_first_launch_or_a_short_absence_offers_and_pays_nothing(double seconds)
     {
         using var fx = AwayFor(seconds);
         var scene = new ModuleScene(fx);
@@ -151,6 +148,17 @@ public class CompensatorTests
         Assert.Equal(3_600f, scene.Compensator._secondsElapsed, 2);
         fx.Host.Step(5);
         Assert.Equal(3_600f, scene.Compensator._secondsElapsed, 2);
+    }
+
+    [Fact]
+    public void A_wall_clock_set_forward_while_running_is_no_absence()
+    {
+        using var fx = AwayFor(0);
+        var scene = new ModuleScene(fx);
+        fx.Host.Step();
+        fx.Host.Clock.NowTicks += TimeSpan.FromDays(1).Ticks;
+        fx.Host.Step(5);
+        Assert.False(scene.Compensator.GiftPending);
     }
 
     [Fact]

@@ -11,7 +11,8 @@ internal sealed class ExtrasFixture : IDisposable
 {
     private readonly string _dir = Directory.CreateTempSubdirectory("tolvane-extras-").FullName;
 
-    public ExtrasFixture(IReadOnlyDictionary<string, string>? storedPrefs = null)
+    /// <param name="awaySeconds">When given, the data folder holds a save last checked in that long before the start.</param>
+    public ExtrasFixture(IReadOnlyDictionary<string, string>? storedPrefs = null, double? awaySeconds = null)
     {
         Host = new HeadlessHost();
         DataFolder.Override(Path.Combine(_dir, "data"));
@@ -23,6 +24,13 @@ internal sealed class ExtrasFixture : IDisposable
         Localization.Reset();
         ResourcesManager.Reset();
         StaticState.ForgetProgram();
+        if (awaySeconds is { } away)
+        {
+            var game = Game.Instance;
+            game.CheckInUtc = Time.UtcNowTicks - Seconds(away);
+            File.WriteAllText(GameData.SavePath, GameData.ToFileText(game, "1"));
+            StaticState.ForgetProgram();
+        }
         Dialog = BuildDialog(Host.Root);
         _popup = BuildEffects(Host.Root);
     }

@@ -9,6 +9,7 @@ public class ExtrasSceneTests
     {
         var root = new Node("Screen", fx.Host.Root);
         root.RectTransform.Stretch();
+        new Node("Header", root).RectTransform.Band(0, 88);
         var column = new Node("Column", root);
         column.RectTransform.Stretch();
         ViewKit.Column(column);
@@ -23,21 +24,21 @@ public class ExtrasSceneTests
     [Fact]
     public void The_gift_notice_pays_the_time_away_when_its_button_is_tapped()
     {
-        var start = new FakeClock().NowTicks;
-        using var fx = new ExtrasFixture(new Dictionary<string, string>
-        {
-            ["ts"] = (start - ExtrasFixture.Seconds(5_400)).ToString(CultureInfo.InvariantCulture),
-        });
+        using var fx = new ExtrasFixture(awaySeconds: 5_400);
         var (_, modules) = Build(fx);
         Assert.Equal(3, modules.Modules.Count);
-        Assert.True(fx.Host.FindNode("GiftNotice")!.ActiveSelf);
+        var gift = fx.Host.FindNode("GiftNotice")!;
+        Assert.True(gift.ActiveSelf);
         Assert.True(fx.Host.FindNode("RepeaterBadge")!.ActiveSelf);
+        // A chip inside the header: it covers none of the content under it.
+        var header = fx.Host.FindNode("Header")!.Bounds;
+        Assert.True(gift.Bounds.Y >= header.Y && gift.Bounds.Bottom <= header.Bottom && gift.Bounds.Right <= header.Right, $"{gift.Bounds}");
 
-        Assert.NotNull(fx.Host.Tap("AcceptGift"));
+        Assert.NotNull(fx.Host.Tap("GiftNotice"));
 
         Assert.False(fx.Host.FindNode("GiftNotice")!.ActiveSelf);
         Assert.Equal(Localization.GetFormat("ui-module_compensator_income_dialog", "1", Localization.Get("ui-offline_h"),
-            Misc.F(0), Misc.F(0), Misc.F(0)), fx.Dialog.Message);
+            "0", "0", "0"), fx.Dialog.Message);
     }
 
     [Fact]

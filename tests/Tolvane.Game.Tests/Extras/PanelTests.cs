@@ -15,6 +15,8 @@ public class PanelTests
         var collect = screen.Find("Collect")!.GetComponent<Button>()!;
         var close = screen.Find("Close")!.GetComponent<Button>()!;
         var countdown = screen.Find("Countdown")!.GetComponent<Text>()!;
+        // Nothing of the game shows through the advertisement's cover.
+        Assert.Equal(1f, screen.Find("Cover")!.GetComponent<Image>()!.Color.A);
 
         ads.RequestRewardedAd();
         fx.Host.RunFor(2, 0.1f);

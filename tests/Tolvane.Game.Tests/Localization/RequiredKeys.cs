@@ -34,7 +34,7 @@ internal static partial class RequiredKeys
     public static Dictionary<string, IReadOnlyList<string>> Families(IReadOnlyList<string> houseIndices) => new()
     {
         ["tier_upgrade_{0}"] = Enumerable.Range(0, 7).Select(t => t.ToString()).ToList(),
-        ["ui-ach_note_{0}"] = Enumerable.Range(1, 63).Select(i => "ach" + i).ToList(),
+        ["ui-ach_note_{0}"] = Enumerable.Range(1, 66).Select(i => "ach" + i).ToList(),
         ["rb_wh_{0}"] = WarehouseItems,
         ["stats_{0}_collected"] = WarehouseItems,
         ["stats_{0}_converted"] = WarehouseItems,

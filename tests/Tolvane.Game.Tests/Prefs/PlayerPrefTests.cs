@@ -25,7 +25,7 @@ public class PlayerPrefTests : IDisposable
             ["pg"] = "0", ["bam"] = "1", ["vconfirmed"] = "False", ["lv"] = "0.1", ["numf"] = "False", ["gpgs"] = "False",
             ["m0"] = "True", ["m1"] = "True", ["m2"] = "True", ["scd"] = "-1", ["rads"] = "True", ["ppolicy"] = "0",
             ["avolume"] = "0.25", ["tmutec"] = "False", ["tmutea"] = "False", ["tshake"] = "True", ["ticons"] = "True",
-            ["p2w"] = "False", ["review"] = "0",
+            ["uiscale"] = "100", ["rmotion"] = "False", ["amarks"] = "False", ["p2w"] = "False", ["review"] = "0",
         };
         Assert.All(expected, e => Assert.Equal(e.Value, stored.GetString(e.Key, "<none>")));
         Assert.Equal(_fixture.Clock.NowTicks.ToString(), stored.GetString("ts"));

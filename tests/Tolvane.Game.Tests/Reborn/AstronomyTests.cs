@@ -32,6 +32,20 @@ public sealed class AstronomyTests : IDisposable
         Assert.Equal(1, Astronomy.stars);
     }
 
+    [Theory]
+    [InlineData(30 * 24)]
+    [InlineData(-400 * 24)]
+    public void A_new_game_made_after_the_clock_moved_has_its_first_stars_due_in_ten_minutes(int hoursMoved)
+    {
+        _ = _f.Game;
+        _f.Clock.Advance(TimeSpan.FromHours(hoursMoved));
+
+        var fresh = new Tolvane.Game.Reborn().astronomy;
+        Assert.Equal(new TimeSpan(0, 9, 59), fresh.TimeRemaining);
+        _f.Clock.Advance(new TimeSpan(0, 9, 59));
+        Assert.True(fresh.Collect());
+    }
+
     [Fact]
     public void Daily_collections_give_one_to_seven_and_start_again()
     {

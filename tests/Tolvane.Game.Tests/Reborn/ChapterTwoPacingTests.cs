@@ -17,9 +17,6 @@ public sealed class ChapterTwoPacingTests(ITestOutputHelper output) : IDisposabl
         var game = _f.Game;
         var player = new ChapterTwoPlayer(game);
         var materialByDay = new List<double>();
-        // The base tables may have been built earlier on another clock; start the star schedule of a new game now.
-        game.reborn.astronomy.lastCollect = Astronomy.Now - new TimeSpan(23, 50, 0);
-        game.reborn.astronomy.InitFromBase(BaseValues.astronomy);
         while (player.Seconds < 21 * Day)
         {
             _f.Clock.AdvanceSeconds(1);

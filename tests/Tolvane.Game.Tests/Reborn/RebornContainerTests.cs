@@ -135,7 +135,7 @@ public sealed class RebornContainerTests : IDisposable
         var items = warehouse.GetProperty("items");
 
         Assert.Equal(["peasantsProducer", "houses", "lumberjack", "treeSources", "cooking", "food", "mining", "mineSources",
-            "farming", "crops", "warehouse", "astronomy"], Names(root));
+            "farming", "crops", "warehouse", "astronomy", "castles", "unitBuildings", "colonization"], Names(root));
         Assert.Equal(["capacity", "unemployeed", "employeed"], Names(root.GetProperty("peasantsProducer")));
         Assert.Equal(["key", "level"], Names(root.GetProperty("houses")[0]));
         Assert.Equal(["key", "level", "exp", "workers", "locked"], Names(root.GetProperty("mining")));
@@ -148,6 +148,9 @@ public sealed class RebornContainerTests : IDisposable
             Names(warehouse.GetProperty("stoneConverter")));
         Assert.Equal(1, warehouse.GetProperty("stoneConverter").GetProperty("consumedItem").GetInt32());
         Assert.Equal(["lastCollect", "stars", "starsSpent", "streak", "_prestigeLevel"], Names(root.GetProperty("astronomy")));
+        Assert.Equal(["key", "index", "level"], Names(root.GetProperty("castles")[0]));
+        Assert.Equal(["key", "level", "units", "unitsCapacity"], Names(root.GetProperty("unitBuildings")[0]));
+        Assert.Equal(["zonesDone", "fighting", "fightElapsed", "fightSeconds"], Names(root.GetProperty("colonization")));
     }
 
     private static List<string> Names(JsonElement element) => element.EnumerateObject().Select(p => p.Name).ToList();

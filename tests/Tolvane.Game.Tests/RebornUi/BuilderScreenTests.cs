@@ -29,6 +29,12 @@ public class BuilderScreenTests
         producer.AddNewPeasants(1);
         Assert.Equal(2, view.ShownPortraits);
         Assert.StartsWith("10 / 9", screen.Text("PeasantsPanel", "Root/Value"));
+        // The header's chip and the panel tell the same counts: free of all, and all with who works and who is free.
+        producer.unemployeed -= 4;
+        producer.employeed += 4;
+        producer.AddNewPeasants(0);
+        Assert.Equal("10 / 9   (Employed: 4, free: 6)", screen.Text("PeasantsPanel", "Root/Value"));
+        Assert.Equal("6 / 10", UI.Instance!.PeasantsText.Content);
 
         // Above the room with the bar full, the count reads red; more room turns it white again.
         screen.Host.RunFor(61);
@@ -52,7 +58,11 @@ public class BuilderScreenTests
         Assert.Equal(1, wood.level);
 
         string[] Badges() => [.. view.reqViews.Where(b => b.Node.ActiveSelf).Select(b => b.label.Content)];
-        Assert.Equal([$"<sprite=4>{Misc.F(house.requirements[0].amount)}"], Badges());
+        // Gold not yet owned reads red; once it is owned the same badge reads green.
+        Assert.Equal([$"<sprite=4><color={RequirementBadgeBuilder.Unmet}>{Misc.F(house.requirements[0].amount)}</color>"], Badges());
+        Game.Instance.AddGold(house.requirements[0].amount);
+        house.StateChanged?.Invoke();
+        Assert.Equal([$"<sprite=4><color={UI.OkColor}>{Misc.F(house.requirements[0].amount)}</color>"], Badges());
         Assert.False(view.reqViews[0].icon.Node.ActiveSelf);
 
         house.level = 25;
@@ -70,7 +80,7 @@ public class BuilderScreenTests
 
         Assert.True(screen.Tap(house.key, "Root/LevelUp"));
         Assert.Equal(0, house.level);
-        Assert.Contains(Localization.Get("ui-err_no_reqs"), screen.Notices());
+        Assert.Contains(Localization.GetFormat("ui-err_need_Gold", Misc.F(house.requirements[0].amount)), screen.Notices());
 
         Game.Instance.AddGold(house.requirements[0].amount);
         Assert.True(screen.Tap(house.key, "Root/LevelUp"));

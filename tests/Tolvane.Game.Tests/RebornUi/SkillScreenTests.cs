@@ -10,6 +10,10 @@ public class SkillScreenTests
         screen.Open("lumberjack");
         var tab = screen.View<UILumberjackTab>("Reborn_lumberjack");
         Assert.NotNull(tab.Overlay);
+        // The cover hides the whole tab: opaque, and as large as the tab.
+        var overlay = screen.Host.FindNode("Reborn_lumberjack")!.Find("LockedSkill")!;
+        Assert.Equal(1f, overlay.GetComponent<Image>()!.Color.A);
+        Assert.Equal(screen.Host.FindNode("Reborn_lumberjack")!.Bounds, overlay.Bounds);
 
         // No stars yet: refused with the error notice, the overlay stays.
         Assert.True(screen.Tap("Reborn_lumberjack", "LockedSkill/Card/Unlock"));

@@ -53,17 +53,20 @@ public class WarehouseScreenTests
         Assert.Same(stone, button.Target);
         Assert.Same(screen.Reborn.warehouse.foodConverter, screen.View<MatConverterUpgradeButton>("UpgradeFood").Target);
 
-        // Short of gold.
+        // Short of gold, and paused: nothing in the converter changes while the gold arrives.
+        Assert.Equal("Stone \u00B7 Level 0", screen.Text("UpgradeStone", "Level"));
+        stone.paused = true;
         Assert.Equal(0.5f, button.canvasGroup.Alpha);
         screen.Tap("UpgradeStone", "Buy");
         Assert.Equal(0, stone.level);
 
         game.AddGold(stone.price);
-        screen.Host.Step();
         Assert.Equal(1f, button.canvasGroup.Alpha);
+        Assert.True(button.buyButton.Interactable);
+        stone.paused = false;
         Assert.True(screen.Tap("UpgradeStone", "Buy"));
         Assert.Equal(1, stone.level);
-        Assert.Equal($"x<color=#BFFF00>{Misc.F(5)}</color>  \u00BB  x<color=#BFFF00>{Misc.F(25)}</color>", screen.Text("UpgradeStone", "Mult"));
+        Assert.Equal("<color=#BFFF00>x5</color>  \u00BB  <color=#BFFF00>x25</color>", screen.Text("UpgradeStone", "Mult"));
 
         // At the top level, with gold to spare.
         stone.level = stone.levelMax;

@@ -89,7 +89,7 @@ public class SaveFileTests : IDisposable
         using var contentDoc = JsonDocument.Parse(content);
         Assert.Equal(
             ["Seed", "TicksToProduce", "Gold", "Mat", "Gems", "Trophy", "Prestige", "AutoClickUpgrade", "ClickUpgrade", "TierUpgrades", "Producers",
-             "UnlockedAchievementIds", "overallStatistics", "_totalTicksMade", "_lastUnlockedProducerGroup", "reborn", "PurchasedPrestigeShopProducts", "SessionStart"],
+             "UnlockedAchievementIds", "overallStatistics", "_totalTicksMade", "_lastUnlockedProducerGroup", "reborn", "PurchasedPrestigeShopProducts", "SessionStart", "CheckInUtc"],
             contentDoc.RootElement.EnumerateObject().Select(p => p.Name));
         var root = contentDoc.RootElement;
         Assert.Equal("{\"PrestigeUpgradeLevel\":0,\"Owned\":0}", root.GetProperty("AutoClickUpgrade").GetRawText());
@@ -160,7 +160,8 @@ public class SaveFileTests : IDisposable
     {
         string text = ValidFile();
         using var doc = JsonDocument.Parse(text);
-        WriteSave(JsonSerializer.Serialize(new { content = doc.RootElement.GetProperty("content").GetString(), hash = doc.RootElement.GetProperty("hash").GetString() }));
+        string old = JsonSerializer.Serialize(new { content = doc.RootElement.GetProperty("content").GetString(), hash = doc.RootElement.GetProperty("hash").GetString() });
+        WriteSave(old);
 
         var game = _fixture.Game;
 
@@ -170,18 +171,40 @@ public class SaveFileTests : IDisposable
         Assert.Equal(BaseValues.astronomy.stars + 12, game.reborn.astronomy.stars);
         Assert.Equal(Localization.Get("reborn_update_header") + "\n\n" + Localization.Get("reborn_update_note"), _fixture.Dialog.Message);
         Assert.Contains(_fixture.Events(), e => e.Name == "release_1_update");
-        Assert.Empty(Kept("orv_"));
+        // The old file is not lost to the new game: it stays beside it, byte for byte.
+        Assert.Equal(old, File.ReadAllText(Assert.Single(Kept("orv_old_"))));
     }
 
-    [Theory]
-    [InlineData("{\"content\":\"{}\",\"version\":\"1\"}")]
-    [InlineData("{\"content\":\"{\\\"Gold\\\":\\\"lots\\\"}\",\"hash\":\"HASH\",\"version\":\"1\"}")]
-    [InlineData("")]
-    public void Other_faults_start_a_new_game_quietly(string text)
-    {
-        if (text.Contains("HASH")) text = text.Replace("HASH", GameData.Checksum("{\"Gold\":\"lots\"}"));
-        WriteSave(text);
+    /// <summary>A signed envelope around the content text, as someone editing the file and fixing its checksum writes it.</summary>
+    private static string Signed(string content) => JsonSerializer.Serialize(new { content, hash = GameData.Checksum(content), version = "1" });
 
+    [Theory]
+    [InlineData("no checksum", "{\"content\":\"{}\",\"version\":\"1\"}")]
+    [InlineData("a word for gold", "{\"Gold\":\"lots\"}")]
+    [InlineData("trophies beyond an int", "{\"Trophy\":3000000000}")]
+    [InlineData("two producers", "{\"Producers\":[1,2]}")]
+    [InlineData("a star time that is no time", "{\"reborn\":{\"astronomy\":{\"lastCollect\":\"garbage\"}}}")]
+    [InlineData("no content at all", "null")]
+    [InlineData("bytes that are not UTF-8", "\u00ff")]
+    public void A_save_the_game_cannot_use_is_kept_aside_byte_for_byte_and_told(string what, string content)
+    {
+        byte[] bytes = content.StartsWith('{') && content.Contains("version") ? System.Text.Encoding.UTF8.GetBytes(content)
+            : content == "\u00ff" ? [0x7B, 0xFF, 0xFE, 0x7D]
+            : System.Text.Encoding.UTF8.GetBytes(Signed(content));
+        File.WriteAllBytes(_fixture.SavePath, bytes);
+
+        Assert.Equal(0, _fixture.Game.Gold);
+        Assert.True(GameData.Corrupted, what);
+        Assert.Equal(bytes, File.ReadAllBytes(Assert.Single(Kept("orv_corrupt_"))));
+        Assert.StartsWith(Localization.GetFormat("ui-game_was_corrupted", "").Split('<')[0], _fixture.Dialog.Message);
+        // The same text is refused by an import, so nothing an import takes is dropped at the next start.
+        Assert.False(SaveInspection.Of(bytes).IsGood, what);
+    }
+
+    [Fact]
+    public void An_empty_file_starts_a_new_game_quietly()
+    {
+        WriteSave("");
         Assert.Equal(0, _fixture.Game.Gold);
         Assert.False(GameData.Cracked || GameData.Corrupted);
         Assert.Empty(Kept("orv_"));
@@ -225,6 +248,78 @@ public class SaveFileTests : IDisposable
         GameData.Dump();
 
         Assert.Equal(previous, File.ReadAllText(_fixture.SavePath));
-        Assert.Contains(_fixture.Warnings, w => w.StartsWith("warning: WriteToFile failed with: "));
+        Assert.Contains(_fixture.Warnings, w => w.Contains("WriteToFile failed with: "));
+    }
+
+    [Fact]
+    public void A_save_that_cannot_be_read_is_never_written_over_and_can_be_tried_again()
+    {
+        string text = ValidFile();
+        // Another program holds the file without sharing it.
+        using (new FileStream(_fixture.SavePath, FileMode.Open, FileAccess.Read, FileShare.None))
+        {
+            var game = _fixture.Game;
+            Assert.NotNull(GameData.ReadError);
+            Assert.StartsWith(Localization.Get("ui-save_unreadable").Split('{')[0], _fixture.Dialog.Message);
+            game.Gold = 5;
+            Assert.False(GameData.Dump());
+            game.PerformPrestigeReset();
+        }
+        Assert.Equal(text, File.ReadAllText(_fixture.SavePath));
+        Assert.Empty(Kept("orv_"));
+
+        // Trying again once the file can be read continues the stored game.
+        _fixture.Dialog.Hide();
+        _fixture.Dialog.Finished!(DialogButton.Yes);
+        Assert.Equal(777, Game.Instance.Gold);
+        Assert.Null(GameData.ReadError);
+    }
+
+    [Fact]
+    public void A_save_chosen_while_the_stored_one_cannot_be_read_sets_the_old_file_aside_untouched()
+    {
+        ValidFile();
+        byte[] old = File.ReadAllBytes(_fixture.SavePath);
+        using (new FileStream(_fixture.SavePath, FileMode.Open, FileAccess.Read, FileShare.None))
+        {
+            var game = _fixture.Game;
+            game.Gold = 888;
+            Assert.True(SaveTransfer.Replace(GameData.ToFileText(game, "1")).IsGood);
+        }
+        Assert.Equal(888, Game.Instance.Gold);
+        Assert.Equal(old, File.ReadAllBytes(Assert.Single(Kept("unreadable_"))));
+    }
+
+    [Fact]
+    public void Writes_never_follow_a_link_at_the_file_aside_and_a_failed_one_leaves_no_file_aside()
+    {
+        var game = _fixture.Game;
+        string elsewhere = Path.Combine(_fixture.Dir, "elsewhere");
+        File.WriteAllText(elsewhere, "not the game's");
+        File.CreateSymbolicLink(_fixture.SavePath + ".tmp", elsewhere);
+        game.Gold = 12;
+
+        Assert.True(GameData.Dump());
+
+        Assert.Equal("not the game's", File.ReadAllText(elsewhere));
+        Assert.Equal(12, Assert.IsType<Game>(GameData.FromFileText(File.ReadAllText(_fixture.SavePath))).Gold);
+        Assert.False(File.Exists(_fixture.SavePath + ".tmp"));
+
+        // A folder in the save's place: the write aside is made, the move fails, and the file aside goes.
+        File.Delete(_fixture.SavePath);
+        Directory.CreateDirectory(_fixture.SavePath);
+        Assert.False(GameData.Dump());
+        Assert.False(File.Exists(_fixture.SavePath + ".tmp"));
+        Assert.Contains(_fixture.Warnings, w => w.Contains("WriteToFile failed with: "));
+    }
+
+    [Fact]
+    public void A_version_written_as_a_number_is_a_version_to_the_start_and_to_an_import_alike()
+    {
+        string text = ValidFile().Replace($"\"version\":\"{Application.Version}\"", "\"version\":5");
+        Assert.Contains("\"version\":5", text);
+        Assert.True(SaveInspection.Of(text).IsGood);
+        WriteSave(text);
+        Assert.Equal(777, _fixture.Game.Gold);
     }
 }

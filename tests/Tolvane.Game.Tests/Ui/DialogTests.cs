@@ -12,8 +12,9 @@ public class DialogTests
         var ui = fx.BuildScreen();
         var answers = new List<string>();
         ui.MessageBox.ShowDialog("first", DialogButton.OK, b => answers.Add("first:" + b));
-        ui.MessageBox.ShowDialogL("ui-game_saved", DialogButton.YesCancel, b => answers.Add("second:" + b));
+        ui.MessageBox.ShowDialogL("ui-game_saved", DialogButton.YesCancel, b => answers.Add("second:" + b), "ui-prestige", destructive: true);
         Assert.Equal("first", ui.MessageBox.Message);
+        Assert.Equal(Application.ProductName, ui.MessageBox.Title);
         Assert.Equal(["OK"], VisibleButtons(fx));
 
         fx.Tap("BtnOK");
@@ -23,7 +24,11 @@ public class DialogTests
         fx.Host.RunFor(1.05);
         Assert.True(ui.MessageBox.IsShowing);
         Assert.Equal(Localization.Get("ui-game_saved"), ui.MessageBox.Message);
-        Assert.Equal(["Yes", "Cancel"], VisibleButtons(fx));
+        // The cautious answer on the left in a neutral colour; the destructive Yes red on the right.
+        Assert.Equal(("Prestige", true), (ui.MessageBox.Title, ui.MessageBox.Destructive));
+        Assert.Equal(["Cancel", "Yes"], VisibleButtons(fx));
+        Assert.Equal(ViewKit.Danger, fx.Find("BtnYes").GetComponent<Image>()!.Color);
+        Assert.Equal(ViewKit.Tile, fx.Find("BtnCancel").GetComponent<Image>()!.Color);
         fx.Tap("BtnCancel");
         Assert.Equal(["first:OK", "second:Cancel"], answers);
     }

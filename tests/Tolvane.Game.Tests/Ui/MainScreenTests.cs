@@ -128,10 +128,10 @@ public class MainScreenTests
     }
 
     [Fact]
-    public void The_picture_behind_the_button_turns_only_while_wished_and_repaints_one_square_at_every_angle()
+    public void The_picture_behind_the_button_turns_unless_motion_is_reduced_and_repaints_one_square_at_every_angle()
     {
         using var fx = new UiFixture();
-        var ui = fx.BuildScreen();
+        fx.BuildScreen();
         var space = fx.Get<UIRotatedImage>("Space");
         var bounds = new List<Rect>();
         for (var i = 0; i < 4; i++)
@@ -150,7 +150,7 @@ public class MainScreenTests
             Assert.InRange(b.Height, rect.Height - 0.01f, rect.Height * 1.03f);
         }
 
-        ui.SpaceTurns = false;
+        PlayerPrefManager.ReducedMotion.Value = true;
         fx.Host.RunFor(5);
         Assert.Equal(90f, space.Angle);
     }

@@ -3,17 +3,26 @@ namespace Tolvane.Game.Tests.Views;
 public class InfoTabsTests
 {
     [Fact]
+    public void Before_any_slot_is_tapped_the_achievement_detail_shows_the_trophy_not_an_empty_tile()
+    {
+        using var scene = new MainScreenScene();
+        var tab = scene.Host.Root.GetComponentInChildren<UIAchievementsTab>(includeInactive: true)!;
+        Assert.True(tab.AchievenemtViewIcon.Node.ActiveSelf);
+        Assert.Same(ScreenKit.Picture("trophies"), tab.AchievenemtViewIcon.Sprite);
+    }
+
+    [Fact]
     public void Achievements_tab_shows_every_slot_counts_unlocks_and_details_the_selected_one()
     {
         using var scene = new ViewsScene();
         var manager = new Node("Achievements", scene.Host.Root).AddComponent<AchievementManager>();
         var tab = AchievementsTabBuilder.Build(scene.Column);
         scene.Host.Step(2);
-        Assert.Equal(63, tab.Slots.Count);
-        Assert.Equal("Achievements: 0 / 63", ViewsScene.Shown(tab.AchievenemtHeader));
+        Assert.Equal(66, tab.Slots.Count);
+        Assert.Equal("Achievements: 0 / 66", ViewsScene.Shown(tab.AchievenemtHeader));
 
         scene.Game.AddGold(2_500_000);
-        Assert.Equal("Achievements: 3 / 63", ViewsScene.Shown(tab.AchievenemtHeader));
+        Assert.Equal("Achievements: 3 / 66", ViewsScene.Shown(tab.AchievenemtHeader));
         Assert.Equal(Color.White, tab.Slots[44]._icon.Color);
         Assert.Equal(0.33f, tab.Slots[0]._icon.Color.A, 2);
 
@@ -50,9 +59,15 @@ public class InfoTabsTests
 
         stats.LongestSession = 1.5;
         stats.totalRawMatConverted[WarehouseItem.Stone] = 12;
+        // Counts read as whole numbers, amounts keep their decimals.
+        stats.maxPeasantsAtATime = 62;
+        stats.GemsEarnedByGold = 1;
+        stats.ManualClicksMade = 26_123;
         scene.Host.RunFor(0.6);
         Assert.Equal("1.50", tab.LongestSession.ValueText.Content);
         Assert.Equal("12.00", tab.matStats[3].ValueText.Content);
+        Assert.Equal(("62", "1", "1", "26,12 K"), (tab.p0Stats.ValueText.Content, tab.GemsByPrEarned.ValueText.Content,
+            tab.GemsEarned.ValueText.Content, tab.ManualClicks.ValueText.Content));
 
         // Hidden, the tab stops refreshing; shown again, it catches up at once.
         tab.Node.SetActive(false);

@@ -57,7 +57,12 @@ public class PrestigeViewTests
 
         game.AddGold(2e10);
         Assert.Equal("1", panel._pendingGemsCountText.Content);
-        Assert.Equal($"1 <sprite=0> = <color=yellow>{Misc.F(1.4e11)}</color> Gold", ViewsScene.Shown(panel._gemPerPr));
+        Assert.Equal($"1 <sprite=0> = <color=yellow>{Misc.F(1.4e11)}</color> gold", ViewsScene.Shown(panel._gemPerPr));
+        // "1 gem = so much of gold": Russian takes the genitive.
+        Localization.SetLanguage("ru");
+        Assert.EndsWith("</color> золота", ViewsScene.Shown(panel._gemPerPr));
+        Assert.EndsWith("</color> материала", ViewsScene.Shown(panel._gemPerMat));
+        Localization.SetLanguage("en");
 
         Assert.True(scene.Tap("Column/Prestige/Body/PrestigeButton"));
         scene.Fx.Answer(DialogButton.Yes);

@@ -12,7 +12,8 @@ public class PrivacyPolicyViewTests
         Assert.True(panel._acceptButton.Node.ActiveSelf);
         Assert.False(panel._closeButton.Node.ActiveSelf);
         Assert.StartsWith("<b>Privacy Policy</b>\n<i>", panel._headerText.Content);
-        Assert.NotEmpty(panel._content.Content);
+        Assert.StartsWith("<b>Tolvane Kingdom: Privacy Policy</b>", panel._content.Content);
+        Assert.DoesNotContain("Королевство", panel._content.Content);
 
         Assert.True(scene.Tap("PrivacyPolicy/Panel/Card/Buttons/Accept"));
         Assert.False(panel._root.ActiveSelf);
@@ -23,6 +24,29 @@ public class PrivacyPolicyViewTests
         scene.Host.Step();
         Assert.False(again._root.ActiveSelf);
     }
+
+    [Fact]
+    public void Each_language_reads_its_own_part_of_the_policy_and_a_switch_refills_the_panel()
+    {
+        using var scene = new ViewsScene();
+        var panel = PrivacyPolicyBuilder.Build(scene.Host.Root);
+        Localization.SetLanguage("ru");
+        scene.Host.Step();
+        Assert.StartsWith("<b>Королевство Толвейн", panel._content.Content);
+        Assert.DoesNotContain("Privacy Policy", panel._content.Content);
+        Localization.SetLanguage("en");
+        panel.Hide();
+        panel.Show(true);
+        Assert.StartsWith("<b>Tolvane Kingdom", panel._content.Content);
+    }
+
+    [Theory]
+    [InlineData("[[en]]\nA\n[[ru]]\nB\n", "ru", "B")]
+    [InlineData("[[en]]\nA\n\n[[ru]]\nB", "en", "A")]
+    [InlineData("[[en]]\nA\n[[ru]]\nB", "de", "A")]
+    [InlineData("no parts", "ru", "no parts")]
+    public void A_policy_part_is_the_text_between_its_marker_and_the_next(string text, string code, string part) =>
+        Assert.Equal(part, UIPrivacyPolicy.Section(text, code));
 
     [Fact]
     public void Panel_opened_from_settings_offers_only_close()

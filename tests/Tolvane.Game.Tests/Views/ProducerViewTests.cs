@@ -27,7 +27,7 @@ public class ProducerViewTests
         Assert.True(scene.Tap("Column/ProducerRow0/Buy"));
 
         Assert.Equal(1, producer.OwnedBought);
-        Assert.Equal("Owned: 1 (1)", ViewsScene.Shown(view._ownedText));
+        Assert.Equal("Owned: 1 (1 bought)", ViewsScene.Shown(view._ownedText));
         Assert.Contains(ProducerPrice.Amount(producer.GoldPrice), ViewsScene.Shown(view._priceText));
         Assert.True(producer.GoldPrice > firstPrice);
         // Half a price is left: the next one is out of reach, so the row greys out.

@@ -31,6 +31,8 @@ public class SettingsViewTests
     [InlineData("ModuleAnvil/Switch", "m1", "True", "False")]
     [InlineData("ModuleRepeater/Switch", "m0", "True", "False")]
     [InlineData("ModuleCompensator/Switch", "m2", "True", "False")]
+    [InlineData("ReducedMotion/Switch", "rmotion", "False", "True")]
+    [InlineData("AffordabilityMarks/Switch", "amarks", "False", "True")]
     public void Each_switch_stores_its_preference_when_tapped(string path, string key, string before, string after)
     {
         using var scene = new ViewsScene();
@@ -107,5 +109,35 @@ public class SettingsViewTests
         scene.Fx.Answer(DialogButton.Yes);
         Assert.True(Application.QuitRequested);
         Assert.True(File.Exists(GameData.SavePath));
+    }
+
+    [Fact]
+    public void A_save_that_fails_is_told_and_never_reported_as_saved()
+    {
+        using var scene = new ViewsScene();
+        Settings(scene, out _);
+        // A save that worked is told in a toast; nothing waits for an answer.
+        Assert.True(scene.Tap("Column/Buttons/Save"));
+        Assert.True(File.Exists(GameData.SavePath));
+        Assert.False(scene.Fx.Dialog.IsShowing);
+
+        // A folder where the save goes: every write fails, now and when the player presses save again.
+        File.Delete(GameData.SavePath);
+        Directory.CreateDirectory(GameData.SavePath);
+        for (int press = 0; press < 2; press++)
+        {
+            Assert.True(scene.Tap("Column/Buttons/Save"));
+            Assert.StartsWith(Localization.Get("ui-save_failed").Split('{')[0], scene.Fx.Dialog.Message);
+            Assert.Contains(GameData.SaveError!, scene.Fx.Dialog.Message);
+            scene.Fx.Answer(DialogButton.OK);
+        }
+
+        // Quitting asks before leaving unsaved progress behind.
+        Assert.True(scene.Tap("Column/Buttons/Quit"));
+        scene.Fx.Answer(DialogButton.Yes);
+        Assert.False(Application.QuitRequested);
+        Assert.StartsWith(Localization.Get("ui-save_failed_quit").Split('{')[0], scene.Fx.Dialog.Message);
+        scene.Fx.Answer(DialogButton.Yes);
+        Assert.True(Application.QuitRequested);
     }
 }

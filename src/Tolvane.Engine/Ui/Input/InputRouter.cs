@@ -26,6 +26,14 @@ public sealed class InputRouter(Node root)
 
     public bool IsPressed => _pressed;
 
+    /// <summary>The node under the pointer at its last move (while no press is held), or null.</summary>
+    public Node? HoverHit { get; private set; }
+
+    /// <summary>Whether the pointer rests on something a tap would work: an interactable button or another tap handler.</summary>
+    public bool PointsAtClickable => HoverHit is { ActiveInHierarchy: true } hit
+        && HandlerFor<IPointerClickHandler>(hit) is { } handler
+        && handler is not Selectable { Interactable: false };
+
     /// <summary>The node of the click handler that received the latest tap.</summary>
     public Node? LastTapped { get; private set; }
 
@@ -63,7 +71,11 @@ public sealed class InputRouter(Node root)
     {
         _data.Delta = p - Position;
         Position = _data.Position = p;
-        if (!_pressed) Hover(HandlerFor<IPointerEnterHandler>(Raycast(p)));
+        if (!_pressed)
+        {
+            HoverHit = Raycast(p);
+            Hover(HandlerFor<IPointerEnterHandler>(HoverHit));
+        }
         if (!_pressed || _dragTarget == null) return;
         if (!_dragging && Vector2.Distance(p, _data.PressPosition) >= DragThreshold)
         {

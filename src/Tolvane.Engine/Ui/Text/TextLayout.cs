@@ -1,8 +1,8 @@
 namespace Tolvane.Engine;
 
 /// <summary>
-/// Breaks styled spans into lines no wider than a limit (at spaces; a word longer than the limit stays
-/// whole on its own line) and at line breaks. Neighbouring pieces of one style merge into one run.
+/// Breaks styled spans into lines no wider than a limit (at spaces; a word longer than the limit, such
+/// as a file path, is broken after a slash or, failing that, between letters) and at line breaks. Neighbouring pieces of one style merge into one run.
 /// </summary>
 public sealed class TextLayout
 {
@@ -53,6 +53,17 @@ public sealed class TextLayout
                     trimmed = metrics.Measure(piece.AsSpan().TrimEnd(' '), fontSize, style.FontStyle);
                 }
             }
+            if (!isSprite && trimmed > maxWidth + 0.01f && piece.TrimEnd(' ').Length > 1)
+            {
+                var cut = FittingPrefix(piece, style, maxWidth - x);
+                if (cut > 0)
+                {
+                    Place(piece[..cut], style, false, null);
+                    EndLine();
+                    Place(piece[cut..], style, false, null);
+                    return;
+                }
+            }
             var runs = line.Runs;
             if (!isSprite && runs.Count > 0 && !runs[^1].IsSprite && runs[^1].Style == style)
                 runs[^1] = runs[^1] with { Text = runs[^1].Text + piece, Width = runs[^1].Width + width };
@@ -60,6 +71,18 @@ public sealed class TextLayout
                 runs.Add(new TextRun(x, width, piece, style, isSprite, sprite));
             contentWidth = x + trimmed;
             x += width;
+        }
+
+        // How many characters of a word too long for any line fit in the room left: up to its last slash
+        // that fits, else as many letters as fit (at least one on an empty line).
+        int FittingPrefix(string word, SpanStyle style, float room)
+        {
+            var fit = 0;
+            while (fit < word.Length && metrics.Measure(word.AsSpan(0, fit + 1), fontSize, style.FontStyle) <= room + 0.01f) fit++;
+            if (fit >= word.Length) return 0;
+            var slash = word.LastIndexOfAny(['/', '\\'], Math.Max(0, fit - 1));
+            if (slash > 0) return slash + 1;
+            return line.Runs.Count == 0 ? Math.Max(1, fit) : fit;
         }
 
         // By index: an interface's enumerator would be one more allocation per layout.

@@ -43,6 +43,13 @@ public sealed class ScrollRect : Component, IDragHandler, IScrollHandler
         set => ScrollTo(_offset with { Y = (1 - Math.Clamp(value, 0, 1)) * Range().Y });
     }
 
+    /// <summary>Back to the top-left, with no glide left over.</summary>
+    public void ScrollToStart()
+    {
+        _velocity = Vector2.Zero;
+        ScrollTo(Vector2.Zero);
+    }
+
     public void ScrollTo(Vector2 offset)
     {
         var range = Range();

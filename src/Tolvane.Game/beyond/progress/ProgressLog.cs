@@ -21,7 +21,12 @@ public sealed class ProgressLog
     {
         try
         {
-            if (DataFolder.Exists(FileName)) return JsonSerializer.Deserialize(DataFolder.ReadAllText(FileName), ProgressLogJson.Default.ProgressLog) ?? new ProgressLog();
+            if (DataFolder.Exists(FileName) && JsonSerializer.Deserialize(DataFolder.ReadAllText(FileName), ProgressLogJson.Default.ProgressLog) is { } log)
+            {
+                // An edited file may hold null for the list: it counts as empty.
+                log.Points ??= [];
+                return log;
+            }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or NotSupportedException)
         {

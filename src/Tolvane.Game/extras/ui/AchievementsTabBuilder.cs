@@ -19,9 +19,10 @@ public static class AchievementsTabBuilder
         var detail = ViewKit.CardIn(column, "Detail", 150).Node;
         var iconTile = ViewKit.Panel(detail, "IconTile", ViewKit.CardDark, 18);
         iconTile.Node.RectTransform.Place(0, 0.5f, 112, 112, 18, 0);
-        var icon = ViewKit.Icon(iconTile.Node, "Icon");
+        // Until a slot is tapped the tile shows the trophy, so the detail never opens on an empty square.
+        var icon = ViewKit.Icon(iconTile.Node, "Icon", ScreenKit.Picture("trophies"));
         icon.Node.RectTransform.Stretch(10, 10, 10, 10);
-        icon.Node.SetActive(false);
+        if (icon.Sprite == null) icon.Color = UI.TrophyColor.Value.WithAlpha(0.3f);
         var text = ViewKit.Localized(detail, "Note", "ui-ach_select", ViewKit.Body, Alignment.MiddleLeft);
         ViewKit.Label(text).Overflow = TextOverflow.Overflow;
         text.Node.RectTransform.Stretch(146, 12, 18, 50);

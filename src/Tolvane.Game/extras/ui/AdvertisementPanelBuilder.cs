@@ -11,7 +11,8 @@ public static class AdvertisementPanelBuilder
         screen.RectTransform.Stretch();
 
         // The cover takes every tap, so nothing beneath reacts while the advertisement shows.
-        var cover = ViewKit.Panel(screen, "Cover", new Color(0.05f, 0.04f, 0.1f, 0.96f), 0);
+        // Opaque: no text of the game shows through while the advertisement plays.
+        var cover = ViewKit.Panel(screen, "Cover", new Color(0.05f, 0.04f, 0.1f, 1f), 0);
         cover.RaycastTarget = true;
         cover.Node.RectTransform.Stretch();
 

@@ -9,9 +9,9 @@ public static class ExtrasSceneBuilder
 {
     public static void Build(Node root, Node managers)
     {
-        var (badge, blink, count) = RepeaterBadge(root.FindDeep("ClickZone") ?? root);
-        // The notice lies over the screen's content but under the dialogs and panels of the root.
-        var (gift, accept) = GiftNotice(root.FindDeep("SafeArea") ?? root);
+        var (badge, blink, count) = RepeaterBadge(root.FindDeep("ButtonPlace") ?? root);
+        // The notice is a chip in the header, so it never covers what the player reads.
+        var (gift, accept) = GiftNotice(root.FindDeep("Header") ?? root);
         // Placed so that its table exists from the first frame, before the first gold is earned.
         managers.AddComponent<AchievementManager>();
         managers.AddComponent<AnvilModule>(m => m._key = Module.AnvilKey);
@@ -32,13 +32,13 @@ public static class ExtrasSceneBuilder
         LeaderboardsPanelBuilder.Build(root);
     }
 
-    // A dark badge at the click button's lower left, like the currency chips: it counts the taps to
+    // A dark badge on the click button's lower left edge, like the currency chips: it counts the taps to
     // replay, and its light (white at rest) blinks while replaying. Its left edge stays put and it
     // grows to the right with the count, so a long burst of taps still shows in full.
     private static (Node Root, Image Blink, Text Count) RepeaterBadge(Node zone)
     {
         var badge = ViewKit.Panel(zone, "RepeaterBadge", ViewKit.Card, 27);
-        var rect = badge.Node.RectTransform.Place(0.5f, 1, 96, 54, -98, -4);
+        var rect = badge.Node.RectTransform.Place(0, 1, 96, 54, -24, 8);
         rect.Pivot = new System.Numerics.Vector2(0, 1);
         ViewKit.CompactRow(badge.Node, 6, new Padding(8, 0, 10, 0));
         badge.Node.AddComponent<ContentSizeFitter>().HorizontalFit = FitMode.PreferredSize;
@@ -53,19 +53,19 @@ public static class ExtrasSceneBuilder
         return (badge.Node, blink, count);
     }
 
-    // A card above the tab bar that says a gift waits, with the button that accepts it.
-    private static (Node Root, Button Accept) GiftNotice(Node parent)
+    // A green chip at the header's top right, a gift and a short word: tapping it accepts the gift.
+    private static (Node Root, Button Accept) GiftNotice(Node header)
     {
-        var card = ViewKit.Panel(parent, "GiftNotice", ViewKit.CardDark, 24);
-        card.RaycastTarget = true;
-        card.Node.RectTransform.Band(1, 112, -136, 24, 24);
-        var icon = ViewKit.Icon(card.Node, "Icon", ResourcesManager.GetAchievementIcon("icons_88"));
-        icon.Node.RectTransform.Place(0, 0.5f, 72, 72, 20, 0);
-        var text = ViewKit.Localized(card.Node, "Text", "ui-module_compensator_gift", ViewKit.Body, style: FontStyle.Bold);
-        text.Node.RectTransform.Stretch(108, 0, 220, 0);
-        var accept = ViewKit.CaptionButton(card.Node, "AcceptGift", "ui-btn_accept", ViewKit.Buy);
-        accept.Node.RectTransform.Place(1, 0.5f, 188, 76, -18, 0);
-        card.Node.SetActive(false);
-        return (card.Node, accept);
+        var accept = ViewKit.Button(header, "GiftNotice", ViewKit.Buy, 22);
+        accept.Node.RectTransform.Place(1, 0, 156, 44, -8, 7);
+        var icon = ViewKit.Icon(accept.Node, "Icon", ScreenKit.Picture("gift"));
+        icon.Node.RectTransform.Place(0, 0.5f, 34, 34, 6, 0);
+        var text = ViewKit.Localized(accept.Node, "Text", "ui-module_compensator_gift_chip", ViewKit.Small - 2,
+            Alignment.MiddleCenter, style: FontStyle.Bold);
+        text.Node.RectTransform.Stretch(40, 0, 6, 0);
+        ViewKit.Label(text).AutoSize = true;
+        accept.Node.AddComponent<UITooltip>(t => t.Key = "ui-module_compensator_gift");
+        accept.Node.SetActive(false);
+        return (accept.Node, accept);
     }
 }

@@ -14,6 +14,7 @@ public static class SettingsTabBuilder
         var ads = Switch(column, "RewardedAds", "ui-set_rewarded_ads");
         var analytics = Switch(column, "Analytics", "ui-set_analytics");
         var (prev, next, language) = LanguageRow(column);
+        DisplaySettingsBuilder.Build(column);
 
         ViewKit.Heading(column, "ModulesHeading", "ui-set_modules");
         var anvil = ModuleRow(column, "Anvil", out var anvilCard);

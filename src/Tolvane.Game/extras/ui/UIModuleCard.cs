@@ -31,6 +31,6 @@ public sealed class UIModuleCard : UIViewComponent<Module>
     {
         if (_target == null) return;
         UI.Instance?.MessageBox.ShowDialog(Localization.Get(_target.Key + "_note") + "\n\n" + Localization.Get("ui-module_warning"),
-            DialogButton.OK, null);
+            DialogButton.OK, null, Localization.Get(_target.Key));
     }
 }

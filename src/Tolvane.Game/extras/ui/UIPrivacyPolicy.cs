@@ -2,7 +2,9 @@ namespace Tolvane.Game;
 
 /// <summary>
 /// The privacy policy panel. Until the current policy version is accepted it is shown at start with
-/// only the accept button; opened from the settings it offers only the close button.
+/// only the accept button; opened from the settings it offers only the close button. The text asset
+/// holds the policy once per language, each part after a line "[[code]]"; the panel shows the part of
+/// the current language (the first part for a language it lacks) and fills itself again after a switch.
 /// </summary>
 public sealed class UIPrivacyPolicy : Component
 {
@@ -23,7 +25,7 @@ public sealed class UIPrivacyPolicy : Component
     public Button _closeButton = null!;
 
     private bool _forceShow;
-    private bool _inited;
+    private string? _filledFor;
 
     /// <summary>Whether the panel had to be shown at start (the accepted version is not the current one).</summary>
     public bool ForceShow => _forceShow;
@@ -44,7 +46,7 @@ public sealed class UIPrivacyPolicy : Component
     /// <summary>Shows the panel: from the settings (<paramref name="manual"/>) it can only be closed, otherwise only accepted.</summary>
     public void Show(bool manual)
     {
-        if (!_inited) Fill();
+        if (_filledFor != Localization.CurrentCode) Fill();
         _acceptButton.Node.SetActive(!manual);
         _closeButton.Node.SetActive(manual);
         _root.SetActive(true);
@@ -56,8 +58,22 @@ public sealed class UIPrivacyPolicy : Component
     {
         _headerText.Content = "<b>" + Localization.Get("ui-privacy_policy") + "</b>\n<i>"
             + Localization.GetFormat("ui-last_edit", _lastEdit) + "</i>";
-        _content.Content = Resources.LoadText(TextAsset) ?? "";
-        _inited = true;
+        _content.Content = Section(Resources.LoadText(TextAsset) ?? "", Localization.CurrentCode);
+        _filledFor = Localization.CurrentCode;
+    }
+
+    /// <summary>The part of <paramref name="text"/> after its line "[[<paramref name="code"/>]]", up to the next such line.</summary>
+    public static string Section(string text, string code)
+    {
+        var lines = text.Replace("\r\n", "\n").Split('\n');
+        static string? Marker(string line) =>
+            line.StartsWith("[[", StringComparison.Ordinal) && line.TrimEnd().EndsWith("]]", StringComparison.Ordinal) ? line.Trim()[2..^2] : null;
+        var starts = lines.Select((line, i) => (Code: Marker(line), Index: i)).Where(m => m.Code != null).ToList();
+        if (starts.Count == 0) return text;
+        var chosen = starts.FirstOrDefault(m => m.Code == code);
+        if (chosen.Code == null) chosen = starts[0];
+        var end = starts.Where(m => m.Index > chosen.Index).Select(m => m.Index).DefaultIfEmpty(lines.Length).First();
+        return string.Join("\n", lines[(chosen.Index + 1)..end]).Trim('\n');
     }
 
     private void Accept()

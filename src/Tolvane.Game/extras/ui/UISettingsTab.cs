@@ -88,19 +88,13 @@ public sealed class UISettingsTab : Component
             if (!GameServicesUtility.Signed) GameServicesUtility.Login();
             SocialPlatform.ShowLeaderboardUI();
         });
-        _saveButton.OnClick.AddListener(() =>
-        {
-            GameData.Dump();
-            UI.Instance?.MessageBox.ShowDialogL("ui-game_saved", DialogButton.OK, null);
-        });
-        _aboutButton.OnClick.AddListener(() => UI.Instance?.MessageBox.ShowDialog(AboutText(), DialogButton.OK, null));
+        _saveButton.OnClick.AddListener(SaveNotices.SaveNow);
+        _aboutButton.OnClick.AddListener(() => UI.Instance?.MessageBox.ShowDialog(AboutText(), DialogButton.OK, null, Localization.Get("ui-set_about")));
         _privacyPolicyButton.OnClick.AddListener(() => UI.Instance?.PrivacyPolicy?.Show(true));
         _quitButton.OnClick.AddListener(() => UI.Instance?.MessageBox.ShowDialogL("ui-quit_dialog_confirm", DialogButton.YesCancel, answer =>
         {
-            if (answer == DialogButton.Cancel) return;
-            GameData.Dump();
-            Application.Quit();
-        }));
+            if (answer != DialogButton.Cancel) SaveNotices.SaveAndQuit();
+        }, "ui-set_quit"));
         _nextLanguageButton.OnClick.AddListener(() => ShowLanguage(Localization.SetNextLanguagePack()));
         _prevLanguageButton.OnClick.AddListener(() => ShowLanguage(Localization.SetPrevLanguagePack()));
         _preventScreenDarkenToogle.OnValueChanged.AddListener(on =>

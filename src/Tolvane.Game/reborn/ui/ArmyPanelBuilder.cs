@@ -1,74 +1,110 @@
 namespace Tolvane.Game;
 
 /// <summary>
-/// The army and colonization templates and the army tab's frame: paging buttons around a note that
-/// the army is still gathering.
+/// The army tab's frame (paging between castles and the army's power) and the castle and unit-building
+/// templates.
 /// </summary>
 public static class ArmyPanelBuilder
 {
-    /// <summary>The army tab's paging row and note in <paramref name="column"/>; returns the two buttons.</summary>
-    public static (Button Prev, Button Next) Frame(Node column)
+    public const float CastleHeight = 276;
+    public const float BuildingHeight = 290;
+    private const int CostBadges = 5;
+    private const float Left = 112;
+
+    /// <summary>The paging row and the power card in <paramref name="column"/>; the tab gets their parts.</summary>
+    public static void Frame(UIArmyTab tab, Node column)
     {
         var row = new Node("Paging", column);
         ViewKit.Height(row, 72);
         var prev = ViewKit.Button(row, "Prev", ViewKit.Tile);
         prev.Node.RectTransform.Place(0, 0.5f, 96, 68);
         ViewKit.Icon(prev.Node, "Icon", ScreenKit.Picture("arrow_left")).Node.RectTransform.Stretch(18, 8, 18, 8);
-        var castle = ViewKit.Icon(row, "Castle", RebornKit.At(UICastleView.Sheet, 3));
-        castle.Node.RectTransform.Place(0.5f, 0.5f, 68, 68);
+        var name = ViewKit.Localized(row, "CastleName", "", ViewKit.Title, Alignment.MiddleCenter, ViewKit.Accent, FontStyle.Bold);
+        RebornKit.Shrinking(ViewKit.Label(name));
+        name.Node.RectTransform.Stretch(108, 0, 108, 30);
+        var page = ViewKit.Text(row, "Page", ViewKit.Small, Alignment.MiddleCenter, ViewKit.Muted);
+        page.Node.RectTransform.Stretch(108, 42, 108, 0);
         var next = ViewKit.Button(row, "Next", ViewKit.Tile);
         next.Node.RectTransform.Place(1, 0.5f, 96, 68);
         ViewKit.Icon(next.Node, "Icon", ScreenKit.Picture("arrow_right")).Node.RectTransform.Stretch(18, 8, 18, 8);
-        Note(column, "ArmyNote", "rb_army_empty", ScreenKit.Picture("tab_army"));
-        return (prev, next);
-    }
 
-    /// <summary>A card with a large picture and a wrapped note.</summary>
-    public static Node Note(Node column, string name, string key, Sprite? picture) =>
-        FillNote(RebornKit.Card(column, name, NoteHeight), key, picture);
+        var card = RebornKit.Card(column, "ArmyPower", 64, ViewKit.CardDark);
+        var swords = ViewKit.Icon(card, "Icon", ScreenKit.Picture("tab_army"));
+        swords.Node.RectTransform.Place(0, 0.5f, 44, 44, 16, 0);
+        var power = RebornKit.Format(card, "Power", "{0}: {1}", ViewKit.Title, LocalizedTextArgument.Key("rb_army_power"), LocalizedTextArgument.Plain());
+        ViewKit.Label(power).FontStyle = FontStyle.Bold;
+        power.Node.RectTransform.Stretch(72, 0, 16, 0);
 
-    private const float NoteHeight = 240;
-
-    private static Node FillNote(Node card, string key, Sprite? picture)
-    {
-        var icon = ViewKit.Icon(card, "Picture", picture);
-        icon.Node.RectTransform.Place(0.5f, 0, 110, 110, 0, 18);
-        var text = ViewKit.Localized(card, "Text", key, ViewKit.Title, Alignment.MiddleCenter, style: FontStyle.Bold);
-        ViewKit.Label(text).Wrap = true;
-        ViewKit.Span(text, 24, 136, 24, 90);
-        return card;
+        tab.layout = column;
+        tab.scrollRect = column.GetComponentInParent<ScrollRect>();
+        tab.prevButton = prev;
+        tab.nextButton = next;
+        tab.castleName = name;
+        tab.pageText = page;
+        tab.powerText = power;
     }
 
     public static Node Castle()
     {
-        var card = RebornKit.TemplateCard("CastlePanel", 220);
-        var icon = ViewKit.Icon(card, "Icon");
-        icon.Node.RectTransform.Place(0.5f, 0, 140, 140, 0, 12);
-        var upgrade = RebornKit.IconButton(card, "Upgrade", "rb_level_up", ScreenKit.Picture("plus"), ViewKit.Buy);
-        upgrade.Node.RectTransform.Place(0.5f, 1, 240, 56, 0, -10);
+        var card = RebornKit.TemplateCard("CastlePanel", CastleHeight);
+        var tile = ViewKit.Panel(card, "IconTile", ViewKit.Tile, 20);
+        tile.Node.RectTransform.Place(0, 0, 150, 150, 14, 14);
+        var icon = ViewKit.Icon(tile.Node, "Icon");
+        icon.Node.RectTransform.Stretch(6, 6, 6, 6);
+        const float left = 180;
+        var title = ViewKit.Localized(card, "Title", "", ViewKit.Title, color: ViewKit.Accent, style: FontStyle.Bold);
+        RebornKit.Shrinking(ViewKit.Label(title));
+        ViewKit.Span(title, left, 12, 14, 42);
+        var level = RebornKit.Format(card, "Level", "{0} {1} / {2}", ViewKit.Body, LocalizedTextArgument.Key("rb_level"),
+            LocalizedTextArgument.Plain(), LocalizedTextArgument.Plain());
+        ViewKit.Span(level, left, 58, 14, 36);
+        var bonus = RebornKit.Format(card, "Bonus", "{0}: {1}", ViewKit.Small, LocalizedTextArgument.Key("rb_castle_bonus"), LocalizedTextArgument.Plain());
+        ViewKit.Span(bonus, left, 98, 14, 30);
+        var power = RebornKit.Format(card, "Power", "{0}: {1}", ViewKit.Small, LocalizedTextArgument.Key("rb_army_power"), LocalizedTextArgument.Plain());
+        ViewKit.Span(power, left, 130, 14, 30);
+
+        var costs = RequirementBadgeBuilder.Row(card, "Requirements");
+        ViewKit.Span(costs.GetComponent<HorizontalLayoutGroup>()!, 14, 176, 14, RequirementBadgeBuilder.Height);
+        var badges = new UIResourceRequirementView[CostBadges];
+        for (var i = 0; i < badges.Length; i++) badges[i] = RequirementBadgeBuilder.Build(costs, "Req" + i, null);
+        var note = ViewKit.Text(card, "Note", ViewKit.Small, Alignment.MiddleLeft, ViewKit.Muted);
+        note.Wrap = true;
+        ViewKit.Span(note, 14, 172, 250, 92);
+        var upgrade = RebornKit.IconButton(card, "Upgrade", "rb_level_up", ScreenKit.Picture("tab_builder"), ViewKit.Buy);
+        upgrade.Node.RectTransform.Place(1, 1, 220, 60, -14, -14);
         card.AddComponent<UICastleView>(v =>
         {
             v.icon = icon;
             v.upgradeButton = upgrade;
+            v.titleText = title;
+            v.levelText = level;
+            v.bonusText = bonus;
+            v.powerText = power;
+            v.reqViews = badges;
+            v.requirementLayout = costs;
+            v.noteText = note;
         });
         return card;
     }
 
     public static Node UnitBuilding()
     {
-        var card = RebornKit.TemplateCard("UnitBuilding", 210);
+        var card = RebornKit.TemplateCard("UnitBuilding", BuildingHeight);
         var root = new Node("Root", card);
         var wrapper = ViewKit.Panel(root, "IconTile", ViewKit.Tile, 20);
         wrapper.Node.RectTransform.Place(0, 0, 84, 84, 14, 14);
         var icon = ViewKit.Icon(wrapper.Node, "Icon");
         icon.Node.RectTransform.Stretch(4, 4, 4, 4);
         var title = ViewKit.Localized(root, "Title", "", ViewKit.Title, color: ViewKit.Accent, style: FontStyle.Bold);
-        ViewKit.Span(title, 112, 12, 14, 42);
-        var level = RebornKit.Format(root, "Level", "{0} {1}", ViewKit.Body, LocalizedTextArgument.Key("rb_level"), LocalizedTextArgument.Plain("0"));
-        ViewKit.Span(level, 112, 56, 14, 36);
+        RebornKit.Shrinking(ViewKit.Label(title));
+        ViewKit.Span(title, Left, 12, 14, 42);
+        var level = RebornKit.Format(root, "Level", "{0} {1} / {2}", ViewKit.Body, LocalizedTextArgument.Key("rb_level"),
+            LocalizedTextArgument.Plain("0"), LocalizedTextArgument.Plain("0"));
+        level.Node.RectTransform.Place(0, 0, 190, 36, Left, 56);
         var units = RebornKit.Bar(root, "Units", ViewKit.Calm);
-        ViewKit.Span(units, 112, 100, 14, 32);
-        var unitsText = RebornKit.Format(units.Node, "UnitsText", "{0} / {1}", ViewKit.Small, LocalizedTextArgument.Plain(), LocalizedTextArgument.Plain());
+        ViewKit.Span(units, Left, 104, 14, 32);
+        var unitsText = RebornKit.Format(units.Node, "UnitsText", "{0} {1} / {2}", ViewKit.Small, LocalizedTextArgument.Key("rb_units"),
+            LocalizedTextArgument.Plain(), LocalizedTextArgument.Plain());
         ViewKit.Label(unitsText).Alignment = Alignment.MiddleCenter;
         unitsText.Node.RectTransform.Stretch();
         var sub = new Node("Sub", card);
@@ -76,11 +112,20 @@ public static class ArmyPanelBuilder
         gainIcon.Node.RectTransform.Place(0, 0, 48, 48, 32, 146);
         gainIcon.Node.AddComponent<UIScaledIcon>();
         var gain = RebornKit.Bar(sub, "Gain", RebornKit.GainColor);
-        ViewKit.Span(gain, 112, 152, 14, 32);
+        ViewKit.Span(gain, Left, 152, 14, 32);
         var gainText = RebornKit.Format(gain.Node, "GainText", "{0} {1}", ViewKit.Small, LocalizedTextArgument.Plain(), LocalizedTextArgument.Key("label_sec"));
         ViewKit.Label(gainText).Alignment = Alignment.MiddleCenter;
         gainText.Node.RectTransform.Stretch();
+        var strength = RebornKit.Format(sub, "Strength", "{0}: {1}   {2}: {3}", ViewKit.Small, LocalizedTextArgument.Key("rb_unit_strength"),
+            LocalizedTextArgument.Plain(), LocalizedTextArgument.Key("rb_army_power"), LocalizedTextArgument.Plain());
+        ViewKit.Span(strength, 14, 198, 14, 30);
         var perks = new Node("Perks", sub);
+        var costs = RequirementBadgeBuilder.Row(root, "Requirements");
+        ViewKit.Span(costs.GetComponent<HorizontalLayoutGroup>()!, 14, 234, 14, RequirementBadgeBuilder.Height);
+        var badges = new UIResourceRequirementView[CostBadges];
+        for (var i = 0; i < badges.Length; i++) badges[i] = RequirementBadgeBuilder.Build(costs, "Req" + i, null);
+        var note = RebornKit.Fitted(root, "Note", ViewKit.Small, Alignment.MiddleLeft, ViewKit.Muted);
+        ViewKit.Span(note, 14, 234, 14, RequirementBadgeBuilder.Height);
         var unlock = ViewKit.CaptionButton(root, "Unlock", "rb_level_up", ViewKit.Buy);
         unlock.Node.RectTransform.Place(1, 0, 180, 48, -14, 52);
         card.AddComponent<UIUnitBuildingView>(v =>
@@ -98,45 +143,11 @@ public static class ArmyPanelBuilder
             v.gainIcon = gainIcon;
             v.sub = sub;
             v.perksLayout = perks;
+            v.strengthText = strength;
+            v.reqViews = badges;
+            v.requirementLayout = costs;
+            v.noteText = note;
         });
-        return card;
-    }
-
-    public static Node ZoneDone()
-    {
-        var card = FillNote(RebornKit.TemplateCard("ZoneDone", NoteHeight), "rb_colonization_soon", ScreenKit.Picture("tab_colonization"));
-        card.AddComponent<UIZoneDoneView>();
-        return card;
-    }
-
-    public static Node ZoneProgress()
-    {
-        var card = RebornKit.TemplateCard("ZoneProgress", 120);
-        var flag = ViewKit.Icon(card, "Flag", ScreenKit.Picture("deco_flag"));
-        flag.Node.RectTransform.Place(0, 0.5f, 64, 64, 16, 0);
-        var bar = RebornKit.Bar(card, "Progress", RebornKit.GainColor, 18);
-        bar.background!.Color = ViewKit.Calm;
-        ViewKit.Span(bar, 96, 30, 20, 60);
-        var label = ViewKit.Text(bar.Node, "Label", ViewKit.Title, Alignment.MiddleCenter, style: FontStyle.Bold);
-        label.Node.RectTransform.Stretch();
-        card.AddComponent<UIZoneProgressView>(v =>
-        {
-            v.progress = bar;
-            v.label = label;
-        });
-        return card;
-    }
-
-    public static Node Fight()
-    {
-        var card = RebornKit.TemplateCard("Fight", 140, ViewKit.CardDark);
-        var ours = ViewKit.Icon(card, "Ours", RebornKit.At(UIUnitBuildingView.UnitsSheet, 0));
-        ours.Node.RectTransform.Place(0.5f, 0.5f, 96, 96, -110, 0);
-        var swords = ViewKit.Icon(card, "Swords", ScreenKit.Picture("tab_army"));
-        swords.Node.RectTransform.Place(0.5f, 0.5f, 72, 72);
-        var theirs = ViewKit.Icon(card, "Theirs", RebornKit.At(UIUnitBuildingView.UnitsSheet, 6 * 16));
-        theirs.Node.RectTransform.Place(0.5f, 0.5f, 96, 96, 110, 0);
-        card.AddComponent<UIFightView>();
         return card;
     }
 }

@@ -3,13 +3,16 @@ namespace Tolvane.Game;
 /// <summary>The locked-skill overlay template: a dim cover over the tab with a card that sells the skill for stars.</summary>
 public static class LockedSkillBuilder
 {
+    public static readonly Color Cover = ScreenKit.Bar;
+
     public static Node Build()
     {
         var overlay = new Node("LockedSkill");
         overlay.RectTransform.Stretch();
-        // The cover takes every tap so that the panels under it cannot be used.
+        // The cover takes every tap so that the panels under it cannot be used, and hides them whole:
+        // nothing of a skill not yet opened shows around its card.
         var cover = overlay.AddComponent<Image>();
-        cover.Color = ScreenKit.Backdrop.WithAlpha(0.88f);
+        cover.Color = LockedSkillBuilder.Cover;
         cover.CornerRadius = 26;
 
         var unlockRoot = ViewKit.Panel(overlay, "Card", ViewKit.Card, 26).Node;

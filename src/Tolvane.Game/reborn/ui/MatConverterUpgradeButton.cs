@@ -15,7 +15,39 @@ public sealed class MatConverterUpgradeButton : UIViewComponent<MatConvert>
 
     protected override void Awake() => buyButton.OnClick.AddListener(Buy);
 
-    protected override void OnTargetChange() => icon.Sprite = ResourcesManager.GetResSprite(_target!.consumedItem.ToString());
+    protected override void OnTargetChange()
+    {
+        icon.Sprite = ResourcesManager.GetResSprite(_target!.consumedItem.ToString());
+        levelText.SetKeys("rb_wh_" + _target.consumedItem, "rb_level");
+    }
+
+    // The price waits on the gold, which changes without the converter changing (a paused one least of all).
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        _game = Game.Instance;
+        _game.CurrenciesChanged += OnCurrencies;
+        ShowBuyable(_game.Gold);
+    }
+
+    protected override void OnDisable()
+    {
+        if (_game != null) _game.CurrenciesChanged -= OnCurrencies;
+        _game = null;
+    }
+
+    private Game? _game;
+
+    private void OnCurrencies(double gold, double mat) => ShowBuyable(gold);
+
+    private void ShowBuyable(double gold)
+    {
+        var converter = _target;
+        if (converter == null) return;
+        var open = converter.level < converter.levelMax && converter.price <= gold;
+        buyButton.Interactable = open;
+        canvasGroup.Alpha = open ? 1 : 0.5f;
+    }
 
     protected override void ClearView() { }
 
@@ -23,11 +55,10 @@ public sealed class MatConverterUpgradeButton : UIViewComponent<MatConvert>
     {
         var converter = _target!;
         levelText.SetValues(RebornKit.Plain(converter.level));
-        multText.SetValues(RebornKit.Colored(UI.MultColor, Misc.F(converter.mult)), RebornKit.Colored(UI.MultColor, Misc.F(converter.NextMult)));
+        multText.SetValues(RebornKit.Colored(UI.MultColor, WholeCount.Factor(converter.mult)),
+            RebornKit.Colored(UI.MultColor, WholeCount.Factor(converter.NextMult)));
         priceText.SetValues(RebornKit.Colored(UI.GoldColor, Misc.F(converter.price)));
-        var open = converter.level < converter.levelMax && converter.price <= Game.Instance.Gold;
-        buyButton.Interactable = open;
-        canvasGroup.Alpha = open ? 1 : 0.5f;
+        ShowBuyable(Game.Instance.Gold);
     }
 
     private void Buy()

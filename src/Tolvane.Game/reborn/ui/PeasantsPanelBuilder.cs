@@ -18,8 +18,10 @@ public static class PeasantsPanelBuilder
         icon.Sprite = ScreenKit.Picture("peasants");
         var title = ViewKit.Localized(root, "Title", "rb_peasants", ViewKit.Title, color: ViewKit.Accent, style: FontStyle.Bold);
         ViewKit.Span(title, Left, 12, 200, 42);
-        var value = RebornKit.Format(root, "Value", "{0} / {1}   ({2}: {3})", ViewKit.Body,
-            LocalizedTextArgument.Plain("0"), LocalizedTextArgument.Plain("0"), LocalizedTextArgument.Key("rb_employed"), LocalizedTextArgument.Plain("0"));
+        // All of the room, then who works and who is free: the free count is the one the header's chip shows first.
+        var value = RebornKit.Format(root, "Value", "{0} / {1}   ({2}: {3}, {4}: {5})", ViewKit.Body,
+            LocalizedTextArgument.Plain("0"), LocalizedTextArgument.Plain("0"), LocalizedTextArgument.Key("rb_employed"), LocalizedTextArgument.Plain("0"),
+            LocalizedTextArgument.Key("rb_free"), LocalizedTextArgument.Plain("0"));
         RebornKit.Shrinking(ViewKit.Label(value));
         ViewKit.Span(value, Left, 56, 14, 36);
 

@@ -114,6 +114,16 @@ public static class RebornKit
         return button;
     }
 
+    /// <summary>A span of time in its two largest units: "2 d 5 h", "3 h 20 min", "12 min 5 s".</summary>
+    public static string Duration(double seconds)
+    {
+        var t = TimeSpan.FromSeconds(Math.Max(0, Math.Ceiling(Math.Min(seconds, TimeSpan.MaxValue.TotalSeconds - 1))));
+        string Unit(string key) => Localization.Get("ui-offline_" + key);
+        if (t.TotalDays >= 1) return $"{(long)t.TotalDays} {Unit("d")} {t.Hours} {Unit("h")}";
+        if (t.TotalHours >= 1) return $"{t.Hours} {Unit("h")} {t.Minutes} {Unit("m")}";
+        return $"{t.Minutes} {Unit("m")} {t.Seconds} {Unit("s")}";
+    }
+
     /// <summary>The colour of a value inside rich text.</summary>
     public static string Colored(Colorp color, string value) => $"<color={color}>{value}</color>";
 }

@@ -17,10 +17,8 @@ public static class RebornTabsBuilder
         Tab<UIFarmTab>(columns, "farm", (t, c) => t.layout = c);
         Tab<UIWarehouseTab>(columns, "warehouse", Warehouse);
         Tab<UISpaceTab>(columns, "space", (t, c) => t.spaceWidget = SpacePanelBuilder.Build(c));
-        Tab<UIArmyTab>(columns, "army", Army);
+        Tab<UIArmyTab>(columns, "army", ArmyPanelBuilder.Frame);
         Tab<UIColonizationTab>(columns, "colonization", (t, c) => t.layout = c);
-        Tab<UIAlchemyTab>(columns, "alchemy", (_, c) => ArmyPanelBuilder.Note(c, "AlchemyNote", "rb_alchemy_soon", ScreenKit.Picture("tab_alchemy")));
-        Tab<UISmithyTab>(columns, "smithy", (_, c) => ArmyPanelBuilder.Note(c, "SmithyNote", "rb_smithy_soon", ScreenKit.Picture("tab_smithy")));
     }
 
     /// <summary>The tab component on the sub-tab's panel, set up with the panel's column.</summary>
@@ -40,14 +38,5 @@ public static class RebornTabsBuilder
         ViewKit.Heading(column, "UpgradesHeading", "rb_converters");
         foreach (var item in new[] { WarehouseItem.Wood, WarehouseItem.Stone, WarehouseItem.Crops, WarehouseItem.Food })
             WarehouseRowBuilder.Upgrade(column, "Upgrade" + item);
-    }
-
-    private static void Army(UIArmyTab tab, Node column)
-    {
-        var (prev, next) = ArmyPanelBuilder.Frame(column);
-        tab.layout = column;
-        tab.scrollRect = column.GetComponentInParent<ScrollRect>();
-        tab.prevButton = prev;
-        tab.nextButton = next;
     }
 }

@@ -26,8 +26,8 @@ public static class RebornTemplates
         Resources.RegisterTemplate(UIWarehouseTab.ConverterTemplate, WarehouseRowBuilder.Converter);
         Resources.RegisterTemplate(UIArmyTab.CastleTemplate, ArmyPanelBuilder.Castle);
         Resources.RegisterTemplate(UIArmyTab.UnitBuildingTemplate, ArmyPanelBuilder.UnitBuilding);
-        Resources.RegisterTemplate(UIColonizationTab.ZoneDoneTemplate, ArmyPanelBuilder.ZoneDone);
-        Resources.RegisterTemplate(UIColonizationTab.ZoneProgressTemplate, ArmyPanelBuilder.ZoneProgress);
-        Resources.RegisterTemplate(UIColonizationTab.FightTemplate, ArmyPanelBuilder.Fight);
+        Resources.RegisterTemplate(UIColonizationTab.ZoneDoneTemplate, ColonizationPanelBuilder.ZoneDone);
+        Resources.RegisterTemplate(UIColonizationTab.ZoneProgressTemplate, ColonizationPanelBuilder.ZoneProgress);
+        Resources.RegisterTemplate(UIColonizationTab.FightTemplate, ColonizationPanelBuilder.Fight);
     }
 }

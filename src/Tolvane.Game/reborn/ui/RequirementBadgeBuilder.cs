@@ -50,4 +50,35 @@ public static class RequirementBadgeBuilder
 
     /// <summary>The inline sprites in the order rich-text labels number them.</summary>
     public static IReadOnlyList<Sprite?> InlineSprites() => [.. Resources.LoadSprites(InlineFolder)];
+
+    /// <summary>Inline-sprite names in the order the rich-text labels number them.</summary>
+    private static readonly List<string> SpriteNames =
+    [
+        .. Enum.GetNames<WarehouseItem>(), nameof(ReqType.Gold), nameof(ReqType.Worker), "111",
+        nameof(ReqType.ArmyPower), nameof(ReqType.Zone), "112", nameof(ReqType.Material),
+    ];
+
+    /// <summary>Colour of a requirement not met yet; one that is met shows in the game's OK colour.</summary>
+    public static readonly Colorp Unmet = new("#FF6B5E");
+
+    /// <summary>"&lt;sprite=N&gt;amount" for one cost line, the amount coloured by whether it is met.</summary>
+    public static string Cost(ResourceRequirement line, bool met)
+    {
+        var amount = line.reqType == ReqType.Zone ? RebornKit.Plain(line.amount) : Misc.F(line.amount);
+        return $"<sprite={SpriteNames.IndexOf(line.Name)}>" + RebornKit.Colored(met ? UI.OkColor : Unmet, amount);
+    }
+
+    /// <summary>The badges show the lines in order, each coloured by whether it is met at <paramref name="level"/>; the rest hide.</summary>
+    public static void ShowCosts(IReadOnlyList<UIResourceRequirementView> badges, ResourceRequirement[] lines, int level)
+    {
+        for (var i = 0; i < badges.Count; i++)
+        {
+            if (i < lines.Length && level >= lines[i].level) badges[i].ShowLabel(Cost(lines[i], lines[i].TestComplete()));
+            else badges[i].Node.SetActive(false);
+        }
+    }
+
+    /// <summary>The refusal notice for a missing cost line: "Not enough wood: 1.2K needed".</summary>
+    public static string MissingText(ResourceRequirement line) =>
+        Localization.GetFormat("ui-err_need_" + line.Name, line.reqType == ReqType.Zone ? RebornKit.Plain(line.amount) : Misc.F(line.amount));
 }

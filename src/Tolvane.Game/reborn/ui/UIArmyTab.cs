@@ -1,8 +1,8 @@
 namespace Tolvane.Game;
 
 /// <summary>
-/// The army tab pages through castles, showing one castle and its unit buildings at a time. The army
-/// has no content yet, so no castle panel exists and paging only moves the index.
+/// The army tab pages through castles, showing one castle and its unit buildings at a time, under the
+/// name of the castle shown and the power of the whole army.
 /// </summary>
 public sealed class UIArmyTab : Component
 {
@@ -14,11 +14,15 @@ public sealed class UIArmyTab : Component
     public Slider? scrollbar;
     public Button prevButton = null!;
     public Button nextButton = null!;
+    public UILocalization? castleName;
+    public Text? pageText;
+    public UILocalizedText? powerText;
 
     private readonly List<UIUnitBuildingView> _bViews = [];
     private readonly List<UICastleView> _cViews = [];
     private int _castleIndex;
     private int _castleCount;
+    private readonly ArmyPowerFollower _power = new();
 
     public int CastleIndex => _castleIndex;
 
@@ -28,14 +32,30 @@ public sealed class UIArmyTab : Component
         nextButton.OnClick.AddListener(Next);
     }
 
-    /// <summary>Whether the castle and building templates were found by <see cref="Init"/>.</summary>
-    public bool TemplatesReady { get; private set; }
-
-    /// <summary>Checks the templates for when castles are defined; the army has none, so no panel is created.</summary>
+    /// <summary>Creates a panel for every castle, then for every unit building, and shows the first castle.</summary>
     public void Init()
     {
-        TemplatesReady = Resources.HasTemplate(UnitBuildingTemplate) && Resources.HasTemplate(CastleTemplate);
+        var reborn = Game.Instance.reborn;
+        foreach (var castle in reborn.castles)
+        {
+            var view = Resources.Instantiate(CastleTemplate, layout)?.GetComponent<UICastleView>();
+            if (view == null) continue;
+            view.Node.Name = castle.key;
+            view.SetTarget(castle);
+            _cViews.Add(view);
+        }
+        foreach (var building in reborn.unitBuildings)
+        {
+            var view = Resources.Instantiate(UnitBuildingTemplate, layout)?.GetComponent<UIUnitBuildingView>();
+            if (view == null) continue;
+            view.Node.Name = building.key;
+            view.SetTarget(building);
+            _bViews.Add(view);
+            // A hidden panel does not redraw, so the tab shows it when its building becomes visible.
+            building.StateChanged += () => view.Node.SetActive(building.Visible);
+        }
         _castleCount = _cViews.Count;
+        SetCastleIndex(0);
     }
 
     // Without castles the modulo has no divisor: the index then just steps by one.
@@ -53,7 +73,11 @@ public sealed class UIArmyTab : Component
             building._selected = building.castleIndex == index;
             building.StateChanged?.Invoke();
         }
+        UpdateViews();
         foreach (var view in _cViews) view.Node.SetActive(view.Target?.index == index);
+        var shown = _cViews.Find(v => v.Target?.index == index)?.Target;
+        castleName?.SetKey(shown?.key ?? "");
+        if (pageText != null) pageText.Content = _castleCount > 0 ? $"{index + 1} / {_castleCount}" : "";
         Canvas.Current?.UpdateLayout();
     }
 
@@ -62,4 +86,9 @@ public sealed class UIArmyTab : Component
         foreach (var view in _bViews)
             if (view.Target != null) view.Node.SetActive(view.Target.Visible);
     }
+
+    // The power card follows the army while the tab shows.
+    protected override void OnEnable() => _power.Follow(power => powerText?.SetValues(Misc.F(power)));
+
+    protected override void OnDisable() => _power.Stop();
 }

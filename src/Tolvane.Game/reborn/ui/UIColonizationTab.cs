@@ -1,6 +1,6 @@
 namespace Tolvane.Game;
 
-/// <summary>The colonization tab: on first showing, a finished-zone panel, the zone progress and a fight panel.</summary>
+/// <summary>The colonization tab: on first showing, the conquered lands, the zone in progress and the fight panel.</summary>
 public sealed class UIColonizationTab : Component
 {
     public const string FightTemplate = "Prefabs/Reborn/Colonization/UIFightView";
@@ -11,8 +11,9 @@ public sealed class UIColonizationTab : Component
 
     protected override void Start()
     {
-        Resources.Instantiate(ZoneDoneTemplate, layout);
-        Resources.Instantiate(ZoneProgressTemplate, layout);
-        Resources.Instantiate(FightTemplate, layout);
+        var colonization = Game.Instance.reborn.colonization;
+        Resources.Instantiate(ZoneDoneTemplate, layout)?.GetComponent<UIZoneDoneView>()?.SetTarget(colonization);
+        Resources.Instantiate(ZoneProgressTemplate, layout)?.GetComponent<UIZoneProgressView>()?.SetTarget(colonization);
+        Resources.Instantiate(FightTemplate, layout)?.GetComponent<UIFightView>()?.SetTarget(colonization);
     }
 }

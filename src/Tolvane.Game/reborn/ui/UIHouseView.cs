@@ -20,13 +20,6 @@ public sealed class UIHouseView : UIViewComponent<PeasantHouse>
     public Image peasantIcon = null!;
     public Text incomeText = null!;
 
-    /// <summary>Inline-sprite names in the order the rich-text labels number them.</summary>
-    private readonly List<string> _sprites =
-    [
-        .. Enum.GetNames<WarehouseItem>(), nameof(ReqType.Gold), nameof(ReqType.Worker), "111",
-        nameof(ReqType.ArmyPower), nameof(ReqType.Zone), "112",
-    ];
-
     protected override void Awake() => levelUpButton.OnClick.AddListener(LevelUp);
 
     protected override void OnTargetChange()
@@ -51,26 +44,15 @@ public sealed class UIHouseView : UIViewComponent<PeasantHouse>
             houseIcons[i].Sprite = position < sprites.Length ? sprites[position] : null;
             houseIcons[i].Color = i < house.level / 10 ? Color.White : Unlit;
         }
-        for (var i = 0; i < reqViews.Length; i++)
-        {
-            if (i < house.requirements.Length && house.level >= house.requirements[i].level)
-                reqViews[i].ShowLabel(Cost(house.requirements[i]));
-            else reqViews[i].Node.SetActive(false);
-        }
-    }
-
-    /// <summary>"&lt;sprite=N&gt;amount" for one cost line.</summary>
-    public string Cost(ResourceRequirement line)
-    {
-        var name = line.reqType == ReqType.Item ? line.item.ToString() : line.reqType.ToString();
-        var amount = line.reqType == ReqType.Zone ? RebornKit.Plain(line.amount) : Misc.F(line.amount);
-        return $"<sprite={_sprites.IndexOf(name)}>{amount}";
+        RequirementBadgeBuilder.ShowCosts(reqViews, house.requirements, house.level);
     }
 
     private void LevelUp()
     {
         if (_target == null) return;
+        var missing = CostLines.Missing(_target.requirements, _target.level);
         if (_target.LevelUp()) EffectsManager.Instance?.PlayOkaySFX();
+        else if (missing != null) EffectsManager.Instance?.PlayClickError(RequirementBadgeBuilder.MissingText(missing), localize: false);
         else EffectsManager.Instance?.PlayClickError("ui-err_no_reqs");
     }
 }

@@ -41,6 +41,6 @@ public sealed class UIMatConvertView : UIViewComponent<MatConvert>
         fill.FillAmount = RebornKit.Stepped(converter.Progress);
         rawMatIcon.Sprite = ResourcesManager.GetResSprite(converter.consumedItem.ToString());
         rawMatText.Content = Misc.F(converter.mult * converter.rawMatConsumed);
-        matText.Content = Misc.F(converter.mult * converter.matProduced * converter.gainMult);
+        matText.Content = Misc.F(converter.Output);
     }
 }

@@ -51,7 +51,8 @@ public sealed class UIPeasantsView : UIViewComponent<PeasantsProducer>
     {
         var producer = _target!;
         var growing = producer.Peasants < producer.capacity || producer.Progress < 1;
-        valueText.SetValues(RebornKit.Plain(producer.Peasants), RebornKit.Plain(producer.capacity), RebornKit.Plain(producer.employeed));
+        valueText.SetValues(RebornKit.Plain(producer.Peasants), RebornKit.Plain(producer.capacity), RebornKit.Plain(producer.employeed),
+            RebornKit.Plain(producer.unemployeed));
         if (valueText.Label != null) valueText.Label.Color = growing ? Color.White : Full;
         progress.SetFill(RebornKit.Stepped(producer.Progress));
         progress.foreground.Color = growing ? UI.OkColor.Value : Full;

@@ -7,6 +7,13 @@ public sealed class UIResourceRequirementView : Component
     public Text text = null!;
     public Text label = null!;
 
+    /// <summary>Shows the badge as an icon with a plain text, in the OK colour when met and the warning colour when not.</summary>
+    public void ShowPlain(string value, bool met)
+    {
+        text.Color = (met ? UI.OkColor : RequirementBadgeBuilder.Unmet).Value;
+        ShowPlain(value);
+    }
+
     /// <summary>Shows the badge as an icon with a plain text.</summary>
     public void ShowPlain(string value)
     {

@@ -63,11 +63,7 @@ public abstract class UISkillProducerView : UIViewComponent<SkillProducer>
         levelText.SetValues(RebornKit.Plain(source.level));
         gainText.SetValues(RebornKit.Plain(source.gainTime));
         gainLuck.Content = Luck(source.level);
-        Requirement(reqGoldView, source.goldRequired > 0, () => Misc.F(source.goldRequired));
-        Requirement(reqArmyView, source.armyPowerRequired > 0, () => RebornKit.Plain(source.armyPowerRequired));
-        Requirement(reqWorkerView, source.workersRequired > 0, () => RebornKit.Plain(source.workersRequired));
-        Requirement(reqLevelView, source.skillLevelRequired > 0, () => RebornKit.Plain(source.skillLevelRequired));
-        Requirement(reqZoneView, source.zoneRequired > 0, () => RebornKit.Plain(source.zoneRequired));
+        ShowRequirements();
         // The layout is applied here, so that what is shown and _locked agree even when the level changes
         // before the panel's first redraw (a reset or a purchase while the tab is hidden).
         ShowLayout(locked: source.level == 0);
@@ -80,7 +76,7 @@ public abstract class UISkillProducerView : UIViewComponent<SkillProducer>
     {
         var source = _target!;
         Node.SetActive(IsRevealed(source));
-        Requirement(reqStarsView, source.locked && source.starsRequired > 0, () => RebornKit.Plain(source.starsRequired));
+        ShowRequirements();
         UpdateState(source);
         expText.SetValues(RebornKit.Plain(source.expIncome), Misc.F(source.exp), Misc.F(source.expRequired));
         expProgress.SetFill(RebornKit.Stepped(source.LevelProgress));
@@ -132,15 +128,58 @@ public abstract class UISkillProducerView : UIViewComponent<SkillProducer>
     private void Unlock()
     {
         if (_target == null) return;
+        var missing = _target.MissingRequirement();
         if (_target.Unlock()) EffectsManager.Instance?.PlayOkaySFX();
+        else if (missing != null) EffectsManager.Instance?.PlayClickError(MissingText(_target, missing), localize: false);
         else EffectsManager.Instance?.PlayClickError("ui-err_no_reqs");
+    }
+
+    /// <summary>The refusal notice naming the requirement not met and its value ("Conquer 2 zones first").</summary>
+    public static string MissingText(SkillProducer source, string missing) => Localization.GetFormat("ui-err_need_" + missing, missing switch
+    {
+        nameof(ReqType.Gold) => Misc.F(source.goldRequired),
+        SkillProducer.StarsRequirement => RebornKit.Plain(source.starsRequired),
+        nameof(ReqType.Worker) => RebornKit.Plain(source.workersRequired),
+        nameof(ReqType.SkillLevel) => RebornKit.Plain(source.skillLevelRequired),
+        nameof(ReqType.Zone) => RebornKit.Plain(source.zoneRequired),
+        _ => Misc.F(source.armyPowerRequired),
+    });
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        _currencies.Follow((_, _) => { if (_target is { level: 0 }) ShowRequirements(); });
+    }
+
+    protected override void OnDisable() => _currencies.Stop();
+
+    private readonly CurrencyFollower _currencies = new();
+
+    /// <summary>Each requirement badge of the locked layout, green when met and red when not.</summary>
+    private void ShowRequirements()
+    {
+        var source = _target;
+        if (source == null) return;
+        var game = Game.Instance;
+        var skill = source.skill;
+        Requirement(reqGoldView, source.goldRequired > 0, Misc.F(source.goldRequired), game.Gold >= source.goldRequired);
+        Requirement(reqStarsView, source.locked && source.starsRequired > 0, RebornKit.Plain(source.starsRequired),
+            game.reborn.astronomy.stars >= source.starsRequired);
+        Requirement(reqWorkerView, source.workersRequired > 0, RebornKit.Plain(source.workersRequired),
+            skill != null && skill.workers >= source.workersRequired);
+        Requirement(reqLevelView, source.skillLevelRequired > 0, RebornKit.Plain(source.skillLevelRequired),
+            skill != null && skill.level >= source.skillLevelRequired);
+        Requirement(reqZoneView, source.zoneRequired > 0, RebornKit.Plain(source.zoneRequired),
+            game.reborn.colonization.zonesDone >= source.zoneRequired);
+        Requirement(reqArmyView, source.armyPowerRequired > 0, Misc.F(source.armyPowerRequired),
+            game.reborn.ArmyPower >= source.armyPowerRequired);
     }
 
     private static string Luck(int level) => RebornKit.Plain(level / 5) + "%";
 
-    private static void Requirement(UIResourceRequirementView badge, bool shown, Func<string> text)
+    private static void Requirement(UIResourceRequirementView badge, bool shown, string text, bool met)
     {
-        if (shown) badge.ShowPlain(text());
+        if (shown) badge.ShowPlain(text, met);
         else badge.Node.SetActive(false);
     }
 }

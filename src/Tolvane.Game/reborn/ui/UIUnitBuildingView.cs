@@ -1,6 +1,10 @@
 namespace Tolvane.Game;
 
-/// <summary>A unit building: level, units against the limit, the training cycle, and its unit's pulsing icon.</summary>
+/// <summary>
+/// A unit building: level against the castle's cap, units against the limit, the training cycle and its
+/// unit's pulsing icon, the units' strength and power, and the next level's cost (green when met, red
+/// when not); a building at its cap says the castle must rise first.
+/// </summary>
 public sealed class UIUnitBuildingView : UIViewComponent<UnitBuilding>
 {
     public const string BuildingsSheet = "Vyx/Reborn/civ_buildings";
@@ -19,15 +23,20 @@ public sealed class UIUnitBuildingView : UIViewComponent<UnitBuilding>
     public Image gainIcon = null!;
     public Node sub = null!;
     public Node perksLayout = null!;
+    public UILocalizedText? strengthText;
+    public UIResourceRequirementView[] reqViews = [];
+    public Node? requirementLayout;
+    public Text? noteText;
     public float gainWobbleSpeed = 2;
 
     private bool _locked;
+    private readonly CurrencyFollower _currencies = new();
 
     protected override void OnTargetChange()
     {
         var building = _target!;
         unlockButton.OnClick.RemoveAllListeners();
-        unlockButton.OnClick.AddListener(() => _target?.LevelUp());
+        unlockButton.OnClick.AddListener(LevelUp);
         titleText.SetKey(building.key);
         icon.Sprite = RebornKit.At(BuildingsSheet, building.index + 7 * building.castleIndex);
         gainIcon.Sprite = RebornKit.At(UnitsSheet, UnitPosition(building));
@@ -41,21 +50,54 @@ public sealed class UIUnitBuildingView : UIViewComponent<UnitBuilding>
         var building = _target!;
         Node.SetActive(building.Visible);
         _locked = building.level == 0;
-        levelText.SetValues(RebornKit.Plain(building.level));
+        levelText.SetValues(RebornKit.Plain(building.level), RebornKit.Plain(building.LevelCap));
         unitsText.SetValues(RebornKit.Plain(building.units), RebornKit.Plain(building.unitsCapacity));
         gainText.SetValues(RebornKit.Plain(building.gainTime));
         gainProgress.SetFill(RebornKit.Stepped(building.Progress));
         unitsProgress.SetFill(RebornKit.Stepped(building.FillAmount));
         gainIcon.Sprite = RebornKit.At(UnitsSheet, UnitPosition(building) + (building.castle?.level == 3 ? 1 : 0));
+        strengthText?.SetValues(Misc.F(building.strength * (building.castle?.PowerMultiplier ?? 0)), Misc.F(building.Power));
+        ShowCosts();
     }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        _currencies.Follow((_, _) => { if (_target != null) ShowCosts(); });
+    }
+
+    protected override void OnDisable() => _currencies.Stop();
 
     protected override void Update()
     {
         var building = _target;
         var scale = gainIcon.Node.GetComponent<UIScaledIcon>();
         if (building == null || scale == null) return;
-        var training = building.units < building.unitsCapacity && building.level > 0;
-        scale.SetScale(training ? 1 + (MathF.Sin((float)Time.TimeSinceStart * gainWobbleSpeed) + 1) / 5 : 1);
+        scale.SetScale(building.Training ? 1 + (MathF.Sin((float)Time.TimeSinceStart * gainWobbleSpeed) + 1) / 5 : 1);
+    }
+
+    /// <summary>The next level's cost, or the note that the castle must rise first.</summary>
+    private void ShowCosts()
+    {
+        var building = _target!;
+        var capped = building.level >= building.LevelCap;
+        requirementLayout?.SetActive(!capped);
+        if (noteText != null)
+        {
+            noteText.Node.SetActive(capped);
+            if (capped) noteText.Content = Localization.Get("rb_building_cap");
+        }
+        if (!capped) RequirementBadgeBuilder.ShowCosts(reqViews, building.requirements, building.level);
+    }
+
+    private void LevelUp()
+    {
+        var building = _target;
+        if (building == null) return;
+        var missing = building.MissingLine;
+        if (building.LevelUp()) EffectsManager.Instance?.PlayOkaySFX();
+        else if (building.level >= building.LevelCap) EffectsManager.Instance?.PlayClickError("rb_building_cap");
+        else if (missing != null) EffectsManager.Instance?.PlayClickError(RequirementBadgeBuilder.MissingText(missing), localize: false);
     }
 
     private static int UnitPosition(UnitBuilding building) => 16 * building.index + 2 * building.castleIndex;

@@ -1,64 +1,59 @@
-using System.Collections;
-
 namespace Tolvane.Game;
 
 /// <summary>
-/// The zone-progress bar with its demonstration: the conquered part grows in five steps, the front
-/// then pushes back, and once the enemy is gone a zone twice as strong follows.
+/// The zone to take next: its picture and name, and a bar that shows the expedition's progress with
+/// the time left while one is underway, else the army's power against the zone's defence.
 /// </summary>
-public sealed class UIZoneProgressView : Component
+public sealed class UIZoneProgressView : UIViewComponent<Colonization>
 {
     public UIProgress progress = null!;
     public Text? label;
-    public int dx = 1, x, dy = 1, y = 5, ymax = 5, k;
-    public float delay = 1.1f;
+    public Image? zoneIcon;
+    public Text? titleText;
 
-    private IEnumerator? _test;
-    private Routine? _running;
+    private readonly ArmyPowerFollower _power = new();
 
-    /// <summary>The shown share: x / (x + y).</summary>
+    /// <summary>The shown share of the bar.</summary>
     public float Shown { get; private set; }
 
-    // Hiding the tab stops the routine; showing it again resumes the same demonstration, so it loops for
-    // as long as the panel exists.
+    protected override void OnTargetChange() { }
+
+    protected override void ClearView() { }
+
     protected override void OnEnable()
     {
-        _test ??= test();
-        if (_running is not { IsRunning: true }) _running = StartRoutine(_test);
+        base.OnEnable();
+        _power.Follow(_ => { if (_target != null) UpdateView(); });
     }
 
-    private IEnumerator test()
+    protected override void OnDisable() => _power.Stop();
+
+    protected override void UpdateView()
     {
-        while (true)
+        var colonization = _target!;
+        var zone = colonization.CurrentZone;
+        var shownZone = zone ?? colonization.zones.LastOrDefault();
+        if (zoneIcon != null) zoneIcon.Sprite = shownZone == null ? null : RebornKit.At(ColonizationPanelBuilder.ZonesSheet, shownZone.Index);
+        if (titleText != null)
+            titleText.Content = shownZone == null ? "" : Localization.GetFormat("rb_zone_title", RebornKit.Plain(shownZone.Index + 1), Localization.Get(shownZone.Key));
+        string text;
+        if (zone == null)
         {
-            k += 1;
-            dx += 1;
-            for (var step = 0; step < 5; step++)
-            {
-                x += dx;
-                y = Math.Min(y + dy, ymax);
-                Show();
-                yield return new WaitForSeconds(delay);
-            }
-            x = Math.Max(0, x - y);
-            y = Math.Max(0, y - x);
-            Show();
-            yield return new WaitForSeconds(delay);
-            if (y == 0)
-            {
-                ymax = 2 * ymax;
-                y = ymax;
-                dy = 2 * dy;
-                Show();
-                yield return new WaitForSeconds(delay);
-            }
+            Shown = 1;
+            text = Localization.Get("rb_zones_all");
         }
-    }
-
-    private void Show()
-    {
-        Shown = x + y == 0 ? 0 : (float)x / (x + y);
-        progress.SetFill(Shown);
-        if (label != null) label.Content = RebornKit.Plain(x) + " / " + RebornKit.Plain(x + y);
+        else if (colonization.fighting)
+        {
+            Shown = colonization.FightProgress;
+            text = Localization.GetFormat("rb_fight_left", RebornKit.Duration(colonization.FightRemaining));
+        }
+        else
+        {
+            var power = Game.Instance.reborn.ArmyPower;
+            Shown = (float)Math.Clamp(power / zone.Defence, 0, 1);
+            text = $"{Misc.F(power)} / {Misc.F(zone.Defence)}";
+        }
+        progress.SetFill(RebornKit.Stepped(Shown));
+        if (label != null) label.Content = text;
     }
 }

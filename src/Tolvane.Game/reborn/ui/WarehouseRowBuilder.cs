@@ -66,10 +66,12 @@ public static class WarehouseRowBuilder
         var card = RebornKit.Card(column, name, UpgradeHeight);
         var group = card.AddComponent<CanvasGroup>();
         var icon = RebornKit.IconTile(card, "IconTile", 76, 12, 12);
-        var level = RebornKit.Format(card, "Level", "{0} {1}", ViewKit.Title, LocalizedTextArgument.Key("rb_level"), LocalizedTextArgument.Plain("0"));
+        // "Wood · Level 3": the converter's item names the row.
+        var level = RebornKit.Format(card, "Level", "{0} \u00B7 {1} {2}", ViewKit.Title, LocalizedTextArgument.Key("rb_converter"),
+            LocalizedTextArgument.Key("rb_level"), LocalizedTextArgument.Plain("0"));
         ViewKit.Label(level).FontStyle = FontStyle.Bold;
         ViewKit.Span(level, 104, 10, 14, 40);
-        var mult = RebornKit.Format(card, "Mult", "x{0}  \u00BB  x{1}", ViewKit.Body, LocalizedTextArgument.Plain(), LocalizedTextArgument.Plain());
+        var mult = RebornKit.Format(card, "Mult", "{0}  \u00BB  {1}", ViewKit.Body, LocalizedTextArgument.Plain(), LocalizedTextArgument.Plain());
         ViewKit.Span(mult, 104, 52, 14, 36);
         var buy = ViewKit.Button(card, "Buy", ViewKit.Buy);
         ViewKit.Span(buy, 104, 94, 14, 46);

@@ -74,7 +74,7 @@ public static class GameBackups
     }
 
     /// <summary>A backup of the game being played now.</summary>
-    public static Backup? MakeOfCurrent(BackupKind kind) => Make(kind, GameData.ToFileText(Game.Instance, Application.Version));
+    public static Backup? MakeOfCurrent(BackupKind kind) => Make(kind, GameData.CurrentFileText());
 
     /// <summary>Called after each save: a rolling backup when the last one is <see cref="RollEvery"/> old.</summary>
     public static void AfterSave(string fileText)
@@ -101,11 +101,12 @@ public static class GameBackups
     {
         try
         {
-            return SaveInspection.Of(backup.ReadText());
+            long length = new FileInfo(backup.Path).Length;
+            return length > SaveInspection.MaxBytes ? SaveInspection.TooLarge(length) : SaveInspection.Of(File.ReadAllBytes(backup.Path));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return SaveInspection.Of(null);
+            return SaveInspection.Of((string?)null);
         }
     }
 

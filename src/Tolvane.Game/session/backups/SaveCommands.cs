@@ -39,23 +39,41 @@ public static class SaveCommands
     /// <summary>Checks <paramref name="path"/> as the loader would and makes it the stored save; the old one is backed up first.</summary>
     public static int Import(string path, TextWriter output, TextWriter error)
     {
-        string? text;
+        string text;
+        SaveInspection inspection;
         try
         {
-            text = File.ReadAllText(path);
+            long length = new FileInfo(path).Length;
+            if (length > SaveInspection.MaxBytes)
+            {
+                error.WriteLine($"Cannot import {path}: {SaveInspection.TooLarge(length).Reason}");
+                return 1;
+            }
+            byte[] bytes = File.ReadAllBytes(path);
+            text = SaveInspection.Decode(bytes);
+            inspection = SaveInspection.Of(bytes);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             error.WriteLine($"Cannot read {path}: {e.Message}");
             return 1;
         }
-        var inspection = SaveInspection.Of(text);
         if (!inspection.IsGood)
         {
             error.WriteLine($"Cannot import {path}: {inspection.Reason}");
             return 1;
         }
-        if (ReadOrNull(GameData.SavePath) is { Length: > 0 } current && GameBackups.Make(BackupKind.Replaced, current) == null)
+        string? current;
+        try
+        {
+            current = File.Exists(GameData.SavePath) ? File.ReadAllText(GameData.SavePath) : null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            error.WriteLine($"Not imported: the current save {GameData.SavePath} cannot be read to back it up first: {e.Message}");
+            return 1;
+        }
+        if (current is { Length: > 0 } && GameBackups.Make(BackupKind.Replaced, current) == null)
         {
             error.WriteLine($"Not imported: the current save could not be backed up first in {GameBackups.FolderPath}");
             return 1;

@@ -4,21 +4,27 @@ namespace Tolvane.Game;
 /// Puts a checked save file in place of the game being played. With the main screen running, the swap
 /// waits for the next frame (it may be asked from inside a tap), closes the screen as a quit would,
 /// writes the file and builds the screen again, which loads it. Without a screen it writes the file
-/// and drops the game, so the next <see cref="Game.Instance"/> loads it.
+/// and drops the game, so the next <see cref="Game.Instance"/> loads it. A reload does the same without
+/// writing anything: the stored file is read again.
 /// </summary>
 public sealed class SaveSwapper : Component
 {
     private static readonly System.Text.UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false);
 
+    private bool _due;
     private string? _pending;
 
     /// <summary>What builds the screen again after a swap.</summary>
     public static Func<Node> Rebuild { get; set; } = MainSceneBuilder.Build;
 
     /// <summary>Whether a swap waits for the next frame.</summary>
-    public static bool Pending => Scene.FindComponent<SaveSwapper>() is { _pending: not null };
+    public static bool Pending => Scene.FindComponent<SaveSwapper>() is { _due: true };
 
-    public static void Swap(string fileText)
+    /// <summary>Reads the stored save again, as a new start would (after a read that failed).</summary>
+    public static void Reload() => Swap(null);
+
+    /// <summary>Puts <paramref name="fileText"/> in place of the game, or, given null, reloads the stored save.</summary>
+    public static void Swap(string? fileText)
     {
         var ui = Scene.FindComponent<UI>();
         if (ui == null || Scene.Active == null || ScreenRoot(ui.Node) is not { } root || root.GetComponentInChildren<GameTicker>() == null)
@@ -29,12 +35,14 @@ public sealed class SaveSwapper : Component
         }
         var swapper = Scene.FindComponent<SaveSwapper>() ?? Scene.Active.Add(new Node(nameof(SaveSwapper))).AddComponent<SaveSwapper>();
         swapper._pending = fileText;
+        swapper._due = true;
     }
 
     protected override void Update()
     {
-        if (_pending is not { } text) return;
-        _pending = null;
+        if (!_due) return;
+        string? text = _pending;
+        (_due, _pending) = (false, null);
         var ui = Scene.FindComponent<UI>();
         // Closing the screen saves the game being replaced; the new file is written after that.
         if (ui != null && ScreenRoot(ui.Node) is { } root) root.Destroy();
@@ -50,5 +58,9 @@ public sealed class SaveSwapper : Component
         return node.Parent == sceneRoot ? node : null;
     }
 
-    private static void WriteSave(string text) => DataFolder.WriteAllBytes(Path.GetFileName(GameData.SavePath), Utf8.GetBytes(text));
+    // A stored save that could not be read is set aside first; if it cannot be, the chosen one is not written.
+    private static void WriteSave(string? text)
+    {
+        if (text != null && GameData.SetAsideUnreadable()) DataFolder.WriteAllBytes(Path.GetFileName(GameData.SavePath), Utf8.GetBytes(text));
+    }
 }

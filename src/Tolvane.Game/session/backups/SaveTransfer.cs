@@ -8,7 +8,7 @@ namespace Tolvane.Game;
 public static class SaveTransfer
 {
     /// <summary>The save file text of the game being played now.</summary>
-    public static string Export() => GameData.ToFileText(Game.Instance, Application.Version);
+    public static string Export() => GameData.CurrentFileText();
 
     public static void ExportToClipboard() => TextClipboard.Set(Export());
 
@@ -33,14 +33,14 @@ public static class SaveTransfer
         if (!inspection.IsGood)
         {
             EffectsManager.Instance?.PlayClickError("ui-err_import");
-            box?.ShowDialog(Localization.Get(inspection.ReasonKey), DialogButton.OK, null);
+            box?.ShowDialog(Localization.Get(inspection.ReasonKey), DialogButton.OK, null, Localization.Get("ui-set_backups"));
             return;
         }
         box?.ShowDialog(Localization.GetFormat("ui-import_confirm", Misc.F(inspection.Gold), inspection.PrestigeResets),
             DialogButton.YesCancel, answer =>
             {
                 if (answer == DialogButton.Yes) Replace(text);
-            });
+            }, Localization.Get("ui-set_backups"), destructive: true);
     }
 
     /// <summary>Asks the player, then restores a backup on Yes.</summary>
@@ -50,14 +50,14 @@ public static class SaveTransfer
         var box = UI.Instance?.MessageBox;
         if (!inspection.IsGood)
         {
-            box?.ShowDialog(Localization.Get(inspection.ReasonKey), DialogButton.OK, null);
+            box?.ShowDialog(Localization.Get(inspection.ReasonKey), DialogButton.OK, null, Localization.Get("ui-set_backups"));
             return;
         }
         box?.ShowDialog(Localization.GetFormat("ui-backup_confirm", BackupTime(backup), Misc.F(inspection.Gold), inspection.PrestigeResets),
             DialogButton.YesCancel, answer =>
             {
                 if (answer == DialogButton.Yes) Replace(backup.ReadText());
-            });
+            }, Localization.Get("ui-set_backups"), destructive: true);
     }
 
     /// <summary>After a rejected save: offers the newest good backup, when there is one.</summary>
@@ -69,7 +69,7 @@ public static class SaveTransfer
             DialogButton.YesCancel, answer =>
             {
                 if (answer == DialogButton.Yes) Replace(backup.ReadText());
-            });
+            }, Localization.Get("ui-set_backups"), destructive: true);
     }
 
     public static string BackupTime(Backup backup) => backup.Time.ToString("yyyy-MM-dd HH:mm", System.Globalization.CultureInfo.InvariantCulture);

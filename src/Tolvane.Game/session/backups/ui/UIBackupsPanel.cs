@@ -30,7 +30,7 @@ public sealed class UIBackupsPanel : Component
         {
             SaveTransfer.ExportToClipboard();
             EffectsManager.Instance?.PlayOkaySFX();
-            UI.Instance?.MessageBox.ShowDialogL("ui-exported_clipboard", DialogButton.OK, null);
+            EffectsManager.Instance?.ShowToast("ui-exported_clipboard");
         });
         _importClipboardButton.OnClick.AddListener(() => SaveTransfer.AskToReplace(TextClipboard.Get()));
         _exportFileButton.OnClick.AddListener(ExportFile);
@@ -55,8 +55,9 @@ public sealed class UIBackupsPanel : Component
             var inspection = GameBackups.Inspect(backup);
             var row = ViewKit.Button(_list, "Backup" + _shown.Count, ViewKit.Card, 14);
             ViewKit.Height(row.Node, 60);
-            var label = ViewKit.Formatted(row.Node, "Label", Localization.Get("ui-backup_row"),
-                [LocalizedTextArgument.Plain(), LocalizedTextArgument.Plain(), LocalizedTextArgument.Plain()], ViewKit.Small);
+            // The row's format is its key's text in the language of the moment, so a switch of language rewrites it.
+            var label = ViewKit.Text(row.Node, "Label", ViewKit.Small).Node.AddComponent<UILocalizedText>(l => l.WithFormatKey("ui-backup_row",
+                LocalizedTextArgument.Plain(), LocalizedTextArgument.Plain(), LocalizedTextArgument.Plain()));
             label.Node.RectTransform.Stretch(18, 0, 18, 0);
             label.SetValues(SaveTransfer.BackupTime(backup), Misc.F(inspection.Gold), inspection.PrestigeResets.ToString(CultureInfo.InvariantCulture));
             row.Interactable = inspection.IsGood;
@@ -74,7 +75,7 @@ public sealed class UIBackupsPanel : Component
             Directory.CreateDirectory(folder);
             SaveTransfer.ExportToFile(path);
             EffectsManager.Instance?.PlayOkaySFX();
-            UI.Instance?.MessageBox.ShowDialog(Localization.GetFormat("ui-exported_file", path), DialogButton.OK, null);
+            UI.Instance?.MessageBox.ShowDialog(Localization.GetFormat("ui-exported_file", path), DialogButton.OK, null, Localization.Get("ui-set_backups"));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

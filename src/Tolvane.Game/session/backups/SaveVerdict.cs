@@ -1,0 +1,29 @@
+namespace Tolvane.Game;
+
+/// <summary>What the loader makes of a save file's text.</summary>
+public enum SaveVerdict
+{
+    /// <summary>A game the next start continues.</summary>
+    Good,
+
+    /// <summary>Nothing in it.</summary>
+    Empty,
+
+    /// <summary>Larger than any real save: not read at all.</summary>
+    TooLarge,
+
+    /// <summary>Not well-formed JSON, or signed content that is not.</summary>
+    Malformed,
+
+    /// <summary>Well-formed, but not a save envelope (no content, a checksum of the wrong kind).</summary>
+    NotSave,
+
+    /// <summary>The old format without a version.</summary>
+    NoVersion,
+
+    /// <summary>The checksum does not match the content.</summary>
+    Cracked,
+
+    /// <summary>Signed, but holding values the game cannot use.</summary>
+    Unusable,
+}

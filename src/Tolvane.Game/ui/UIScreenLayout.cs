@@ -1,0 +1,88 @@
+using System.Numerics;
+
+namespace Tolvane.Game;
+
+/// <summary>
+/// Places the main screen's parts for the window's shape: in portrait the header, the click zone (the
+/// button between two columns of currency chips), the tab panels and the tab bar are stacked; in the
+/// wide layout the header and the click zone form a left column, the button high in it with the chips
+/// under it, and the panels with the tab bar fill the rest. The same widgets serve both;
+/// <see cref="UISafeArea"/> calls <see cref="Apply"/> whenever the fit changes.
+/// </summary>
+public sealed class UIScreenLayout : Component
+{
+    public const float Gap = ScreenKit.Margin / 2;
+    public const float HeaderHeight = 88;
+    public const float ZoneHeight = 196;
+    public const float ButtonSize = 176;
+    public const float WideButtonSize = 360;
+    public const float TabBarHeight = 96;
+    private const float SunburstShare = 1.3f;
+    private const float ChipsHeight = 200;
+
+    /// <summary>The wide layout's left column: this share of the width, within the bounds below.</summary>
+    public const float WideColumnShare = 0.34f;
+    public const float WideColumnMin = 540;
+    public const float WideColumnMax = 680;
+
+    public Node Header = null!;
+    public Node ClickZone = null!;
+    public Node ButtonPlace = null!;
+    public Node Space = null!;
+    public Node LeftChips = null!;
+    public Node RightChips = null!;
+    public Node Panels = null!;
+    public Node TabBar = null!;
+
+    /// <summary>Whether the wide layout was applied last.</summary>
+    public bool Wide { get; private set; }
+
+    /// <summary>The left column's width in units, for a canvas <paramref name="width"/> units wide.</summary>
+    public static float ColumnWidth(float width) => Math.Clamp(width * WideColumnShare, WideColumnMin, WideColumnMax);
+
+    /// <summary>Lays the parts out wide or in portrait, for the canvas's current width.</summary>
+    public void Apply(bool wide)
+    {
+        Wide = wide;
+        var top = Gap + HeaderHeight + ScreenKit.Margin;
+        if (!wide)
+        {
+            Header.RectTransform.Band(0, HeaderHeight, Gap, ScreenKit.Margin, ScreenKit.Margin);
+            ClickZone.RectTransform.Band(0, ZoneHeight, top);
+            Panels.RectTransform.Stretch(0, top + ZoneHeight + Gap, 0, TabBarHeight);
+            TabBar.RectTransform.Band(1, TabBarHeight - Gap, -Gap, ScreenKit.Margin, ScreenKit.Margin);
+            Button(ButtonSize, ZoneHeight / 2);
+            var inner = ButtonSize / 2 + ScreenKit.Margin;
+            Fill(LeftChips.RectTransform, new(0, 0, 0.5f, 1), new(ScreenKit.Margin, 0), new(-inner, 0));
+            Fill(RightChips.RectTransform, new(0.5f, 0, 1, 1), new(inner, 0), new(-ScreenKit.Margin, 0));
+            return;
+        }
+        var column = ColumnWidth(Canvas.Current?.Size.X ?? Node.Bounds.Width);
+        Header.RectTransform.Place(0, 0, column - ScreenKit.Margin - Gap, HeaderHeight, ScreenKit.Margin, Gap);
+        Fill(ClickZone.RectTransform, new(0, 0, 0, 1), new(0, top), new(column, -Gap));
+        Panels.RectTransform.Stretch(column - ScreenKit.Margin, Gap, 0, TabBarHeight);
+        Fill(TabBar.RectTransform, new(0, 1, 1, 1), new(column, Gap - TabBarHeight), new(-ScreenKit.Margin, -Gap));
+        var centre = WideButtonSize * SunburstShare / 2;
+        Button(WideButtonSize, centre);
+        var chipsTop = centre * 2 + ScreenKit.Margin;
+        Fill(LeftChips.RectTransform, new(0, 0, 0.5f, 0), new(ScreenKit.Margin, chipsTop), new(-Gap, chipsTop + ChipsHeight));
+        Fill(RightChips.RectTransform, new(0.5f, 0, 1, 0), new(Gap, chipsTop), new(-ScreenKit.Margin, chipsTop + ChipsHeight));
+    }
+
+    /// <summary>The button and its sunburst centred across the zone, their centre <paramref name="centreY"/> from its top.</summary>
+    private void Button(float size, float centreY)
+    {
+        ButtonPlace.RectTransform.Place(0.5f, 0, size, size, 0, centreY - size / 2);
+        var sunburst = size * SunburstShare;
+        Space.RectTransform.Place(0.5f, 0, sunburst, sunburst, 0, centreY - sunburst / 2);
+    }
+
+    /// <summary>Anchors (min x, min y, max x, max y) and the corners' offsets from them.</summary>
+    private static void Fill(RectTransform rect, Vector4 anchors, Vector2 offsetMin, Vector2 offsetMax)
+    {
+        rect.SetAnchors(anchors.X, anchors.Y, anchors.Z, anchors.W);
+        rect.Pivot = new Vector2(0.5f, 0.5f);
+        rect.OffsetMin = offsetMin;
+        rect.OffsetMax = offsetMax;
+    }
+}

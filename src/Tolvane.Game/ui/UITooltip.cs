@@ -1,0 +1,15 @@
+namespace Tolvane.Game;
+
+/// <summary>
+/// The words of an icon-only control: the text of <see cref="Key"/>, shown by the
+/// <see cref="UITooltipLayer"/> while the mouse rests on the control (or on anything inside it).
+/// </summary>
+public sealed class UITooltip : Component
+{
+    public string Key = "";
+
+    /// <summary>Text after the key's, such as the control's hotkey ("(1)").</summary>
+    public string Suffix = "";
+
+    public string Text => Localization.Get(Key) + Suffix;
+}
