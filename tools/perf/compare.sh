@@ -9,6 +9,7 @@
 #   idle      a new game, no input                         floor at 2 frames a second
 #   tap       the big button tapped ten times a second     floor at 60 frames a second
 #   wide      a new game, idle, in a 1920 x 1080 window    floor at 2 frames a second, 1920 x 1080
+#   widetap   the same window, its big button tapped       floor at 60 frames a second, 1920 x 1080
 #   late      with PERF_LATE=folder (a late game's data folder): its main screen, idle
 #                                                          floor at 2 frames a second
 #   chapter2  with PERF_LATE: the late game's lumberjack sub-tab (its workers walking), idle
@@ -29,17 +30,21 @@ publish() { dotnet publish "$1" -c Release -r "$rid" --self-contained false -p:P
 [ -n "${PERF_GAME:-}" ] || publish "$root/src/Tolvane.Desktop" "$root/.artifacts/$TOLVANE_SLOT/play"
 publish "$root/bench/Tolvane.Floor" "$root/.artifacts/$TOLVANE_SLOT/floor"
 
-cases="idle tap wide"
+cases="idle tap wide widetap"
 [ -n "${PERF_LATE:-}" ] && cases="$cases late chapter2"
 results=$(mktemp)
-trap 'rm -f "$results"' EXIT
+# A new game whose privacy policy is already accepted, so that no dialog covers the screen.
+fresh=$(mktemp -d)
+echo '{"ppolicy": "1"}' >"$fresh/prefs.json"
+trap 'rm -rf "$results" "$fresh"' EXIT
 
 one() { # case, who (game|floor): prints "case who cpu rss first"
   local kind=$1 who=$2 mode=idle fps=2 out
-  local -a env=()
+  local -a env=(PERF_DATA="$fresh")
   case $kind in
     tap) mode=tap; fps=60 ;;
     wide) env+=(PERF_SIZE=1920x1080) ;;
+    widetap) mode=tap; fps=60; env+=(PERF_SIZE=1920x1080 "PERF_TAP=323 336") ;;
     late) [ "$who" = game ] && env+=(PERF_DATA="$PERF_LATE") ;;
     chapter2) [ "$who" = game ] && env+=(PERF_DATA="$PERF_LATE" "PERF_ARGS=--tab reborn/lumberjack") ;;
   esac

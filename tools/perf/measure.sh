@@ -10,7 +10,8 @@
 # PERF_SHOT=file.png keeps a picture of the screen after the warm-up. PERF_DATA=folder starts the
 # game from a copy of that data folder (a save whose privacy policy is already accepted) instead of
 # a new game; PERF_ARGS adds flags for the game, for example "--tab reborn/lumberjack". PERF_SIZE=WxH
-# resizes the window after start (on a 1920 x 1080 virtual screen). PERF_FLOOR=FPS measures the bare
+# opens the window at that size (on a 1920 x 1080 virtual screen); PERF_TAP="X Y" is where tap mode
+# taps (the big button of the portrait window by default). PERF_FLOOR=FPS measures the bare
 # floor program (bench/Tolvane.Floor) drawing full frames at that rate instead of the game; PERF_GAME
 # names another build of the game to measure (for before-and-after runs).
 # Measures the game as ./play publishes it (run "./play --version" first; TOLVANE_SLOT selects the
@@ -26,6 +27,8 @@ floor="${PERF_FLOOR:-}"
 if [ -n "$floor" ]; then
   exe="$root/.artifacts/$slot/floor/Tolvane.Floor"
   PERF_ARGS="$floor ${PERF_SIZE:+--size $PERF_SIZE}"
+elif [ -n "${PERF_SIZE:-}" ]; then
+  PERF_ARGS="${PERF_ARGS:-} --window $PERF_SIZE"
 fi
 [ -x "$exe" ] || { echo "publish first: ./play --version (tools/perf/compare.sh publishes both)" >&2; exit 1; }
 data=$(mktemp -d)
@@ -56,10 +59,6 @@ sleep 4
 [ -z "${PERF_DATA:-}" ] && [ -z "$floor" ] && tap 392 871
 sleep 1
 xdotool mousemove --window "\$win" 5 5
-if [ -n "${PERF_SIZE:-}" ] && [ -z "$floor" ]; then
-  xdotool windowsize "\$win" \${PERF_SIZE%x*} \${PERF_SIZE#*x}
-  sleep 1
-fi
 if [ "$mode" = chapter2 ] && [ -z "$floor" ]; then
   # The chapter-two tab: third of the six tab buttons along the bottom of the 540 x 960 window.
   tap 227 905
@@ -68,7 +67,7 @@ if [ "$mode" = chapter2 ] && [ -z "$floor" ]; then
 fi
 tapper=""
 if [ "$mode" = tap ] && [ -z "$floor" ]; then
-  ( while kill -0 \$pid 2>/dev/null; do tap 270 255; sleep 0.06; done ) &
+  ( while kill -0 \$pid 2>/dev/null; do tap ${PERF_TAP:-270 255}; sleep 0.06; done ) &
   tapper=\$!
 fi
 sleep $warmup
