@@ -6,8 +6,8 @@ using Tolvane.Game;
 namespace Tolvane.Desktop;
 
 /// <summary>
-/// The window: a portrait 540 x 960 raylib window (resizable, with a minimum size) showing the scene
-/// through a canvas 1080 units tall. Each loop turn polls input, runs one frame with the real elapsed
+/// The window: a portrait raylib window (resizable, with a minimum size, placed by <see cref="WindowPlacement"/>)
+/// showing the scene through a canvas 1080 units tall, drawn at the screen's own pixel density. Each loop turn polls input, runs one frame with the real elapsed
 /// time, draws only when something changed (as often as <see cref="FramePacer"/> allows) and sleeps.
 /// Closing the window runs the quit event.
 /// </summary>
@@ -22,22 +22,25 @@ internal sealed class DesktopHost
     /// <summary>Runs until the window closes, or for <paramref name="frames"/> frames; saves the last as a PNG when asked.</summary>
     public static int Run(Func<Node> buildRoot, int? frames, string? screenshot, (int Width, int Height)? size = null)
     {
+        NativeLog.Start();
         SoftwareGl.UseOneRasterizerThread();
         NativeHeap.KeepLargeBlocksMapped();
         RaylibRenderer.Prefetch(ArtLibrary.White?.Texture);
+        // Opened at the size asked for (--window) or left at, else one that suits the monitor, then placed.
+        var placement = new WindowPlacement();
+        var opening = placement.OpeningSize(KeyValueStore.Shared, size);
         Application.UrlOpener = SystemBrowser.Open;
-        HotkeyRouter.ToggleFullscreen = Raylib.ToggleBorderlessWindowed;
+        HotkeyRouter.ToggleFullscreen = placement.ToggleFullScreen;
         TextClipboard.Get = Raylib.GetClipboardText_;
         TextClipboard.Set = Raylib.SetClipboardText;
 
         // The scene is built and its first frame run on a worker while the window opens (that is
         // native work only); its text measurements wait for the fonts, which need the window.
-        var (width, height) = size ?? (DefaultWidth, DefaultHeight);
         var metrics = new PendingTextMetrics();
         var scene = new Scene().Load();
         var canvas = new Canvas(scene, metrics);
         Canvas.Current = canvas;
-        canvas.Resize(width, height);
+        canvas.Resize(opening.Width, opening.Height);
         var loop = new FrameLoop(scene, canvas);
         var building = Task.Run(() =>
         {
@@ -45,9 +48,8 @@ internal sealed class DesktopHost
             loop.RunFrame(0);
         });
 
-        NativeLog.Start();
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(width, height, Application.ProductName);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | WindowPixels.Flags | (placement.FitAfterOpening ? ConfigFlags.HiddenWindow : 0));
+        Raylib.InitWindow(opening.Width, opening.Height, Application.ProductName);
         if (!Raylib.IsWindowReady())
         {
             Log.Error("No window could be opened (is there a display?)");
@@ -61,6 +63,7 @@ internal sealed class DesktopHost
 
         var audio = NativeLog.CaptureStandardError(RaylibAudioPlayer.TryOpen);
         if (audio != null) Audio.Player = audio;
+        var awake = new ScreenAwake();
         var renderer = new RaylibRenderer();
         renderer.UseShapesSprite(ArtLibrary.White);
         renderer.Canvas = canvas;
@@ -69,7 +72,9 @@ internal sealed class DesktopHost
         WindowPicture.Prepare(renderer, ArtLibrary.White);
         // Its faults (a broken data file) surface here as they would have on this thread.
         building.GetAwaiter().GetResult();
-        canvas.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        // It reads the preferences, which the scene's thread was using until now.
+        placement.Place(KeyValueStore.Shared);
+        canvas.Resize(WindowPixels.Width, WindowPixels.Height);
         PerfLog.Mark("scene");
 
         var pacer = new FramePacer();
@@ -84,13 +89,14 @@ internal sealed class DesktopHost
         var frame = 0;
         var exit = 0;
         var pointing = false;
+        var iconSet = false;
         try
         {
             while (true)
             {
                 var now = clock.Elapsed.TotalSeconds;
                 if (Raylib.WindowShouldClose() || Application.QuitRequested) break;
-                canvas.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+                canvas.Resize(WindowPixels.Width, WindowPixels.Height);
                 var focused = Raylib.IsWindowFocused();
                 var minimized = Raylib.IsWindowMinimized();
                 window.NoteState(focused, minimized);
@@ -117,7 +123,13 @@ internal sealed class DesktopHost
                     ? window.Draw(canvas, renderer, screenshotNow ? () => { if (!SaveScreenshot(screenshot!)) exit = 1; } : null)
                     : default;
                 if (!draw) Raylib.PollInputEvents();
+                if (result.Shown && !iconSet)
+                {
+                    WindowIcon.TrySet();
+                    iconSet = true;
+                }
                 garbage.Check(now);
+                awake.Tick(now);
                 perf?.Turn(now, clock.Elapsed.TotalSeconds - now, updated - now, result.PaintSeconds, result.Shown);
                 if (lastFrame) break;
                 var wait = pacer.Wait(now, clock.Elapsed.TotalSeconds - now, focused, minimized, changed);
@@ -131,8 +143,10 @@ internal sealed class DesktopHost
             Log.File?.Write("error: " + e);
             exit = 1;
         }
+        placement.Remember(KeyValueStore.Shared);
         loop.Quit();
         window.Dispose();
+        awake.Dispose();
         audio?.Dispose();
         Audio.Player = new SilentAudioPlayer();
         renderer.Dispose();
@@ -143,7 +157,7 @@ internal sealed class DesktopHost
     /// <summary>Queues this frame's mouse events; true when the player did something.</summary>
     private static bool FeedPointer(Canvas canvas, ref Vector2 lastMouse, ref bool lastDown)
     {
-        var mouse = canvas.ToUnits(Raylib.GetMousePosition());
+        var mouse = canvas.ToUnits(Raylib.GetMousePosition() * WindowPixels.Scale);
         var input = canvas.Input;
         var active = false;
         if (mouse != lastMouse)

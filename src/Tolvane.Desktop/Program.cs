@@ -22,6 +22,8 @@ internal static class Program
         }
         Application.Version = typeof(Program).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion.Split('+')[0]
             ?? Application.Version;
+        GameData.StoreURL = typeof(Program).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
+            .FirstOrDefault(a => a.Key == "StoreUrl")?.Value ?? "";
         if (options.Help)
         {
             Console.WriteLine(CommandLine.Usage);

@@ -58,7 +58,7 @@ internal sealed class WindowPicture : IDisposable
     public DrawResult Draw(Canvas canvas, RaylibRenderer renderer, Action? screenshot)
     {
         var start = Stopwatch.GetTimestamp();
-        int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
+        int width = WindowPixels.Width, height = WindowPixels.Height;
         if (width != _width || height != _height)
         {
             (_width, _height) = (width, height);
@@ -127,7 +127,9 @@ internal sealed class WindowPicture : IDisposable
         Raylib.BeginDrawing();
         // Copied as it is: its alpha is no opacity.
         Rlgl.DisableColorBlend();
-        Raylib.DrawTextureRec(_target.Texture, new Rectangle(0, 0, _width, -_height), Vector2.Zero, Raylib_cs.Color.White);
+        // At the screen's own pixels: on a high-density screen the picture is drawn at full resolution.
+        Raylib.DrawTexturePro(_target.Texture, new Rectangle(0, 0, _width, -_height),
+            new Rectangle(0, 0, Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), Vector2.Zero, 0, Raylib_cs.Color.White);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableColorBlend();
         screenshot?.Invoke();

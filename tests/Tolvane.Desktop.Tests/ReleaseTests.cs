@@ -7,6 +7,7 @@ namespace Tolvane.Desktop.Tests;
 /// started with nothing on PATH (so no .NET SDK or runtime to lean on) on a virtual screen of its own.
 /// Needs a release in dist/ (./release linux-x64 makes one) and Xvfb.
 /// </summary>
+[Collection(WindowCollection.Name)]
 public sealed class ReleaseTests : IDisposable
 {
     private readonly string _dir = Directory.CreateTempSubdirectory("tolvane-release").FullName;
@@ -64,33 +65,5 @@ public sealed class ReleaseTests : IDisposable
             throw new TimeoutException(file + " did not finish");
         }
         Assert.True(process.ExitCode == 0, $"{file} exited with {process.ExitCode}: {stdout}{stderr.Result}");
-    }
-
-    /// <summary>A virtual screen of its own, on the first free display number.</summary>
-    private sealed class Xvfb : IDisposable
-    {
-        private readonly Process _process;
-
-        private Xvfb(Process process, string display) => (_process, Display) = (process, display);
-
-        public string Display { get; }
-
-        public static Xvfb Start()
-        {
-            var info = new ProcessStartInfo("Xvfb") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-            foreach (var a in new[] { "-displayfd", "1", "-screen", "0", "1280x1024x24", "-nolisten", "tcp" }) info.ArgumentList.Add(a);
-            var process = Process.Start(info)!;
-            _ = process.StandardError.ReadToEndAsync();
-            var number = process.StandardOutput.ReadLine();
-            Assert.False(string.IsNullOrEmpty(number), "Xvfb did not start");
-            return new Xvfb(process, ":" + number!.Trim());
-        }
-
-        public void Dispose()
-        {
-            _process.Kill();
-            _process.WaitForExit();
-            _process.Dispose();
-        }
     }
 }

@@ -1,5 +1,6 @@
 namespace Tolvane.Desktop.Tests;
 
+[Collection(WindowCollection.Name)]
 public sealed class SmokeTests : IDisposable
 {
     private readonly string _dir = Directory.CreateTempSubdirectory("tolvane-smoke").FullName;
@@ -9,7 +10,7 @@ public sealed class SmokeTests : IDisposable
     private string Data => Path.Combine(_dir, "data");
 
     [WindowFact]
-    public void Window_runs_its_frames_and_saves_a_picture_that_is_not_blank()
+    public void A_first_window_fits_the_screen_quietly_and_the_next_start_opens_it_as_it_was_left()
     {
         var shot = Path.Combine(_dir, "shots", "frame.png");
         var (exit, output) = VirtualScreen.Run(true, "--frames", "60", "--screenshot", shot, "--data-dir", Data);
@@ -18,9 +19,25 @@ public sealed class SmokeTests : IDisposable
         // machine without a sound card has many) are in the log file, not on the terminal.
         Assert.True(output.Trim().Length == 0, output);
         var picture = Screenshot.Load(shot);
-        Assert.Equal((540, 960), (picture.Width, picture.Height));
+        // The virtual screen is 1024 pixels tall, too short for the 960-pixel design size with room to spare.
+        Assert.Equal((489, 870), (picture.Width, picture.Height));
         // Background, panels, anti-aliased text and art give far more than a handful of colours.
         Assert.True(picture.DistinctColors > 50, $"only {picture.DistinctColors} colours");
+        Assert.Matches("\"window\": \"489,870,-?\\d+,-?\\d+\"", File.ReadAllText(Path.Combine(Data, "prefs.json")));
+
+        WindowAt(540, 960);
+        (exit, output) = VirtualScreen.Run(true, "--frames", "10", "--screenshot", shot, "--data-dir", Data);
+        Assert.True(exit == 0, output);
+        picture = Screenshot.Load(shot);
+        Assert.Equal((540, 960), (picture.Width, picture.Height));
+    }
+
+    /// <summary>Preferences of a window left at this size (and, optionally, with the privacy policy accepted).</summary>
+    private void WindowAt(int width, int height, bool policyAccepted = false)
+    {
+        Directory.CreateDirectory(Data);
+        var policy = policyAccepted ? "\"ppolicy\":\"1\"," : "";
+        File.WriteAllText(Path.Combine(Data, "prefs.json"), $"{{{policy}\"window\":\"{width},{height},0,0\"}}");
     }
 
     [WindowFact]
@@ -48,6 +65,7 @@ public sealed class SmokeTests : IDisposable
         // The demonstration's counter label sits at 270..314 units (240..279 pixels in a 960-pixel
         // window), its button below it at 330..426 units; the title at the top never changes.
         // Each tap plays a sound; a null sound device lets that run on machines without a sound card.
+        WindowAt(540, 960);
         var (before, after) = StillAndAfterInput("--demo", 150, """
             xdotool mousemove --window "$wid" 270 336 mousedown 1 sleep 0.1 mouseup 1
             xdotool mousemove --window "$wid" 270 336 mousedown 1 sleep 0.05 mouseup 1
@@ -61,6 +79,7 @@ public sealed class SmokeTests : IDisposable
     {
         // After a tap the window paints and shows only the tap counter's area: the display itself,
         // read before and after, must show the new count there and the same picture everywhere else.
+        WindowAt(540, 960);
         var before = Path.Combine(_dir, "before.png");
         var after = Path.Combine(_dir, "after.png");
         var (exit, output) = VirtualScreen.RunScript($"""
@@ -91,8 +110,7 @@ public sealed class SmokeTests : IDisposable
     {
         // With the policy accepted the game opens on the producers tab; key 2 opens the upgrades,
         // whose cards replace the group buttons at 410..470 pixels. The top of the header never changes.
-        Directory.CreateDirectory(Data);
-        File.WriteAllText(Path.Combine(Data, "prefs.json"), "{\"ppolicy\":\"1\"}");
+        WindowAt(540, 960, policyAccepted: true);
         var (before, after) = StillAndAfterInput("", 200, """
             xdotool windowfocus --sync "$wid"
             xdotool keydown 2 sleep 0.05 keyup 2

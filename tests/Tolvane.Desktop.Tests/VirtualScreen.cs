@@ -7,9 +7,9 @@ internal static class VirtualScreen
 {
     public static bool HasDisplay => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
 
-    public static bool HasXvfbRun => OnPath("xvfb-run");
+    public static bool HasXvfb => OnPath("Xvfb");
 
-    public static bool Available => HasDisplay || HasXvfbRun;
+    public static bool Available => HasDisplay || HasXvfb;
 
     public static bool HasXdotool => OnPath("xdotool");
 
@@ -18,11 +18,11 @@ internal static class VirtualScreen
 
     public static string Executable => Path.Combine(AppContext.BaseDirectory, "Tolvane.Desktop.dll");
 
-    /// <summary>Runs the game with the arguments; a window run goes under xvfb-run when there is no display.</summary>
+    /// <summary>Runs the game with the arguments; a window run gets a virtual screen of its own when there is no display.</summary>
     public static (int exitCode, string output) Run(bool window, params string[] args) =>
         Start(window, ["dotnet", Executable, .. args]);
 
-    /// <summary>Runs a shell script on the display (under xvfb-run when there is none); the command "game" starts the game.</summary>
+    /// <summary>Runs a shell script on the display (a virtual one when there is none); the command "game" starts the game.</summary>
     public static (int exitCode, string output) RunScript(string script, string? home = null) =>
         Start(true, ["sh", "-c", "game() { dotnet \"$0\" \"$@\"; }\n" + script, Executable], home);
 
@@ -36,16 +36,15 @@ internal static class VirtualScreen
 
     private static (int exitCode, string output) Start(bool window, string[] command, string? home = null)
     {
-        var useXvfb = window && !HasDisplay;
-        var info = new ProcessStartInfo(useXvfb ? "xvfb-run" : command[0])
+        using var screen = window && !HasDisplay ? Xvfb.Start() : null;
+        var info = new ProcessStartInfo(command[0])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
         };
         if (home != null) info.Environment["HOME"] = home;
-        if (useXvfb)
-            foreach (var a in new[] { "-a", "-s", "-screen 0 1280x1024x24", command[0] }) info.ArgumentList.Add(a);
+        if (screen != null) info.Environment["DISPLAY"] = screen.Display;
         foreach (var a in command.Skip(1)) info.ArgumentList.Add(a);
         using var process = Process.Start(info)!;
         var stderr = process.StandardError.ReadToEndAsync();

@@ -8,7 +8,7 @@ public sealed class WindowFactAttribute : FactAttribute
 {
     public WindowFactAttribute(bool needsXdotool = false, bool needsImport = false)
     {
-        if (!VirtualScreen.Available) Skip = "no display: DISPLAY is unset and xvfb-run is not installed";
+        if (!VirtualScreen.Available) Skip = "no display: DISPLAY is unset and Xvfb is not installed";
         else if (needsXdotool && !VirtualScreen.HasXdotool) Skip = "xdotool is not installed";
         else if (needsImport && !VirtualScreen.HasImport) Skip = "ImageMagick's import is not installed";
     }

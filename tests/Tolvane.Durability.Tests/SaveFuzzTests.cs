@@ -172,8 +172,8 @@ public sealed class SaveFuzzTests(ITestOutputHelper output) : IDisposable
         Assert.Equal(keptAs == null ? 0 : 1, kept.Length);
         Assert.Equal(keptAs == "orv_corrupt_", GameData.Corrupted);
         Assert.Equal(keptAs == "orv_cracked_", GameData.Cracked);
-        // An import takes exactly what a start continues.
-        Assert.Equal(stored, SaveInspection.Of(bytes).IsGood);
+        // An import takes exactly what a start continues (the other rules are settled before the content is read).
+        if (expected == LoadOutcome.StoredOrDropped) Assert.Equal(stored, SaveInspection.Of(bytes).IsGood);
         if (expected != LoadOutcome.StoredOrDropped) Assert.False(stored, $"{expected}: the rejected file was loaded");
         if (!stored)
         {

@@ -37,8 +37,8 @@ internal static class YearReport
             var (from, gap) = BalanceCheck.LongestWithoutReset(sim);
             double growth = sim.Resets.Where(r => r.Hours > 24).Select(r => r.MultiplierAfter / r.MultiplierBefore).DefaultIfEmpty(1).Max();
             var last = sim.Samples[^1];
-            report.AppendLine(string.Format(C, "| {0} | {1} | {2:0.0} days from day {3:0.0} | x{4:0.##} | {5:0.##e0} | {6:0.##e0} | {7} of 63 | {8:0.0} |",
-                style.Name, sim.Resets.Count, gap / 24, from / 24, growth, sim.LargestAmount, last.Multiplier, last.Achievements, watch.Elapsed.TotalSeconds));
+            report.AppendLine(string.Format(C, "| {0} | {1} | {2:0.0} days from day {3:0.0} | x{4:0.##} | {5:0.##e0} | {6:0.##e0} | {7} of {9} | {8:0.0} |",
+                style.Name, sim.Resets.Count, gap / 24, from / 24, growth, sim.LargestAmount, last.Multiplier, last.Achievements, watch.Elapsed.TotalSeconds, AchievementTable.Create().Length));
             var found = BalanceCheck.Faults(sim, style == PlayStyle.Casual ? 30 : 0);
             faults.AppendLine(string.Format(C, "- {0}: {1}", style.Name, found.Count == 0 ? "holds every check" : string.Join("; ", found.Take(12)) + (found.Count > 12 ? $"; and {found.Count - 12} more" : "")));
             if (style == PlayStyle.Eager) eager = sim;

@@ -27,8 +27,9 @@ floor="${PERF_FLOOR:-}"
 if [ -n "$floor" ]; then
   exe="$root/.artifacts/$slot/floor/Tolvane.Floor"
   PERF_ARGS="$floor ${PERF_SIZE:+--size $PERF_SIZE}"
-elif [ -n "${PERF_SIZE:-}" ]; then
-  PERF_ARGS="${PERF_ARGS:-} --window $PERF_SIZE"
+else
+  # The game opens at its default portrait size unless told otherwise, whatever the data folder says.
+  PERF_ARGS="${PERF_ARGS:-} --window ${PERF_SIZE:-540x960}"
 fi
 [ -x "$exe" ] || { echo "publish first: ./play --version (tools/perf/compare.sh publishes both)" >&2; exit 1; }
 data=$(mktemp -d)

@@ -33,6 +33,7 @@ public sealed class BalanceSimulator
     private long _lastSampleSecond = -1;
     private long _sampleEvery = 60;
     private double _tickTime;
+    private long _taps, _tapSeconds;
     private Game _game = null!;
     private FakeClock _clock = null!;
 
@@ -145,11 +146,18 @@ public sealed class BalanceSimulator
     {
         int taps = 0;
         for (long s = 0; s < seconds; s++) taps += 3 + _random.Next(3);
-        player.TapsPerSecond = taps / (double)seconds;
         if (OneSecondSteps) for (int i = 0; i < taps; i++) _game.PerformClick();
         else _game.PerformClicks(taps);
         Advance(seconds);
-        if (_second % DecideEverySeconds == 0) player.Decide();
+        // The player values taps at its rate since the last decision, whichever steps the run takes.
+        _taps += taps;
+        _tapSeconds += seconds;
+        if (_second % DecideEverySeconds == 0)
+        {
+            player.TapsPerSecond = _taps / (double)_tapSeconds;
+            (_taps, _tapSeconds) = (0, 0);
+            player.Decide();
+        }
         Observe();
     }
 
@@ -195,8 +203,12 @@ public sealed class BalanceSimulator
 
     private void Mark(string name) => _milestones.TryAdd(name, _second / 3600.0);
 
-    private void RecordReset(double multiplierBefore) =>
+    private void RecordReset(double multiplierBefore)
+    {
+        // The shop may spend the reset's gems in the same round, before the next look at the game.
+        Mark("first gem");
         _resets.Add(new PrestigeRecord(_second / 3600.0, multiplierBefore, _game.Prestige.Multiplier, _game.Gems));
+    }
 
     private void Observe()
     {

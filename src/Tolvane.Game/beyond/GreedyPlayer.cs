@@ -69,12 +69,7 @@ public sealed class GreedyPlayer(Game game)
     private bool StillAwaiting() =>
         _awaited is { } awaited && (game.Gold < awaited.Gold || game.Mat < awaited.Mat) && ++_roundsWaited < RethinkEveryRounds;
 
-    private bool ShouldPrestige()
-    {
-        var p = game.Prestige;
-        double made = p._gemsCreatedWithGold + p._gemsCreatedWithMat;
-        return game._totalTicksMade >= MinRunTicks && p.PendingGems >= Math.Max(1, made);
-    }
+    private bool ShouldPrestige() => game._totalTicksMade >= MinRunTicks && PurchaseAdvice.GoodMomentToReset(game.Prestige);
 
     private void SpendGems()
     {
@@ -99,41 +94,37 @@ public sealed class GreedyPlayer(Game game)
 
     private bool BuyBest()
     {
-        double goldRate = Math.Max(1e-9, game.CalculatedGoldPerTick + TapsPerSecond * game.ClickGold);
-        var materials = game.Producers.Where(p => !p.Locked && p.Product == ProductType.Material).ToList();
-        double matRate = materials.Count == 0 ? 1e-9 : Math.Max(
-            materials.Where(p => p.OwnedTotal >= 1).Sum(p => p.MultipliedIncome * p.OwnedTotal), materials.Min(p => p.MultipliedIncome));
-
-        (double Score, double Gold, double Mat, Action Buy)? best = null;
-        void Consider(double gold, double mat, double gain, Action buy)
+        if (PurchaseAdvice.Best(game, TapsPerSecond) is not { } best) return false;
+        var (item, option) = best;
+        if (game.Mat < option.Mat)
         {
-            if (!(gain > 0) || !double.IsFinite(gold) || !double.IsFinite(mat)) return;
-            double wait = Math.Max(Math.Max(0, gold - game.Gold) / goldRate, Math.Max(0, mat - game.Mat) / matRate);
-            double score = wait + gold / gain;
-            if (best == null || score < best.Value.Score) best = (score, gold, mat, buy);
+            // The best buy waits for material: more material comes first, from the cheapest source of it.
+            var materials = game.Producers.Where(p => !p.Locked && p.Product == ProductType.Material).ToList();
+            if (materials.Count > 0)
+            {
+                var cheapest = materials.MinBy(p => p.GoldPrice / p.MultipliedIncome)!;
+                (item, option) = (cheapest, new PurchaseOption(cheapest.GoldPrice, cheapest.MatPrice, 0));
+            }
         }
-
-        foreach (var p in game.Producers)
-            if (!p.Locked) Consider(p.GoldPrice, p.MatPrice, PurchaseValue.GoldGain(game, p), () => p.Buy(1));
-        foreach (var u in game.TierUpgrades) Consider(u.GoldPrice, u.MatPrice, PurchaseValue.TierGain(game, u), u.Buy);
-        var click = game.ClickUpgrade;
-        Consider(click.GoldPrice, click.MatPrice, TapsPerSecond * click.x * game.CalculatedGoldPerTick, click.Buy);
-        var auto = game.AutoClickUpgrade;
-        if (auto.Interval > 0) Consider(auto.GoldPrice, auto.MatPrice, game.ClickGold / auto.Interval, auto.Buy);
-
-        if (best is { } waiting && game.Mat < waiting.Mat && materials.Count > 0)
+        if (game.Gold < option.Gold || game.Mat < option.Mat)
         {
-            var cheapest = materials.MinBy(p => p.GoldPrice / p.MultipliedIncome)!;
-            best = (0, cheapest.GoldPrice, cheapest.MatPrice, () => cheapest.Buy(1));
-        }
-        if (best is not { } choice) return false;
-        if (game.Gold < choice.Gold || game.Mat < choice.Mat)
-        {
-            _awaited = (choice.Gold, choice.Mat);
+            _awaited = (option.Gold, option.Mat);
             return false;
         }
-        choice.Buy();
+        if (item is Producer producer) producer.Buy(1);
+        else ((Upgrade)item).Buy();
         return true;
+    }
+
+    /// <summary>What this player would buy next (or wait for): the purchase that pays for itself soonest.</summary>
+    public IViewTarget? NextPurchase() => PurchaseAdvice.Best(game, TapsPerSecond)?.Item;
+
+    private static bool ArmyLacks(Tolvane.Game.Reborn r, WarehouseItem item)
+    {
+        bool Lacks(ResourceRequirement[] lines, int level) =>
+            lines.Any(l => l.reqType == ReqType.Item && l.item == item && !l.IsComplete(level));
+        return r.castles.Any(c => c.level < Castle.LevelMax && c.PreviousReady && Lacks(c.requirements, c.level))
+            || r.unitBuildings.Any(b => b.Reachable && b.level < b.LevelCap && Lacks(b.requirements, b.level));
     }
 
     private void PlayChapterTwo()
@@ -152,12 +143,14 @@ public sealed class GreedyPlayer(Game game)
             if (next != null && (next.index == 0 || skill.producers[next.index - 1].level > 0) && next.IsRequirementsComplete() && next.Unlock())
                 Milestone?.Invoke("source " + next.key);
         }
-        // A converter level is bought when its item's stock feeds the next level's cycle and the price is
-        // a small share of the gold at hand: converted material then grows with chapter two's stock.
+        // Items that the army's next levels still lack are left to the army: their converter waits. Otherwise
+        // a converter level is bought when its item's stock feeds the next level's cycle and the price is a
+        // small share of the gold at hand: converted material then grows with chapter two's stock.
         foreach (var converter in r.warehouse.Converters)
         {
+            converter.paused = ArmyLacks(r, converter.consumedItem);
             double stock = r.warehouse.items[converter.consumedItem].amount;
-            if (converter.level < converter.levelMax && stock >= converter.NextMult * converter.rawMatConsumed
+            if (!converter.paused && converter.level < converter.levelMax && stock >= converter.NextMult * converter.rawMatConsumed
                 && converter.price <= game.Gold * ConverterShareOfGold && converter.BuyUpgrade())
                 Milestone?.Invoke($"converter {converter.consumedItem} {converter.level}");
         }

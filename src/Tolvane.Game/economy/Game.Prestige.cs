@@ -11,12 +11,14 @@ public partial class Game
     {
         GameBackups.Make(BackupKind.Prestige, GameData.ToFileText(this, Application.Version));
         AnalyticsWrapper.LogEvent("prestige_reset");
+        var run = RunRecord.Ending(this, Time.NowTicks);
         SessionStart = Time.NowTicks;
         PlayerPrefManager.LastPlayedVersion.Value = Application.Version;
         PlayerPrefManager.VersionConfirmed.Value = false;
         for (int i = 0; i < Producers.Length; i++) Producers[i].PrestigeReset(BaseValues.Producers[i]);
         for (int i = 0; i < TierUpgrades.Length; i++) TierUpgrades[i].PrestigeReset(BaseValues.TierUpgrades[i]);
         Prestige.PrestigeReset();
+        RunHistory.Record(run with { MultiplierAfter = Prestige.Multiplier });
         AutoClickUpgrade.PrestigeReset(BaseValues.AutoClickUpgrade);
         ClickUpgrade.PrestigeReset(BaseValues.ClickUpgrade);
         reborn.PrestigeReset();

@@ -10,8 +10,8 @@ public partial class Game : ISubscriber, IDisposable
     public const int GroupCount = 5;
     public const float TimeConst = 0.985f;
 
-    /// <summary>Support contact named in the tampered-save and unreadable-save dialogs.</summary>
-    public const string SupportContact = "support@tolvane.example";
+    /// <summary>How to report a problem, named in the tampered-save and unreadable-save dialogs.</summary>
+    public static string SupportContact => Localization.GetFormat("ui-support_contact", DataFolder.Resolve());
 
     private static Game? _instance;
 

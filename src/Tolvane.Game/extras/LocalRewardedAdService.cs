@@ -2,9 +2,10 @@ namespace Tolvane.Game;
 
 /// <summary>
 /// The rewarded-advertisement service of this machine. Advertisements load after
-/// <see cref="LoadDelay"/> seconds of <see cref="Update"/> time; a share of the loads fails as if no
-/// advertisement was available, and every load fails with the network error while
-/// <see cref="Offline"/> is set. Showing hands the advertisement to <see cref="Presenter"/> (the
+/// <see cref="LoadDelay"/> seconds of <see cref="Update"/> time and, in play, always succeed: nothing
+/// pretends to be an advertising network that is out of advertisements. The failures an offer must
+/// handle stay available to tests: <see cref="FailureRate"/> makes a share of loads find no
+/// advertisement, and every load fails with the network error while <see cref="Offline"/> is set. Showing hands the advertisement to <see cref="Presenter"/> (the
 /// full-screen panel), which reports its end. Nothing leaves the machine.
 /// </summary>
 public sealed class LocalRewardedAdService
@@ -26,8 +27,8 @@ public sealed class LocalRewardedAdService
     /// <summary>Seconds a load takes.</summary>
     public double LoadDelay { get; set; } = 1.5;
 
-    /// <summary>Share of loads, 0 to 1, that find no advertisement.</summary>
-    public double FailureRate { get; set; } = 0.15;
+    /// <summary>Share of loads, 0 to 1, that find no advertisement; none in play.</summary>
+    public double FailureRate { get; set; }
 
     /// <summary>Shows an advertisement and returns true, or returns false when nothing can show it.</summary>
     public Func<LocalRewardedAd, bool>? Presenter { get; set; }

@@ -14,6 +14,10 @@ public static class PlayerPrefManager
     public static PrefValue<bool> VersionConfirmed = null!;
     public static PrefValue<string> LastPlayedVersion = null!;
     public static PrefValue<bool> NumberFormatScienceNotation = null!;
+
+    /// <summary>The chosen <see cref="NumberNotation"/>; -1 (never chosen) follows <see cref="NumberFormatScienceNotation"/>.</summary>
+    public static PrefValue<int> Notation = null!;
+
     public static PrefValue<bool> AutoLoginGameServices = null!;
     public static PrefValue<bool> ModuleRepeaterEnabled = null!;
     public static PrefValue<bool> ModuleAnvilEnabled = null!;
@@ -35,6 +39,10 @@ public static class PlayerPrefManager
     public static PrefValue<bool> AffordabilityMarks = null!;
     public static PrefValue<bool> Patch2Welcome = null!;
     public static PrefValue<long> RateAppNoteDate = null!;
+
+    /// <summary>Payback and time-to-afford lines, and the best-buy mark, on the producer and upgrade cards.</summary>
+    public static PrefValue<bool> ShowPayback = null!;
+
     public static PrefValue<bool> allowAnalytics = null!;
 
     // An explicit static constructor keeps the table from being built before its first use.
@@ -50,6 +58,7 @@ public static class PlayerPrefManager
         VersionConfirmed = new PrefValue<bool>("vconfirmed", false, true);
         LastPlayedVersion = new PrefValue<string>("lv", "0.1", true);
         NumberFormatScienceNotation = new PrefValue<bool>("numf", false, true);
+        Notation = new PrefValue<int>("numn", -1, true);
         AutoLoginGameServices = new PrefValue<bool>("gpgs", false, true);
         ModuleRepeaterEnabled = new PrefValue<bool>("m0", true, true);
         ModuleAnvilEnabled = new PrefValue<bool>("m1", true, true);
@@ -68,6 +77,8 @@ public static class PlayerPrefManager
         AffordabilityMarks = new PrefValue<bool>("amarks", false, true);
         Patch2Welcome = new PrefValue<bool>("p2w", false, true);
         RateAppNoteDate = new PrefValue<long>("review", 0, true);
+        ShowPayback = new PrefValue<bool>("payback", true, true);
+        // Written without a flush: it stays last, so no later entry's flush stores it.
         allowAnalytics = new PrefValue<bool>("GA", true, false);
     }
 }

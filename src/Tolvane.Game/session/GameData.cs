@@ -20,7 +20,9 @@ public static class GameData
     public const string DataFarming = "TextAssets/SpFarming";
     public const string DataArmy = "TextAssets/Army";
     public const string DataZones = "TextAssets/Zones";
-    public const string StoreURL = "https://tolvane-kingdom.example/store";
+
+    /// <summary>The game's page in a store, where players rate it; empty while the game is in none, and then nobody is asked to rate it.</summary>
+    public static string StoreURL { get; set; } = "";
 
     private const string _saveFilename = "save";
     private const string _fieldKeyContent = "content";
@@ -214,10 +216,13 @@ public static class GameData
     /// <summary>Reads an envelope text by the load rules; sets the flags and keeps rejected texts aside.</summary>
     public static Game? FromFileText(string text) => FromFileBytes(_utf8.GetBytes(text));
 
-    /// <summary>Reads a save file's bytes by the load rules; sets the flags and keeps rejected files aside, byte for byte.</summary>
+    /// <summary>
+    /// Reads a save file's bytes by the load rules into a game (not yet completed, see <see cref="Completed"/>);
+    /// sets the flags and keeps rejected files aside, byte for byte.
+    /// </summary>
     public static Game? FromFileBytes(byte[] bytes)
     {
-        var inspection = SaveInspection.Of(bytes);
+        var inspection = SaveInspection.Of(bytes, complete: false);
         switch (inspection.Verdict)
         {
             case SaveVerdict.Good:

@@ -5,7 +5,8 @@ namespace Tolvane.Game;
 /// <summary>
 /// Turns engine time into game time: the economy tick every second, the chapter-two tick every
 /// frame, an autosave every minute, a once-a-minute session step, saves when the application leaves
-/// the foreground or closes, and a delayed invitation to rate the game. Absence is not caught up.
+/// the foreground or closes, and a delayed invitation to rate the game when it has a store page.
+/// Absence is not caught up.
 /// </summary>
 public sealed class GameTicker : Component
 {
@@ -29,7 +30,7 @@ public sealed class GameTicker : Component
         GameBackups.WarmUp();
         StartRoutine(SessionRoutine());
         long rateDate = PlayerPrefManager.RateAppNoteDate.Value;
-        if (rateDate != -1 && rateDate < Time.NowTicks) StartRoutine(RateAppLater());
+        if (GameData.StoreURL.Length > 0 && rateDate != -1 && rateDate < Time.NowTicks) StartRoutine(RateAppLater());
     }
 
     protected override void Update() => Game.Instance.reborn.Tick(Time.DeltaTime);

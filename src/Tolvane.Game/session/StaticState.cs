@@ -18,6 +18,7 @@ public static class StaticState
         SaveNotices.Reset();
         Offer.anyPending = false;
         AchievementSlot.ResetSelection();
+        PurchaseAdvisor.Reset();
         SceneSingleton<UI>.ResetSingleton();
         SceneSingleton<EffectsManager>.ResetSingleton();
         SceneSingleton<AnalyticsWrapper>.ResetSingleton();

@@ -100,7 +100,7 @@ public static class MainSceneBuilder
     private static void TooltipLayer(Node root)
     {
         var layer = DialogBuilder.Layer(root, "Tooltips");
-        var box = ViewKit.Panel(layer, "Tooltip", ViewKit.CardDark.WithAlpha(0.96f), 14);
+        var box = ViewKit.Panel(layer, "Tooltip", ViewKit.Tile, 14);
         var label = ViewKit.Text(box.Node, "Text", ViewKit.Small, Alignment.MiddleCenter);
         label.Overflow = TextOverflow.Overflow;
         label.Node.RectTransform.Stretch(16, 0, 16, 0);

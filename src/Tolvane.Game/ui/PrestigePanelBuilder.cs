@@ -13,7 +13,7 @@ public static class PrestigePanelBuilder
 
     public static UIPrestigeButton Build(Node column)
     {
-        var body = ViewKit.OutlinedCard(column, "Prestige", 478, out _);
+        var body = ViewKit.OutlinedCard(column, "Prestige", 616, out _);
         var root = body.Node;
         var title = ViewKit.Localized(root, "Title", "ui-prestige", ViewKit.Title + 4, style: FontStyle.Bold, color: UI.GemColor.Value);
         ViewKit.Span(title, Left, 10, Left, 48);
@@ -21,35 +21,40 @@ public static class PrestigePanelBuilder
         ViewKit.Label(note).Overflow = TextOverflow.Overflow;
         ViewKit.Span(note, Left, 58, Left, 104);
 
-        var pendingLabel = ViewKit.Localized(root, "PendingLabel", "ui-prestige_pending", ViewKit.Body);
-        ViewKit.Span(pendingLabel, Left, 168, 200, 40);
-        var pending = ViewKit.Text(root, "Pending", ViewKit.Title, Alignment.MiddleRight, UI.GemColor.Value, FontStyle.Bold);
-        ViewKit.Span(pending, 300, 168, Left, 40);
+        var pending = ValueRow(root, "Pending", "ui-prestige_pending", 168, ViewKit.Title, UI.GemColor.Value);
+        var rate = ValueRow(root, "GemRate", "ui-prestige_rate", 208, ViewKit.Body, UI.GemColor.Value);
+        var nextGem = ValueRow(root, "NextGem", "ui-prestige_next_gem", 244, ViewKit.Body, UI.TickColor.Value);
 
-        var gemPerPr = GemPrice(root, "GemPerGold", UI.GoldColor, "ui-gold_of", 210);
-        var gemPerMat = GemPrice(root, "GemPerMat", UI.MatColor, "ui-material_of", 246);
+        var gemPerPr = GemPrice(root, "GemPerGold", UI.GoldColor, "ui-gold_of", 286);
+        var gemPerMat = GemPrice(root, "GemPerMat", UI.MatColor, "ui-material_of", 322);
 
         var resets = ViewKit.Formatted(root, "Resets", "{0}: {1}", [LocalizedTextArgument.Key("ui-prestige_resets"), LocalizedTextArgument.Plain()],
             ViewKit.Body);
-        ViewKit.Span(resets, Left, 288, Left, 36);
+        ViewKit.Span(resets, Left, 364, Left, 36);
         // The multiplier now and after a reset read as two rows of label and value, like the pending gems.
         var multLabel = ViewKit.Localized(root, "MultiplierLabel", "ui-prestige_mult", ViewKit.Body);
-        ViewKit.Span(multLabel, Left, 324, 200, 36);
+        ViewKit.Span(multLabel, Left, 400, 200, 36);
         var multiplier = ViewKit.Formatted(root, "Multiplier", "x{0}", [LocalizedTextArgument.Plain()], ViewKit.Body,
             Alignment.MiddleRight, style: FontStyle.Bold);
-        ViewKit.Span(multiplier, 300, 324, Left, 36);
+        ViewKit.Span(multiplier, 300, 400, Left, 36);
         var nextLabel = ViewKit.Localized(root, "NextLabel", "ui-prestige_next", ViewKit.Body);
-        ViewKit.Span(nextLabel, Left, 360, 200, 36);
+        ViewKit.Span(nextLabel, Left, 436, 200, 36);
         // The next multiplier is a bare number: an "x" sits just before it, the pair kept to the right.
         var nextRow = new Node("NextRow", root);
-        var pair = ViewKit.Span(nextRow.AddComponent<HorizontalLayoutGroup>(), 300, 360, Left, 36);
+        var pair = ViewKit.Span(nextRow.AddComponent<HorizontalLayoutGroup>(), 300, 436, Left, 36);
         pair.ChildAlignment = Alignment.MiddleRight;
         pair.ForceExpandWidth = false;
         ViewKit.Text(nextRow, "Times", ViewKit.Body, Alignment.MiddleRight, UI.MultColor.Value, FontStyle.Bold).Content = "x";
         var next = ViewKit.Text(nextRow, "Next", ViewKit.Body, Alignment.MiddleRight, UI.MultColor.Value, FontStyle.Bold);
 
+        // Whether now is a good moment, by the rule the balance player resets by; the player decides.
+        var advice = ViewKit.Text(root, "Advice", ViewKit.Small, Alignment.MiddleLeft, ViewKit.Muted);
+        advice.Overflow = TextOverflow.Overflow;
+        advice.Wrap = true;
+        ViewKit.Span(advice, Left, 476, Left, 60);
+
         var button = ViewKit.CaptionButton(root, "PrestigeButton", "ui-prestige_button", ViewKit.Calm, ViewKit.Title);
-        ViewKit.Span(button, Left, 406, Left, 58);
+        ViewKit.Span(button, Left, 544, Left, 58);
 
         return root.AddComponent<UIPrestigeButton>(v =>
         {
@@ -59,8 +64,20 @@ public static class PrestigePanelBuilder
             v._gemPerPr = gemPerPr;
             v._nextMultValue = next;
             v._pendingGemsCountText = pending;
+            v._gemRateText = rate;
+            v._nextGemText = nextGem;
+            v._adviceText = advice;
             v.BuyButton = button;
         });
+    }
+
+    // A label at the left and its value at the right end of the same row.
+    private static Text ValueRow(Node root, string name, string key, float top, float valueSize, Color valueColor)
+    {
+        var label = ViewKit.Localized(root, name + "Label", key, ViewKit.Body);
+        ViewKit.Span(label, Left, top, 200, 40);
+        var value = ViewKit.Text(root, name, valueSize, Alignment.MiddleRight, valueColor, FontStyle.Bold);
+        return ViewKit.Span(value, 300, top, Left, 40);
     }
 
     // "1 (gem) = 1,40 B Gold": what the next gem still costs in one currency.

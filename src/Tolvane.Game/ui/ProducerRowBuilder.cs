@@ -1,9 +1,9 @@
 namespace Tolvane.Game;
 
 /// <summary>
-/// Builds one producer row: a rounded card with the icon and its tier badge, three lines (the title,
-/// the owned counts, the income) and on the right a buy button of the row's height that carries the
-/// price, with room under it for one more short line.
+/// Builds one producer row: a rounded card with the icon and its tier badge, four lines (the title,
+/// the owned counts, the income, the payback) and on the right a buy button of the row's height that
+/// carries the price.
 /// </summary>
 public static class ProducerRowBuilder
 {
@@ -29,11 +29,11 @@ public static class ProducerRowBuilder
         tier.Node.RectTransform.Stretch();
 
         var title = ViewKit.Localized(row, "Title", "", ViewKit.Title, style: FontStyle.Bold);
-        ViewKit.Span(title, TextLeft, 6, RightColumn, 40);
+        ViewKit.Span(title, TextLeft, 4, RightColumn, 38);
         ViewKit.Label(title).AutoSize = true;
         // A locked row names no producer; it says it is locked and how it opens (the gem shop).
         var locked = ViewKit.Localized(row, "LockedNote", "Locked", ViewKit.Title, color: ViewKit.Muted, style: FontStyle.Bold);
-        ViewKit.Span(locked, TextLeft, 6, RightColumn, 40);
+        ViewKit.Span(locked, TextLeft, 4, RightColumn, 38);
         var lockedHint = ViewKit.Localized(locked.Node, "Hint", "ui-shop_TierUnlock", ViewKit.Small, color: UI.GemColor.Value);
         ViewKit.Span(lockedHint, 0, 44, 0, 34);
         ViewKit.Label(lockedHint).AutoSize = true;
@@ -42,12 +42,15 @@ public static class ProducerRowBuilder
         var owned = ViewKit.Formatted(row, "Owned", "{0}: {1} ({2} {3})",
             [LocalizedTextArgument.Key("ui-owned"), LocalizedTextArgument.Plain("0"), LocalizedTextArgument.Plain("0"), LocalizedTextArgument.Key("ui-owned_bought")],
             ViewKit.Small, color: ViewKit.Muted);
-        ViewKit.Span(owned, TextLeft, 48, RightColumn, 32);
+        ViewKit.Span(owned, TextLeft, 40, RightColumn, 28);
+        ViewKit.Label(owned).AutoSize = true;
         var income = ViewKit.Formatted(row, "Income", "{0}", [LocalizedTextArgument.Plain()], ViewKit.Small);
-        ViewKit.Span(income, TextLeft, 82, RightColumn, 34);
+        ViewKit.Span(income, TextLeft, 68, RightColumn, 28);
         ViewKit.Label(income).AutoSize = true;
         // The row writes the income line itself; a language switch must not refill it from the format.
         income.Enabled = false;
+
+        var payback = PaybackLineBuilder.Build(row, TextLeft, 96, RightColumn, 28);
 
         var buy = ViewKit.Button(row, "Buy", ViewKit.Buy);
         buy.Node.RectTransform.Place(1, 0.5f, ButtonWidth, RowHeight - 24, -12, 0);
@@ -67,6 +70,7 @@ public static class ProducerRowBuilder
             v._priceText = price;
             v.BuyButton = buy;
             v.LockedNote = locked.Node;
+            v.Payback = payback;
         });
     }
 }

@@ -7,6 +7,7 @@ public static class StatsTabBuilder
     {
         StatsRowBuilder.Register();
         ProgressChartBuilder.Build(column);
+        RunHistoryBuilder.Build(column);
         ViewKit.Heading(column, "StatsHeading", "ui-statistics");
         // The rows sit in a container of their own so that their shading starts with the first row.
         var rows = new Node("Rows", column);

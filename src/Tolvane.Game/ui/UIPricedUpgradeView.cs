@@ -13,6 +13,9 @@ public abstract class UIPricedUpgradeView<T> : UIViewComponent<T> where T : Upgr
     public CanvasGroup Group = null!;
     public Button BuyButton = null!;
 
+    /// <summary>When the next level is affordable and pays for itself.</summary>
+    public UIPaybackLine? Payback;
+
     private readonly CurrencyFollower _currencies = new();
 
     protected override void Awake()
@@ -22,6 +25,11 @@ public abstract class UIPricedUpgradeView<T> : UIViewComponent<T> where T : Upgr
 
     protected override void ClearView()
     {
+    }
+
+    protected override void OnTargetChange()
+    {
+        if (Payback != null) Payback.Subject = _target;
     }
 
     protected override void UpdateView()

@@ -18,9 +18,12 @@ public sealed class UIProducerView : UIViewComponent<Producer>
     /// <summary>Shown in the title's place while the producer is locked.</summary>
     public Node? LockedNote;
 
+    /// <summary>When the chosen amount is affordable and pays for itself.</summary>
+    public UIPaybackLine? Payback;
+
     private Game? _subscribedGame;
     private Producer? _awaitingUnlock;
-    private (ProducerPrice Price, int Amount, bool Science)? _shownPrice;
+    private (ProducerPrice Price, int Amount, NumberNotation Notation)? _shownPrice;
 
     protected override void Awake()
     {
@@ -43,6 +46,7 @@ public sealed class UIProducerView : UIViewComponent<Producer>
         TextTier.Content = (producer.Tier + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
         Icon.Sprite = ResourcesManager.GetProducerIcon(producer.Index);
         StopAwaitingUnlock();
+        if (Payback != null) Payback.Subject = producer;
         if (producer.Locked)
         {
             _awaitingUnlock = producer;
@@ -149,7 +153,7 @@ public sealed class UIProducerView : UIViewComponent<Producer>
     {
         var price = ProducerPrice.For(producer, game.ClickAmount, game.Gold, game.Mat);
         // Gold changes many times a tick; the label is rebuilt only when what it shows changed.
-        var shown = (price, game.ClickAmount, PlayerPrefManager.NumberFormatScienceNotation.Value);
+        var shown = (price, game.ClickAmount, Misc.Notation);
         if (_shownPrice == shown) return price;
         _shownPrice = shown;
         _priceText.SetValues(price.Label(game.ClickAmount));

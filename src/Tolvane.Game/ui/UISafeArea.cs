@@ -18,7 +18,7 @@ public sealed class UISafeArea : Component
     public const float SmallestTextPixels = 14;
 
     /// <summary>A larger interface scale never leaves fewer units than this across (the portrait layout's width).</summary>
-    public const float NarrowestUnits = 540;
+    public const float NarrowestUnits = 600;
 
     /// <summary>The widest the portrait layout gets, in units; wider windows centre it.</summary>
     public const float PortraitMaxWidth = 900;

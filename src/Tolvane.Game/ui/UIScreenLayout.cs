@@ -57,13 +57,17 @@ public sealed class UIScreenLayout : Component
             Fill(RightChips.RectTransform, new(0.5f, 0, 1, 1), new(inner, 0), new(-ScreenKit.Margin, 0));
             return;
         }
-        var column = ColumnWidth(Canvas.Current?.Size.X ?? Node.Bounds.Width);
+        var size = Canvas.Current?.Size ?? new Vector2(Node.Bounds.Width, Node.Bounds.Height);
+        var column = ColumnWidth(size.X);
         Header.RectTransform.Place(0, 0, column - ScreenKit.Margin - Gap, HeaderHeight, ScreenKit.Margin, Gap);
         Fill(ClickZone.RectTransform, new(0, 0, 0, 1), new(0, top), new(column, -Gap));
         Panels.RectTransform.Stretch(column - ScreenKit.Margin, Gap, 0, TabBarHeight);
         Fill(TabBar.RectTransform, new(0, 1, 1, 1), new(column, Gap - TabBarHeight), new(-ScreenKit.Margin, -Gap));
-        var centre = WideButtonSize * SunburstShare / 2;
-        Button(WideButtonSize, centre);
+        // The button as large as the column's height leaves beside the chips (a large interface scale leaves less).
+        var zone = size.Y - top - Gap;
+        var button = Math.Clamp((zone - ChipsHeight - 2 * ScreenKit.Margin) / SunburstShare, ButtonSize, WideButtonSize);
+        var centre = button * SunburstShare / 2;
+        Button(button, centre);
         var chipsTop = centre * 2 + ScreenKit.Margin;
         Fill(LeftChips.RectTransform, new(0, 0, 0.5f, 0), new(ScreenKit.Margin, chipsTop), new(-Gap, chipsTop + ChipsHeight));
         Fill(RightChips.RectTransform, new(0.5f, 0, 1, 0), new(Gap, chipsTop), new(-ScreenKit.Margin, chipsTop + ChipsHeight));

@@ -16,6 +16,7 @@ public sealed class UITierUpgradeButton : UIPricedUpgradeView<TierUpgrade>
 
     protected override void OnTargetChange()
     {
+        base.OnTargetChange();
         TierText.Content = (_target!.Tier + 1).ToString(CultureInfo.InvariantCulture);
     }
 

@@ -12,10 +12,6 @@ public abstract class UIUpgradeView<T> : UIPricedUpgradeView<T> where T : Upgrad
     /// <summary>The explanation under the upgrade, from its description key.</summary>
     protected abstract string Note(T upgrade);
 
-    protected override void OnTargetChange()
-    {
-    }
-
     protected override void UpdateView()
     {
         base.UpdateView();

@@ -16,7 +16,7 @@ public static class UpgradeCardsBuilder
 
     public static UITierUpgradeButton BuildTierUpgrade(Node column, int tier)
     {
-        var card = ViewKit.CardIn(column, "TierUpgrade" + tier, 156);
+        var card = ViewKit.CardIn(column, "TierUpgrade" + tier, 156 + PaybackLineBuilder.Height);
         var root = card.Node;
         var group = root.AddComponent<CanvasGroup>();
         var badge = ViewKit.Panel(root, "TierBadge", ViewKit.Accent, 20);
@@ -30,8 +30,10 @@ public static class UpgradeCardsBuilder
         var owned = Line(root, "Owned", "{0}: {1}", "ui-level", 88);
         var step = Line(root, "Step", "{0}: +{1}", "ui-upgrade_step", 120);
         var (button, price) = BuyButton(root, 56);
+        var payback = PaybackLineBuilder.Build(root, TextLeft, 152, 14);
         return root.AddComponent<UITierUpgradeButton>(v =>
         {
+            v.Payback = payback;
             v.TierText = tierText;
             v.TotalMultText = total;
             v.OwnedText = owned;
@@ -45,7 +47,7 @@ public static class UpgradeCardsBuilder
     private static TView BuildSimple<TView, TUpgrade>(Node column, string name, string titleKey)
         where TView : UIUpgradeView<TUpgrade>, new() where TUpgrade : Upgrade
     {
-        var body = ViewKit.OutlinedCard(column, name, 216, out var outline);
+        var body = ViewKit.OutlinedCard(column, name, 216 + PaybackLineBuilder.Height, out var outline);
         var root = body.Node.Parent!;
         var group = root.AddComponent<CanvasGroup>();
         var title = ViewKit.Localized(body.Node, "Title", titleKey, ViewKit.Title, style: FontStyle.Bold);
@@ -56,8 +58,10 @@ public static class UpgradeCardsBuilder
         note.Overflow = TextOverflow.Overflow;
         ViewKit.Span(note, TextLeft, 104, TextLeft, 104);
         var (button, price) = BuyButton(body.Node, 12);
+        var payback = PaybackLineBuilder.Build(body.Node, TextLeft, 208, 14);
         return root.AddComponent<TView>(v =>
         {
+            v.Payback = payback;
             v.Outline = outline;
             v.OwnedText = owned;
             v.PriceText = price;

@@ -35,6 +35,44 @@ public class FormattingTests : IDisposable
         Assert.Equal((fSci, fsSci), (Misc.F(x), Misc.FS(x)));
     }
 
+    [Theory]
+    [InlineData(999.5, "999.50", "1000", "999.50", "1000")]
+    [InlineData(1000, "1.00E+03", "1E+03", "e3.00", "e3.00")]
+    [InlineData(1234.5, "1.23E+03", "1E+03", "e3.09", "e3.09")]
+    [InlineData(45678, "45.68E+03", "46E+03", "e4.65", "e4.65")]
+    [InlineData(987654321, "987.65E+06", "988E+06", "e8.99", "e8.99")]
+    // A mantissa that rounds up to 1000 moves on to the next power of three.
+    [InlineData(999999, "1.00E+06", "1E+06", "e5.99", "e5.99")]
+    [InlineData(999499, "999.50E+03", "999E+03", "e5.99", "e5.99")]
+    [InlineData(1e15, "1.00E+15", "1E+15", "e15.00", "e15.00")]
+    // Past the last suffix the notations carry on where the suffixes stop.
+    [InlineData(2.5e40, "25.00E+39", "25E+39", "e40.39", "e40.39")]
+    [InlineData(1e300, "1.00E+300", "1E+300", "e300.00", "e300.00")]
+    [InlineData(double.PositiveInfinity, "Infinity", "Infinity", "Infinity", "Infinity")]
+    public void Renders_amounts_in_engineering_and_logarithmic_notation(double x, string fEng, string fsEng, string fLog, string fsLog)
+    {
+        Misc.ChooseNotation(NumberNotation.Engineering);
+        Assert.Equal((fEng, fsEng), (Misc.F(x), Misc.FS(x)));
+        Misc.ChooseNotation(NumberNotation.Logarithmic);
+        Assert.Equal((fLog, fsLog), (Misc.F(x), Misc.FS(x)));
+    }
+
+    [Fact]
+    public void Until_a_notation_is_chosen_the_old_scientific_switch_decides_and_a_choice_keeps_it_meaningful()
+    {
+        Assert.Equal(-1, PlayerPrefManager.Notation.Value);
+        PlayerPrefManager.NumberFormatScienceNotation.Value = true;
+        Assert.Equal((NumberNotation.Scientific, "4.57E+04"), (Misc.Notation, Misc.F(45678)));
+
+        Misc.ChooseNotation(NumberNotation.Engineering);
+        Assert.False(PlayerPrefManager.NumberFormatScienceNotation.Value);
+        // A stored choice outranks the old switch, whatever another version wrote there.
+        PlayerPrefManager.NumberFormatScienceNotation.Value = true;
+        Assert.Equal("45.68E+03", Misc.F(45678));
+        PlayerPrefManager.Notation.Value = 42;
+        Assert.Equal(NumberNotation.Scientific, Misc.Notation);
+    }
+
     [Fact]
     public void Series_formulas_count_and_price_runs()
     {

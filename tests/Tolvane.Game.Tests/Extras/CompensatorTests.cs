@@ -20,6 +20,18 @@ public class CompensatorTests
         return game.CalculatedGoldPerTick;
     }
 
+    /// <summary>A built unit building with room for 150 units, training one every <paramref name="gainTime"/> seconds.</summary>
+    private static UnitBuilding Training(Game game, float gainTime)
+    {
+        var reborn = game.reborn;
+        reborn.castles[0].level = 1;
+        var building = reborn.castles[0].buildings[0];
+        building.level = 10;
+        building.unitsCapacity = 10 * UnitBuilding.CapacityPerLevel;
+        building.gainTime = gainTime;
+        return building;
+    }
+
     [Theory]
     [InlineData(90_000, 1, "ui-offline_d")]
     [InlineData(86_399, 23, "ui-offline_h")]
@@ -45,10 +57,12 @@ public class CompensatorTests
         var game = Game.Instance;
         var rate = EarnIncome(game);
         var gold = game.Gold;
+        var barracks = Training(game, 1_000);
         scene.AcceptGift.Click();
 
         Assert.False(scene.Gift.ActiveSelf);
         Assert.Equal(gold + rate * 90_000, game.Gold, 6);
+        Assert.Equal(90, barracks.units);
         Assert.Equal(GiftText(1, "ui-offline_d", rate * 90_000, 0, 0), fx.Dialog.Message);
 
         // Accepting again, or switching off and on within the run, pays nothing more.
@@ -59,6 +73,7 @@ public class CompensatorTests
         Assert.False(scene.Gift.ActiveSelf);
         scene.AcceptGift.Click();
         Assert.Equal(gold + rate * 90_000, game.Gold, 6);
+        Assert.Equal(90, barracks.units);
     }
 
     [Fact]
@@ -114,11 +129,12 @@ public class CompensatorTests
         EarnIncome(game);
         var wood = game.reborn!.warehouse.items[WarehouseItem.Wood];
         wood.amount = 500;
+        var barracks = Training(game, 1);
         var (gold, mat) = (game.Gold, game.Mat);
 
         scene.AcceptGift.Click();
 
-        Assert.Equal((gold, mat, 500.0), (game.Gold, game.Mat, wood.amount));
+        Assert.Equal((gold, mat, 500.0, 0), (game.Gold, game.Mat, wood.amount, barracks.units));
     }
 
     [Fact]

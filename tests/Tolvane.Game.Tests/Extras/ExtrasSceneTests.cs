@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Tolvane.Game.Tests.Extras;
 
 /// <summary>The extras as the main scene holds them, driven through taps.</summary>

@@ -76,6 +76,22 @@ public class OfferTests
     private static void LoadFor(ExtrasFixture fx, double seconds) => fx.Host.RunFor(seconds, 0.1f);
 
     [Fact]
+    public void In_play_every_load_finds_an_advertisement()
+    {
+        var service = new LocalRewardedAdService(new Random(7));
+        var (loaded, failed) = (0, 0);
+        for (var i = 0; i < 200; i++)
+        {
+            var ad = service.CreateRewardedAd(AdManager.TolvaneAdUnit.Rewarded);
+            ad.OnAdLoaded += () => loaded++;
+            ad.OnAdFailedToLoad += _ => failed++;
+            ad.Load();
+        }
+        service.Update(service.LoadDelay);
+        Assert.Equal((200, 0), (loaded, failed));
+    }
+
+    [Fact]
     public void An_offer_is_requested_watched_after_confirmation_and_paid()
     {
         using var fx = new ExtrasFixture();

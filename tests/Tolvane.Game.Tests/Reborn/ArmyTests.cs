@@ -214,10 +214,14 @@ public sealed class ArmyTests : IDisposable
         Assert.Same(R.castles[0], building.castle);
         Assert.Equal(building.level * UnitBuilding.CapacityPerLevel, building.unitsCapacity);
 
+        // A reset keeps what the prestige panel says stays: stars, castles, the army and the conquered lands.
+        R.colonization.zonesDone = 1;
+        R.astronomy.stars = 7;
+        var drops = R.colonization.DropMultiplier;
         _f.Game.PerformPrestigeReset();
-        Assert.Equal(expected.Item1, R.castles[0].level);
-        Assert.Equal(expected.Item3, building.units);
+        Assert.Equal(expected, (R.castles[0].level, building.level, building.units, R.colonization.fightElapsed, R.ArmyPower));
         Assert.True(R.colonization.fighting);
+        Assert.Equal((1, drops, 7.0), (R.colonization.zonesDone, R.colonization.DropMultiplier, R.astronomy.stars));
     }
 
     [Fact]

@@ -99,15 +99,99 @@ public class ArmyScreenTests
         Assert.Equal(Localization.GetFormat("rb_zone_title", "2", Localization.Get(r.colonization.zones[1].Key)), screen.Text("ZoneProgress", "Title"));
     }
 
+    private static bool Overlap(Rect a, Rect b) => a.X < b.Right && b.X < a.Right && a.Y < b.Bottom && b.Y < a.Bottom;
+
     [Fact]
-    public void A_source_shows_each_requirement_met_or_not_and_a_refusal_names_the_missing_one()
+    public void Waiting_capped_full_and_five_cost_panels_say_so_and_keep_their_costs_whole_and_clear_of_the_button()
     {
         using var screen = new RebornScreen();
+        var r = screen.Reborn;
+        var first = r.castles[0];
+        var second = r.castles[1];
+        var barracks = first.buildings[0];
+        Afford(first.requirements);
+        Assert.True(first.LevelUp());
+        while (barracks.level < barracks.LevelCap)
+        {
+            Afford(barracks.requirements);
+            Assert.True(barracks.LevelUp());
+        }
+        barracks.AddUnits(barracks.unitsCapacity);
+        screen.Open("army");
+
+        // At its cap a building has no level-up button, only the note; a full one trains no more.
+        Assert.False(screen.Node(barracks.key).Find("Root/Unlock")!.ActiveSelf);
+        Assert.Equal(Localization.Get("rb_building_cap"), screen.Text(barracks.key, "Root/Note"));
+        Assert.Equal(Localization.Get("rb_units_full"), screen.Text(barracks.key, "Sub/Gain/GainText"));
+        Assert.True(screen.Node(first.buildings[1].key).Find("Root/Unlock")!.ActiveSelf);
+
+        // A castle waiting for the one before it names it instead of offering a level.
+        Assert.True(screen.Tap("Reborn_army", "List/Content/Paging/Next"));
+        Assert.False(screen.Node(second.key).Find("Upgrade")!.ActiveSelf);
+        Assert.Equal(Localization.GetFormat("rb_castle_wait", Localization.Get(first.key)), screen.Text(second.key, "Note"));
+
+        while (first.level < Castle.LevelMax)
+        {
+            Afford(first.requirements);
+            Assert.True(first.LevelUp());
+        }
+        Afford(second.requirements);
+        Assert.True(second.LevelUp());
+        screen.Host.Step(2);
+        var card = screen.Node(second.key);
+        var button = card.Find("Upgrade")!;
+        Assert.True(button.ActiveSelf);
+        var badges = card.GetComponentsInChildren<UIResourceRequirementView>().Where(b => b.Node.ActiveInHierarchy).ToList();
+        Assert.Equal(5, badges.Count);
+        foreach (var badge in badges)
+        {
+            var bounds = badge.Node.Bounds;
+            Assert.False(Overlap(bounds, button.Bounds), $"{badge.Node.Name} {bounds} under the button {button.Bounds}");
+            Assert.True(bounds.X >= card.Bounds.X && bounds.Right <= card.Bounds.Right && bounds.Bottom <= card.Bounds.Bottom, $"{badge.Node.Name} {bounds} outside {card.Bounds}");
+            Assert.Single(badge.label.Layout(FixedTextMetrics.Instance).Lines);
+            Assert.All(badges.Where(other => other != badge), other => Assert.False(Overlap(bounds, other.Node.Bounds), $"{badge.Node.Name} on {other.Node.Name}"));
+        }
+    }
+
+    [Fact]
+    public void With_every_zone_taken_the_fight_panel_goes_and_the_zone_card_says_so()
+    {
+        using var screen = new RebornScreen();
+        var r = screen.Reborn;
+        screen.Open("colonization");
+        Assert.True(screen.Node("Fight").ActiveSelf);
+
+        r.colonization.zonesDone = r.colonization.zones.Length - 1;
+        var barracks = r.castles[0].buildings[0];
+        Afford(r.castles[0].requirements);
+        Assert.True(r.castles[0].LevelUp());
+        Afford(barracks.requirements);
+        Assert.True(barracks.LevelUp());
+        barracks.strength = 2 * r.colonization.CurrentZone!.Defence;
+        barracks.AddUnits(1);
+        Assert.True(screen.Tap("Fight", "March"));
+        r.CalculateArmyCompensation((float)r.colonization.fightSeconds);
+        screen.Host.Step();
+
+        Assert.False(screen.Node("Fight").ActiveSelf);
+        Assert.Equal(Localization.Get("rb_zones_all"), screen.Text("ZoneProgress", "Progress/Label"));
+        Assert.Contains("ach66", Game.Instance.UnlockedAchievementIds);
+    }
+
+    [Theory]
+    [InlineData("en", "Conquer more zones first: 1 needed", "Army too weak: power 05.00 needed", "Army too weak: power 80.00 needed")]
+    [InlineData("ru", "Сначала захватите больше зон: нужно 1", "Армия слишком слаба: нужна сила 05.00", "Армия слишком слаба: нужна сила 80.00")]
+    public void A_source_shows_each_requirement_met_or_not_and_a_refused_open_or_march_names_the_missing_one(
+        string language, string zoneRefusal, string powerRefusal, string marchRefusal)
+    {
+        using var screen = new RebornScreen();
+        Localization.SetLanguage(language);
         var r = screen.Reborn;
         r.lumberjack.Unlock();
         var source = r.treeSources[0];
         source.goldRequired = 0;
         source.zoneRequired = 1;
+        source.armyPowerRequired = 5;
         screen.Open("lumberjack");
         source.StateChanged?.Invoke();
         var view = screen.View<UISkillProducerView>(source.key);
@@ -115,12 +199,28 @@ public class ArmyScreenTests
 
         Assert.True(screen.Tap(source.key, "Locked/Unlock"));
         Assert.Equal(0, source.level);
-        Assert.Contains(Localization.GetFormat("ui-err_need_Zone", "1"), screen.Notices());
+        Assert.Contains(zoneRefusal, screen.Notices());
 
         r.colonization.zonesDone = 1;
         source.StateChanged?.Invoke();
         Assert.Equal(UI.OkColor.Value, view.reqZoneView.text.Color);
         Assert.True(screen.Tap(source.key, "Locked/Unlock"));
+        Assert.Contains(powerRefusal, screen.Notices());
+        Assert.Equal(0, source.level);
+
+        var castle = r.castles[0];
+        Afford(castle.requirements);
+        Assert.True(castle.LevelUp());
+        Afford(castle.buildings[0].requirements);
+        Assert.True(castle.buildings[0].LevelUp());
+        castle.buildings[0].AddUnits(5);
+        source.StateChanged?.Invoke();
+        Assert.True(screen.Tap(source.key, "Locked/Unlock"));
         Assert.Equal(1, source.level);
+
+        screen.Open("colonization");
+        Assert.True(screen.Tap("Fight", "March"));
+        Assert.Contains(marchRefusal, screen.Notices());
+        Assert.False(r.colonization.fighting);
     }
 }

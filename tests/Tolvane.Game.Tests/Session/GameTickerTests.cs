@@ -9,11 +9,17 @@ public class GameTickerTests : IDisposable
 
     public GameTickerTests()
     {
+        // A game with a store page, where the invitation to rate it leads.
+        GameData.StoreURL = "https://store.test/tolvane-kingdom";
         _ = _fixture.Game;
         new Node("Ticker", _fixture.Host.Root).AddComponent<GameTicker>();
     }
 
-    public void Dispose() => _fixture.Dispose();
+    public void Dispose()
+    {
+        GameData.StoreURL = "";
+        _fixture.Dispose();
+    }
 
     private Game Game => _fixture.Game;
 
@@ -96,12 +102,14 @@ public class GameTickerTests : IDisposable
     }
 
     [Theory]
-    [InlineData(-1L)]
-    [InlineData(long.MaxValue)]
-    public void No_invitation_when_it_was_declined_for_good_or_is_not_due(long noteDate)
+    [InlineData(-1L, true)]
+    [InlineData(long.MaxValue, true)]
+    [InlineData(0L, false)]
+    public void No_invitation_when_it_was_declined_for_good_or_is_not_due_or_the_game_has_no_store_page(long noteDate, bool storePage)
     {
-        // The ticker reads the date when it starts, at the first frame.
+        // The ticker reads the date and the address when it starts, at the first frame.
         PlayerPrefManager.RateAppNoteDate.Value = noteDate;
+        if (!storePage) GameData.StoreURL = "";
 
         _fixture.Host.RunFor(400, Frame);
 

@@ -72,6 +72,46 @@ public class PrestigeViewTests
         Assert.Equal("Resets: 1", ViewsScene.Shown(panel._resetsCountText));
     }
 
+    [Theory]
+    // Gems made in finished runs from their gold, gold earned in this run, and what the panel says of a reset now.
+    [InlineData(0, 0, 0, "No gem yet: a reset now would give nothing.")]
+    [InlineData(0, 0, 2e10, "A good moment: a reset now at least doubles the gems you have made so far.")]
+    // 5.4e11 gold made 3 gems; 1.28e12 in all is worth a fourth, 4.32e12 a sixth.
+    [InlineData(3, 5.4e11, 7.4e11, "A reset now adds 1 to the 3 gems you have made; it is usually worth waiting until it doubles them.")]
+    [InlineData(3, 5.4e11, 3.78e12, "A good moment: a reset now at least doubles the gems you have made so far.")]
+    public void The_panel_says_whether_a_reset_now_is_a_good_moment_by_the_balance_players_rule(double made, double consumed, double gold, string advice)
+    {
+        using var scene = new ViewsScene();
+        var game = scene.Game;
+        game.Prestige._gemsCreatedWithGold = made;
+        game.Prestige._goldConsumed = consumed;
+        var panel = PrestigePanelBuilder.Build(scene.Column);
+        panel.SetTarget(game.Prestige);
+        scene.Host.Step();
+        game.AddGold(gold + 1);
+        Assert.Equal(advice, panel._adviceText.Content);
+        Assert.Equal(PurchaseAdvice.GoodMomentToReset(game.Prestige), advice.StartsWith("A good moment", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void The_panel_shows_the_gems_an_hour_and_the_next_gem_from_the_forecast()
+    {
+        using var scene = new ViewsScene();
+        var game = scene.Game;
+        var panel = PrestigePanelBuilder.Build(scene.Column);
+        panel.SetTarget(game.Prestige);
+        scene.Host.Step();
+        Assert.Equal(("+0 / h", "over 3 years"), (panel._gemRateText.Content, panel._nextGemText.Content));
+
+        // Gold comes at 1e8 a second: the first gem (2e10) is 200 s away from nothing.
+        scene.Host.RunFor(GemForecast.SampleSeconds + 0.5f, 0.5f);
+        game.AddGold(2e9);
+        scene.Host.RunFor(2 * GemForecast.SampleSeconds, 0.5f);
+        Assert.StartsWith("+", panel._gemRateText.Content);
+        Assert.NotEqual("+0 / h", panel._gemRateText.Content);
+        Assert.EndsWith(" min", panel._nextGemText.Content.Replace('\u00A0', ' '));
+    }
+
     [Fact]
     public void Tier_upgrade_shows_unknown_step_until_a_level_is_owned()
     {

@@ -11,6 +11,8 @@ public class PrivacyPolicyViewTests
         Assert.True(panel._root.ActiveSelf);
         Assert.True(panel._acceptButton.Node.ActiveSelf);
         Assert.False(panel._closeButton.Node.ActiveSelf);
+        // The panel holds the whole text; without an address online there is nothing to open.
+        Assert.False(panel._openButton.Node.ActiveSelf);
         Assert.StartsWith("<b>Privacy Policy</b>\n<i>", panel._headerText.Content);
         Assert.StartsWith("<b>Tolvane Kingdom: Privacy Policy</b>", panel._content.Content);
         Assert.DoesNotContain("Королевство", panel._content.Content);

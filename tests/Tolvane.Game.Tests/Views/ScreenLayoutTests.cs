@@ -34,6 +34,22 @@ public class ScreenLayoutTests
         }
     }
 
+    [Theory]
+    [InlineData(1280, 720, 100)]
+    [InlineData(1280, 720, 150)]
+    [InlineData(800, 600, 150)]
+    public void The_wide_left_column_keeps_the_button_and_every_chip_inside_the_window(int width, int height, int percent)
+    {
+        using var scene = new MainScreenScene();
+        PlayerPrefManager.InterfaceScale.Value = percent;
+        scene.Host.Canvas.Resize(width, height);
+        scene.Host.Step(2);
+        var bottom = scene.Host.Canvas.Size.Y;
+        foreach (var name in new[] { "ButtonPlace", "TrophyChip", "TickChip" })
+            Assert.True(scene.Host.FindNode(name)!.Bounds.Bottom <= bottom, $"{name} at {scene.Host.FindNode(name)!.Bounds} of {bottom}");
+        Assert.True(scene.Host.FindNode("ButtonPlace")!.Bounds.Bottom <= scene.Host.FindNode("MatChip")!.Bounds.Y);
+    }
+
     [Fact]
     public void Resizing_switches_the_layout_live_and_back()
     {
@@ -76,7 +92,7 @@ public class ScreenLayoutTests
     [Theory]
     [InlineData(540, 960, 100, 960 / 1080f)]
     [InlineData(1280, 720, 150, 1f)]
-    [InlineData(540, 960, 150, 1f)]
+    [InlineData(540, 960, 150, 0.9f)]
     [InlineData(480, 600, 100, 14 / 24f)]
     [InlineData(1080, 2340, 150, 2340 / 1080f)]
     public void The_interface_scale_grows_the_interface_as_far_as_the_width_allows(int width, int height, int percent, float expected)

@@ -20,7 +20,7 @@ public class SettingsViewTests
     }
 
     [Theory]
-    [InlineData("Science/Switch", "numf", "False", "True")]
+    [InlineData("Payback/Switch", "payback", "True", "False")]
     [InlineData("ScreenAwake/Switch", "scd", "-1", "-2")]
     [InlineData("RewardedAds/Switch", "rads", "True", "False")]
     [InlineData("Analytics/Switch", "GA", "True", "False")]
@@ -58,7 +58,8 @@ public class SettingsViewTests
         Assert.True(tab._allowAnalyticsToogle.IsOn);
         Assert.False(tab._muteAllToogle.IsOn);
         Assert.False(tab._muteClicksToogle.IsOn);
-        Assert.False(tab._scienceNotationFormatToggle.IsOn);
+        Assert.True(tab._showPaybackToggle.IsOn);
+        Assert.Equal("12,34 M", ViewsScene.Shown(tab._notationText));
         Assert.All([tab._anvilModuleToggle, tab._repeaterModuleToggle, tab._compensatorModuleToggle], t => Assert.True(t.IsOn));
     }
 
@@ -92,6 +93,24 @@ public class SettingsViewTests
         Assert.Equal("Русский", ViewsScene.Shown(tab._languageText));
         Assert.True(scene.Tap("Column/Language/PrevLanguage"));
         Assert.Equal("English", ViewsScene.Shown(tab._languageText));
+    }
+
+    [Fact]
+    public void The_notation_steps_through_all_four_under_its_own_key_and_the_old_switch_keeps_its_meaning()
+    {
+        using var scene = new ViewsScene();
+        var tab = Settings(scene, out _);
+        Assert.Equal("-1", scene.Fx.Stored("numn"));
+        var shown = new List<(string Text, string New, string Old)>();
+        for (int i = 0; i < 4; i++)
+        {
+            Assert.True(scene.Tap("Column/Notation/NextNotation"));
+            shown.Add((ViewsScene.Shown(tab._notationText), scene.Fx.Stored("numn"), scene.Fx.Stored("numf")));
+        }
+        Assert.Equal(
+            [("1.23E+07", "1", "True"), ("12.35E+06", "2", "False"), ("e7.09", "3", "False"), ("12,34 M", "0", "False")], shown);
+        Assert.True(scene.Tap("Column/Notation/PrevNotation"));
+        Assert.Equal((NumberNotation.Logarithmic, "e7.09"), (Misc.Notation, ViewsScene.Shown(tab._notationText)));
     }
 
     [Fact]
@@ -139,5 +158,35 @@ public class SettingsViewTests
         Assert.StartsWith(Localization.Get("ui-save_failed_quit").Split('{')[0], scene.Fx.Dialog.Message);
         scene.Fx.Answer(DialogButton.Yes);
         Assert.True(Application.QuitRequested);
+    }
+
+    [Theory]
+    [InlineData("en", "Version", "Support", "log.txt", "Fonts: Nunito")]
+    [InlineData("ru", "Версия", "Поддержка", "log.txt", "Шрифты: Nunito")]
+    public void About_tells_the_version_where_the_files_are_and_how_to_report_a_problem(string language, params string[] expected)
+    {
+        using var scene = new ViewsScene();
+        Localization.SetLanguage(language);
+        Settings(scene, out _);
+        Assert.True(scene.Tap("Column/Buttons/About"));
+        var about = scene.Fx.Dialog.Message;
+        foreach (var text in expected.Append(Application.Version).Append(GameData.UID).Append(DataFolder.Resolve()))
+            Assert.Contains(text, about);
+        // Nothing that only stands in for a real value: no made-up address, no bare id, no path of the sources.
+        Assert.DoesNotContain(".example", about);
+        Assert.DoesNotContain("_" + GameData.UID, about);
+        Assert.DoesNotContain("CREDITS.md", about);
+    }
+
+    [Fact]
+    public void The_local_profile_button_signs_in_and_says_where_the_profile_lives()
+    {
+        using var scene = new ViewsScene();
+        Settings(scene, out _);
+        Assert.True(scene.Tap("Column/Buttons/SignIn"));
+        Assert.True(GameServicesUtility.Signed);
+        Assert.Contains(DataFolder.Resolve(), scene.Fx.Dialog.Message);
+        Assert.Equal("Local profile", ViewsScene.Shown(scene.Column.FindDeep("SignIn")!.GetComponentInChildren<UILocalization>()!));
+        Assert.Equal("Personal records", ViewsScene.Shown(scene.Column.FindDeep("Leaderboards")!.GetComponentInChildren<UILocalization>()!));
     }
 }

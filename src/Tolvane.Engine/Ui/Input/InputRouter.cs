@@ -75,6 +75,7 @@ public sealed class InputRouter(Node root)
         {
             HoverHit = Raycast(p);
             Hover(HandlerFor<IPointerEnterHandler>(HoverHit));
+            HandlerFor<IPointerMoveHandler>(HoverHit)?.OnPointerMove(_data);
         }
         if (!_pressed || _dragTarget == null) return;
         if (!_dragging && Vector2.Distance(p, _data.PressPosition) >= DragThreshold)

@@ -5,25 +5,11 @@ public static class ProgressChartBuilder
 {
     public static UIProgressChart Build(Node column)
     {
-        var root = column;
-        while (root.Parent != null && root.Parent != Scene.Active?.Root) root = root.Parent;
-        if (root.GetComponent<ProgressSampler>() == null) root.AddComponent<ProgressSampler>();
+        ScreenRoot.Ensure<ProgressSampler>(column);
 
-        ViewKit.Heading(column, "ChartHeading", "ui-chart_heading");
-        var legend = new Node("ChartLegend", column);
-        ViewKit.Height(legend, 36);
-        var perTick = ViewKit.Localized(legend, "PerTick", "ui-chart_gold_tick", ViewKit.Small, Alignment.MiddleLeft, UIProgressChart.GoldPerTickColor);
-        perTick.Node.RectTransform.SetAnchors(0, 0, 0.5f, 1);
-        var total = ViewKit.Localized(legend, "RunGold", "ui-chart_gold_total", ViewKit.Small, Alignment.MiddleRight, UIProgressChart.RunGoldColor);
-        total.Node.RectTransform.SetAnchors(0.5f, 0, 1, 1);
-
-        var node = new Node("ProgressChart", column);
-        ViewKit.Height(node, 260);
-        var empty = ViewKit.Localized(node, "ChartEmpty", "ui-chart_empty", ViewKit.Small, Alignment.MiddleCenter, ViewKit.Muted);
-        empty.Node.RectTransform.Stretch(24, 0, 24, 0);
-        ViewKit.Label(empty).Wrap = true;
-        var chart = node.AddComponent<UIProgressChart>(c => c.EmptyLabel = empty.Node);
-        chart.RaycastTarget = false;
-        return chart;
+        ChartBoxBuilder.Heading(column, "Chart", "ui-chart_heading",
+            ("ui-chart_gold_tick", UIProgressChart.GoldPerTickColor), ("ui-chart_gold_total", UIProgressChart.RunGoldColor));
+        return ChartBoxBuilder.Build<UIProgressChart>(column, "ProgressChart", "ui-chart_empty", 300,
+            UIProgressChart.GoldPerTickColor, UIProgressChart.RunGoldColor);
     }
 }

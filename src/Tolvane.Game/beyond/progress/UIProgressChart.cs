@@ -5,21 +5,22 @@ namespace Tolvane.Game;
 /// <summary>
 /// A line chart of the current run: gold per tick and gold earned in the run against time, each on
 /// a logarithmic scale of its own from its smallest to its largest value, so both curves fill the box.
+/// The corners name each scale's ends (gold per tick at the left, run gold at the right), the bottom the
+/// time since the first point, and the readout the values of the picked or latest point.
 /// </summary>
-public sealed class UIProgressChart : Graphic
+public sealed class UIProgressChart : UIChart
 {
     public static readonly Color GoldPerTickColor = UI.TickColor.Value;
     public static readonly Color RunGoldColor = UI.GoldColor.Value;
 
-    private const float Pad = 14;
     private const float LineWidth = 3;
 
     private ProgressSampler? _sampler;
 
-    public Node? EmptyLabel;
-
     /// <summary>The points drawn now.</summary>
     public IReadOnlyList<ProgressPoint> Points => _sampler?.Log.PointsOf(Game.Instance) ?? [];
+
+    public override int Count => Points.Count;
 
     protected override void OnEnable()
     {
@@ -38,47 +39,47 @@ public sealed class UIProgressChart : Graphic
         if (_sampler != null) _sampler.Changed -= Refresh;
     }
 
-    private void Refresh()
+    protected override float Along(int index)
     {
-        EmptyLabel?.SetActive(Points.Count < 2);
-        Redraw();
-    }
-
-    protected override void Draw(DrawContext context)
-    {
-        var box = Node.Bounds;
-        context.Renderer.DrawRoundedRect(box, 18, ViewKit.CardDark.WithAlpha(ViewKit.CardDark.A * context.Alpha));
         var points = Points;
-        if (points.Count < 2) return;
-        var area = new Rect(box.X + Pad, box.Y + Pad, box.Width - 2 * Pad, box.Height - 2 * Pad);
         long t0 = points[0].Ticks, t1 = Math.Max(points[^1].Ticks, t0 + 1);
-        DrawSeries(context, area, points, p => p.RunGold, t0, t1, RunGoldColor);
-        DrawSeries(context, area, points, p => p.GoldPerTick, t0, t1, GoldPerTickColor);
+        return (float)((double)(points[index].Ticks - t0) / (t1 - t0));
     }
 
-    private static void DrawSeries(DrawContext context, Rect area, IReadOnlyList<ProgressPoint> points, Func<ProgressPoint, double> value,
-        long t0, long t1, Color color)
+    protected override void WriteAxisLabels(string[] labels)
     {
-        static double Log(double v) => double.IsFinite(v) && v > 1 ? Math.Log10(v) : 0;
+        var points = Points;
+        labels[0] = Misc.F(points.Max(p => p.GoldPerTick));
+        labels[1] = Misc.F(points.Min(p => p.GoldPerTick));
+        labels[2] = Misc.F(points.Max(p => p.RunGold));
+        labels[3] = Misc.F(points.Min(p => p.RunGold));
+        labels[4] = Localization.GetFormat("ui-chart_span", ShortDuration.Text(0), ShortDuration.Text(Since(points, points.Count - 1)));
+    }
+
+    protected override string ReadoutText(int index)
+    {
+        var p = Points[index];
+        return Localization.GetFormat("ui-chart_readout", ShortDuration.Text(Since(Points, index)),
+            $"<color={UI.TickColor}>{Misc.F(p.GoldPerTick)}</color>", $"<color={UI.GoldColor}>{Misc.F(p.RunGold)}</color>");
+    }
+
+    private static double Since(IReadOnlyList<ProgressPoint> points, int index) =>
+        (points[index].Ticks - points[0].Ticks) / (double)TimeSpan.TicksPerSecond;
+
+    protected override void DrawSeries(DrawContext context, Rect area)
+    {
+        var points = Points;
+        DrawSeries(context, area, points, p => p.RunGold, RunGoldColor);
+        DrawSeries(context, area, points, p => p.GoldPerTick, GoldPerTickColor);
+    }
+
+    private void DrawSeries(DrawContext context, Rect area, IReadOnlyList<ProgressPoint> points, Func<ProgressPoint, double> value, Color color)
+    {
         double low = points.Min(p => Log(value(p))), high = points.Max(p => Log(value(p)));
         // A series that held still is drawn across the middle rather than along the bottom edge.
         float Height(double v) => high - low < 1e-9 ? 0.5f : (float)((Log(v) - low) / (high - low));
-        Vector2 At(ProgressPoint p) => new(
-            area.X + (float)((double)(p.Ticks - t0) / (t1 - t0)) * area.Width,
-            area.Y + area.Height - Height(value(p)) * area.Height);
+        Vector2 At(int i) => new(area.X + Along(i) * area.Width, area.Y + area.Height - Height(value(points[i])) * area.Height);
         var tint = color.WithAlpha(color.A * context.Alpha);
-        Span<Vertex> quad = stackalloc Vertex[4];
-        for (int i = 1; i < points.Count; i++)
-        {
-            Vector2 a = At(points[i - 1]), b = At(points[i]);
-            var along = b - a;
-            if (along.LengthSquared() < 1e-6f) continue;
-            var side = Vector2.Normalize(new Vector2(-along.Y, along.X)) * (LineWidth / 2);
-            quad[0] = new Vertex(a - side, Vector2.Zero);
-            quad[1] = new Vertex(b - side, Vector2.Zero);
-            quad[2] = new Vertex(b + side, Vector2.Zero);
-            quad[3] = new Vertex(a + side, Vector2.Zero);
-            context.Renderer.DrawPolygon(null, quad, tint);
-        }
+        for (int i = 1; i < points.Count; i++) Segment(context, At(i - 1), At(i), LineWidth, tint);
     }
 }

@@ -37,9 +37,8 @@ public static class AchievementsTabBuilder
         var slots = new Node("Slots", column);
         slots.AddComponent<GridLayoutGroup>(g =>
         {
-            g.Constraint = GridConstraint.FixedColumnCount;
-            g.ConstraintCount = 5;
-            g.FitCellWidth = true;
+            // As many columns of square slots as the width holds: five in portrait, more in a wide window.
+            g.Constraint = GridConstraint.Flexible;
             g.CellSize = new System.Numerics.Vector2(SlotSize, SlotSize);
             g.Spacing = new System.Numerics.Vector2(12, 12);
             g.ChildAlignment = Alignment.UpperCenter;

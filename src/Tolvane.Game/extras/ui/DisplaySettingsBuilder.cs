@@ -15,8 +15,8 @@ public static class DisplaySettingsBuilder
         choices.RectTransform.Place(1, 0.5f, 300, 52, -18, 0);
         ScreenKit.Row(choices, 8);
         var buttons = UIDisplaySettings.Scales.Select(percent => ScaleButton(choices, percent)).ToArray();
-        var motion = Switch(column, "ReducedMotion", "ui-set_reduced_motion");
-        var marks = Switch(column, "AffordabilityMarks", "ui-set_afford_marks");
+        var motion = SettingsTabBuilder.Switch(column, "ReducedMotion", "ui-set_reduced_motion");
+        var marks = SettingsTabBuilder.Switch(column, "AffordabilityMarks", "ui-set_afford_marks");
         return column.AddComponent<UIDisplaySettings>(d =>
         {
             d._scaleButtons = buttons;
@@ -33,13 +33,5 @@ public static class DisplaySettingsBuilder
         label.Content = percent + "%";
         label.Node.RectTransform.Stretch();
         return button;
-    }
-
-    private static Toggle Switch(Node column, string name, string key)
-    {
-        var row = ViewKit.OptionRow(column, name, key);
-        var toggle = ViewKit.Switch(row, "Switch");
-        toggle.Node.RectTransform.Place(1, 0.5f, 96, 48, -18, 0);
-        return toggle;
     }
 }

@@ -2,12 +2,25 @@ namespace Tolvane.Game;
 
 /// <summary>
 /// The screen's sleep time-out chosen by the player: never sleep (-1) or the system's setting (-2).
-/// The desktop keeps its own power settings; the value is kept so the window layer can honour it.
+/// The window layer listens to <see cref="Changed"/> and keeps the screen awake while it is -1.
 /// </summary>
 public static class ScreenSleep
 {
     public const int NeverSleep = -1;
     public const int SystemSetting = -2;
 
-    public static int SleepTimeout { get; set; } = SystemSetting;
+    private static int _sleepTimeout = SystemSetting;
+
+    /// <summary>Raised with the new time-out every time it is set.</summary>
+    public static event Action<int>? Changed;
+
+    public static int SleepTimeout
+    {
+        get => _sleepTimeout;
+        set
+        {
+            _sleepTimeout = value;
+            Changed?.Invoke(value);
+        }
+    }
 }

@@ -9,11 +9,12 @@ public static class SettingsTabBuilder
     public static UISettingsTab Build(Node column, ModuleManager? modules)
     {
         ViewKit.Heading(column, "GameHeading", "ui-set_game");
-        var science = Switch(column, "Science", "ui-set_science");
+        var (prevNotation, nextNotation, notation) = CyclerRow(column, "Notation", "ui-set_notation");
+        var payback = Switch(column, "Payback", "ui-set_payback");
         var screen = Switch(column, "ScreenAwake", "ui-set_screen_awake");
         var ads = Switch(column, "RewardedAds", "ui-set_rewarded_ads");
         var analytics = Switch(column, "Analytics", "ui-set_analytics");
-        var (prev, next, language) = LanguageRow(column);
+        var (prev, next, language) = CyclerRow(column, "Language", "ui-set_language");
         DisplaySettingsBuilder.Build(column);
 
         ViewKit.Heading(column, "ModulesHeading", "ui-set_modules");
@@ -54,7 +55,10 @@ public static class SettingsTabBuilder
 
         return column.AddComponent<UISettingsTab>(t =>
         {
-            t._scienceNotationFormatToggle = science;
+            t._prevNotationButton = prevNotation;
+            t._nextNotationButton = nextNotation;
+            t._notationText = notation;
+            t._showPaybackToggle = payback;
             t._repeaterModuleToggle = repeater;
             t._anvilModuleToggle = anvil;
             t._compensatorModuleToggle = compensator;
@@ -81,7 +85,8 @@ public static class SettingsTabBuilder
         });
     }
 
-    private static Toggle Switch(Node column, string name, string key)
+    /// <summary>A settings row with a label and an on/off switch on the right.</summary>
+    internal static Toggle Switch(Node column, string name, string key)
     {
         var row = ViewKit.OptionRow(column, name, key);
         var toggle = ViewKit.Switch(row, "Switch");
@@ -89,17 +94,18 @@ public static class SettingsTabBuilder
         return toggle;
     }
 
-    private static (Button Prev, Button Next, UILocalizedText Name) LanguageRow(Node column)
+    // A label, then "<" value ">": the arrows step through the choices, the value shows the current one.
+    private static (Button Prev, Button Next, UILocalizedText Name) CyclerRow(Node column, string rowName, string key)
     {
-        var row = ViewKit.OptionRow(column, "Language", "ui-set_language");
+        var row = ViewKit.OptionRow(column, rowName, key);
         ViewKit.Label(row.Find("Label")!.GetComponent<UILocalization>()!).Node.RectTransform.Stretch(20, 0, 330, 0);
-        var prev = ViewKit.Button(row, "PrevLanguage", ViewKit.Tile, 14);
+        var prev = ViewKit.Button(row, "Prev" + rowName, ViewKit.Tile, 14);
         prev.Node.RectTransform.Place(1, 0.5f, 52, 52, -262, 0);
         ViewKit.Text(prev.Node, "Arrow", ViewKit.Title, Alignment.MiddleCenter, style: FontStyle.Bold).Content = "<";
-        var name = ViewKit.Formatted(row, "LanguageName", "{0}", [LocalizedTextArgument.Plain()], ViewKit.Body,
+        var name = ViewKit.Formatted(row, rowName + "Name", "{0}", [LocalizedTextArgument.Plain()], ViewKit.Body,
             Alignment.MiddleCenter, ViewKit.Accent, FontStyle.Bold);
         name.Node.RectTransform.Place(1, 0.5f, 190, 52, -72, 0);
-        var next = ViewKit.Button(row, "NextLanguage", ViewKit.Tile, 14);
+        var next = ViewKit.Button(row, "Next" + rowName, ViewKit.Tile, 14);
         next.Node.RectTransform.Place(1, 0.5f, 52, 52, -18, 0);
         ViewKit.Text(next.Node, "Arrow", ViewKit.Title, Alignment.MiddleCenter, style: FontStyle.Bold).Content = ">";
         foreach (var arrow in new[] { prev, next }) arrow.Node.Find("Arrow")!.RectTransform.Stretch();

@@ -13,8 +13,10 @@ public sealed class UIPrivacyPolicy : Component
     /// <summary>The version of the policy this release ships; raising it asks every player to accept again.</summary>
     public const int CurrentVersion = 1;
 
-    public string _lastEdit = "2026-12-01";
-    public string _policyUrl = "https://tolvane.example/privacy";
+    public string _lastEdit = "2026-12-25";
+
+    /// <summary>Address of the policy online; without one the open button is hidden (the panel holds the whole text).</summary>
+    public string _policyUrl = "";
     public int _policyVersion = CurrentVersion;
     public Node _root = null!;
     public Text _headerText = null!;
@@ -49,6 +51,7 @@ public sealed class UIPrivacyPolicy : Component
         if (_filledFor != Localization.CurrentCode) Fill();
         _acceptButton.Node.SetActive(!manual);
         _closeButton.Node.SetActive(manual);
+        _openButton.Node.SetActive(_policyUrl.Length > 0);
         _root.SetActive(true);
     }
 

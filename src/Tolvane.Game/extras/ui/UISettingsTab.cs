@@ -2,14 +2,17 @@ namespace Tolvane.Game;
 
 /// <summary>
 /// The settings screen: every option is a control bound to a preference and stored the moment it
-/// changes, plus the service actions (sign-in, leaderboards, save, about, privacy policy, quit).
+/// changes, plus the service actions (the local profile, personal records, save, about, privacy policy,
+/// quit).
 /// </summary>
 public sealed class UISettingsTab : Component
 {
     public const string DeveloperCredit = "The Tolvane Kingdom team";
-    public const string DeveloperContact = "tolvane.example";
 
-    public Toggle _scienceNotationFormatToggle = null!;
+    public Button _prevNotationButton = null!;
+    public Button _nextNotationButton = null!;
+    public UILocalizedText _notationText = null!;
+    public Toggle _showPaybackToggle = null!;
     public Toggle _repeaterModuleToggle = null!;
     public Toggle _anvilModuleToggle = null!;
     public Toggle _compensatorModuleToggle = null!;
@@ -38,7 +41,8 @@ public sealed class UISettingsTab : Component
 
     protected override void Awake()
     {
-        _scienceNotationFormatToggle.SetIsOnWithoutNotify(PlayerPrefManager.NumberFormatScienceNotation.Value);
+        ShowNotation();
+        _showPaybackToggle.SetIsOnWithoutNotify(PlayerPrefManager.ShowPayback.Value);
         _preventScreenDarkenToogle.SetIsOnWithoutNotify(PlayerPrefManager.PreventScreenDarken.Value == -1);
         _allowRewardedAdsToogle.SetIsOnWithoutNotify(PlayerPrefManager.AllowRewardedAds.Value);
         ScreenSleep.SleepTimeout = PlayerPrefManager.PreventScreenDarken.Value;
@@ -78,11 +82,18 @@ public sealed class UISettingsTab : Component
 
     private void AttachHandlers()
     {
-        _scienceNotationFormatToggle.OnValueChanged.AddListener(v => PlayerPrefManager.NumberFormatScienceNotation.Value = v);
+        _nextNotationButton.OnClick.AddListener(() => StepNotation(1));
+        _prevNotationButton.OnClick.AddListener(() => StepNotation(-1));
+        _showPaybackToggle.OnValueChanged.AddListener(v => PurchaseAdvisor.SetShown(v));
         _repeaterModuleToggle.OnValueChanged.AddListener(v => Repeater?.SetMode(v));
         _anvilModuleToggle.OnValueChanged.AddListener(v => Anvil?.SetMode(v));
         _compensatorModuleToggle.OnValueChanged.AddListener(v => Compensator?.SetMode(v));
-        _gameServicesLogin.OnClick.AddListener(GameServicesUtility.Login);
+        // Signing in to the local services opens the profile on this computer; the player is told where it lives.
+        _gameServicesLogin.OnClick.AddListener(() =>
+        {
+            GameServicesUtility.Login();
+            UI.Instance?.MessageBox.ShowDialog(Localization.GetFormat("ui-profile_note", DataFolder.Resolve()), DialogButton.OK, null);
+        });
         _showLeaderBoardButton.OnClick.AddListener(() =>
         {
             if (!GameServicesUtility.Signed) GameServicesUtility.Login();
@@ -116,9 +127,26 @@ public sealed class UISettingsTab : Component
         });
     }
 
+    /// <summary>An amount that shows every notation's character: "12,34 M", "1.23E+07", "12.35E+06", "e7.09".</summary>
+    public const double NotationSample = 12_345_678;
+
+    private static readonly NumberNotation[] Notations = Misc.EnumValues<NumberNotation>();
+
+    private void StepNotation(int step)
+    {
+        int at = Array.IndexOf(Notations, Misc.Notation);
+        Misc.ChooseNotation(Notations[(at + step + Notations.Length) % Notations.Length]);
+        ShowNotation();
+    }
+
+    private void ShowNotation() => _notationText.SetValues(Misc.F(NotationSample));
+
     private void ShowLanguage(string code) => _languageText.SetValues(_languages.GetValueOrDefault(code, "N/A"));
 
-    /// <summary>The about dialog: product, install id and version, then the support, developer, art and font credits.</summary>
+    /// <summary>
+    /// The about dialog: the product, its version and install id, how to report a problem, the credits
+    /// of the developer, pictures, fonts and sounds, what the game is made with, and where its files are.
+    /// </summary>
     public static string AboutText()
     {
         // The section names say what each line is, so the lines drop their own "Icons: " or "Text font: ".
@@ -126,18 +154,16 @@ public sealed class UISettingsTab : Component
         var kinds = ArtLibrary.Credits.ToList();
         var fonts = credits.Where((_, i) => kinds[i].Contains("font", StringComparison.OrdinalIgnoreCase)).ToList();
         var art = credits.Except(fonts).ToList();
-        return Application.ProductName + "\n"
-            + "_" + GameData.UID + "\nv. " + Application.Version + "\n\n"
-            + Localization.Get("ui-credits_support") + ":\n" + Contact(Game.SupportContact) + "\n\n"
-            + Localization.Get("ui-credits_developer") + ": " + DeveloperCredit + "\n\t" + Contact(DeveloperContact) + "\n\n"
-            + Localization.Get("ui-credits_assets") + ": " + JoinOr(art, "—") + "\n\t" + Contact(CreditsContact) + "\n\n"
-            + Localization.Get("ui-credits_decorative_font") + ":\n" + JoinOr(fonts, "—");
+        return "<b>" + Application.ProductName + "</b>\n"
+            + Localization.GetFormat("ui-credits_version", Application.Version, GameData.UID) + "\n\n"
+            + "<b>" + Localization.Get("ui-credits_support") + "</b>\n" + Localization.Get("ui-credits_report") + "\n"
+            + Contact(DataFolder.Resolve()) + "\n\n"
+            + Localization.Get("ui-credits_developer") + ": " + DeveloperCredit + ". " + Localization.Get("ui-credits_made_with") + "\n"
+            + Localization.Get("ui-credits_assets") + ": " + JoinOr(art, "—") + ". " + Localization.Get("ui-credits_sounds") + "\n"
+            + Localization.Get("ui-credits_decorative_font") + ": " + JoinOr(fonts, "—") + ".";
     }
-
-    /// <summary>Where the full licences of the art and fonts are listed.</summary>
-    public const string CreditsContact = "assets/CREDITS.md";
 
     private static string Contact(string contact) => "<color=#0D253F>" + contact + "</color>";
 
-    private static string JoinOr(List<string> lines, string none) => lines.Count == 0 ? none : string.Join("\n", lines);
+    private static string JoinOr(List<string> lines, string none) => lines.Count == 0 ? none : string.Join("; ", lines);
 }

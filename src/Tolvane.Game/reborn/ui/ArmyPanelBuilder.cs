@@ -6,9 +6,12 @@ namespace Tolvane.Game;
 /// </summary>
 public static class ArmyPanelBuilder
 {
-    public const float CastleHeight = 276;
-    public const float BuildingHeight = 290;
+    public const float CastleHeight = 300;
+    public const float BuildingHeight = 342;
     private const int CostBadges = 5;
+
+    /// <summary>Cost badges in the first row; the rest go to the second.</summary>
+    private const int CostsPerRow = 3;
     private const float Left = 112;
 
     /// <summary>The paging row and the power card in <paramref name="column"/>; the tab gets their parts.</summary>
@@ -63,15 +66,13 @@ public static class ArmyPanelBuilder
         var power = RebornKit.Format(card, "Power", "{0}: {1}", ViewKit.Small, LocalizedTextArgument.Key("rb_army_power"), LocalizedTextArgument.Plain());
         ViewKit.Span(power, left, 130, 14, 30);
 
-        var costs = RequirementBadgeBuilder.Row(card, "Requirements");
-        ViewKit.Span(costs.GetComponent<HorizontalLayoutGroup>()!, 14, 176, 14, RequirementBadgeBuilder.Height);
-        var badges = new UIResourceRequirementView[CostBadges];
-        for (var i = 0; i < badges.Length; i++) badges[i] = RequirementBadgeBuilder.Build(costs, "Req" + i, null);
+        const float buttonWidth = 220;
+        var (costs, badges) = RequirementBadgeBuilder.TwoRows(card, "Requirements", CostBadges, CostsPerRow, 176, buttonWidth + 8);
         var note = ViewKit.Text(card, "Note", ViewKit.Small, Alignment.MiddleLeft, ViewKit.Muted);
         note.Wrap = true;
-        ViewKit.Span(note, 14, 172, 250, 92);
+        ViewKit.Span(note, 14, 176, 14, CastleHeight - 190);
         var upgrade = RebornKit.IconButton(card, "Upgrade", "rb_level_up", ScreenKit.Picture("tab_builder"), ViewKit.Buy);
-        upgrade.Node.RectTransform.Place(1, 1, 220, 60, -14, -14);
+        upgrade.Node.RectTransform.Place(1, 1, buttonWidth, 60, -14, -14);
         card.AddComponent<UICastleView>(v =>
         {
             v.icon = icon;
@@ -113,17 +114,14 @@ public static class ArmyPanelBuilder
         gainIcon.Node.AddComponent<UIScaledIcon>();
         var gain = RebornKit.Bar(sub, "Gain", RebornKit.GainColor);
         ViewKit.Span(gain, Left, 152, 14, 32);
-        var gainText = RebornKit.Format(gain.Node, "GainText", "{0} {1}", ViewKit.Small, LocalizedTextArgument.Plain(), LocalizedTextArgument.Key("label_sec"));
+        var gainText = RebornKit.Format(gain.Node, "GainText", "{0}{1}", ViewKit.Small, LocalizedTextArgument.Plain(), LocalizedTextArgument.Key("label_sec"));
         ViewKit.Label(gainText).Alignment = Alignment.MiddleCenter;
         gainText.Node.RectTransform.Stretch();
         var strength = RebornKit.Format(sub, "Strength", "{0}: {1}   {2}: {3}", ViewKit.Small, LocalizedTextArgument.Key("rb_unit_strength"),
             LocalizedTextArgument.Plain(), LocalizedTextArgument.Key("rb_army_power"), LocalizedTextArgument.Plain());
         ViewKit.Span(strength, 14, 198, 14, 30);
         var perks = new Node("Perks", sub);
-        var costs = RequirementBadgeBuilder.Row(root, "Requirements");
-        ViewKit.Span(costs.GetComponent<HorizontalLayoutGroup>()!, 14, 234, 14, RequirementBadgeBuilder.Height);
-        var badges = new UIResourceRequirementView[CostBadges];
-        for (var i = 0; i < badges.Length; i++) badges[i] = RequirementBadgeBuilder.Build(costs, "Req" + i, null);
+        var (costs, badges) = RequirementBadgeBuilder.TwoRows(root, "Requirements", CostBadges, CostsPerRow, 234, 0);
         var note = RebornKit.Fitted(root, "Note", ViewKit.Small, Alignment.MiddleLeft, ViewKit.Muted);
         ViewKit.Span(note, 14, 234, 14, RequirementBadgeBuilder.Height);
         var unlock = ViewKit.CaptionButton(root, "Unlock", "rb_level_up", ViewKit.Buy);

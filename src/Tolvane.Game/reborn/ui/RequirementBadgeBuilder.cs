@@ -23,6 +23,29 @@ public static class RequirementBadgeBuilder
         return row;
     }
 
+    /// <summary>From the top of one row of badges to the top of the next.</summary>
+    public const float RowStep = Height + 8;
+
+    /// <summary>
+    /// Badges in two rows under a node <paramref name="name"/> that fills <paramref name="parent"/>: the
+    /// first <paramref name="perRow"/> from <paramref name="top"/> across the width, the rest one row
+    /// lower, clear of <paramref name="secondRowRight"/> units at the right. Five costs do not fit one row
+    /// of a card; two rows keep every amount whole.
+    /// </summary>
+    public static (Node Rows, UIResourceRequirementView[] Badges) TwoRows(Node parent, string name, int count, int perRow, float top, float secondRowRight)
+    {
+        const float side = 14;
+        var rows = new Node(name, parent);
+        rows.RectTransform.Stretch();
+        var first = Row(rows, "Row0");
+        ViewKit.Span(first.GetComponent<HorizontalLayoutGroup>()!, side, top, side, Height);
+        var second = Row(rows, "Row1");
+        ViewKit.Span(second.GetComponent<HorizontalLayoutGroup>()!, side, top + RowStep, side + secondRowRight, Height);
+        var badges = new UIResourceRequirementView[count];
+        for (var i = 0; i < count; i++) badges[i] = Build(i < perRow ? first : second, "Req" + i, null);
+        return (rows, badges);
+    }
+
     /// <summary>A badge whose icon is the inline sprite <paramref name="inlineName"/>.</summary>
     public static UIResourceRequirementView Build(Node row, string name, string? inlineName, Color? tint = null)
     {

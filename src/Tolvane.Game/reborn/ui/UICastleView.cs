@@ -2,8 +2,8 @@ namespace Tolvane.Game;
 
 /// <summary>
 /// A castle: its picture for its level, name, level, the strength its level gives its units, the power
-/// they make, and the next level's cost (green when met, red when not) with the upgrade button, gone at
-/// the top level. A castle waiting for the one before it says so instead of its cost.
+/// they make, and the next level's cost (green when met, red when not) with the upgrade button. At the
+/// top level, and while it waits for the castle before it, a note says so instead of cost and button.
 /// </summary>
 public sealed class UICastleView : UIViewComponent<Castle>
 {
@@ -36,7 +36,7 @@ public sealed class UICastleView : UIViewComponent<Castle>
     protected override void UpdateView()
     {
         var castle = _target!;
-        upgradeButton.Node.SetActive(castle.level < Castle.LevelMax);
+        upgradeButton.Node.SetActive(castle.level < Castle.LevelMax && castle.PreviousReady);
         icon.Sprite = _sprites[Math.Clamp(castle.level, 0, _sprites.Length - 1)];
         levelText?.SetValues(RebornKit.Plain(castle.level), RebornKit.Plain(Castle.LevelMax));
         bonusText?.SetValues("×" + RebornKit.Plain(castle.PowerMultiplier));
@@ -72,8 +72,6 @@ public sealed class UICastleView : UIViewComponent<Castle>
         if (castle == null) return;
         var missing = castle.MissingLine;
         if (castle.LevelUp()) EffectsManager.Instance?.PlayOkaySFX();
-        else if (!castle.PreviousReady && castle.previous != null)
-            EffectsManager.Instance?.PlayClickError(Localization.GetFormat("rb_castle_wait", Localization.Get(castle.previous.key)), localize: false);
         else if (missing != null) EffectsManager.Instance?.PlayClickError(RequirementBadgeBuilder.MissingText(missing), localize: false);
     }
 }

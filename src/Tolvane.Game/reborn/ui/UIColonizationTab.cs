@@ -1,6 +1,9 @@
 namespace Tolvane.Game;
 
-/// <summary>The colonization tab: on first showing, the conquered lands, the zone in progress and the fight panel.</summary>
+/// <summary>
+/// The colonization tab: on first showing, the conquered lands, the zone in progress and the fight
+/// panel; the fight panel goes once every zone is taken, as the zone card then says.
+/// </summary>
 public sealed class UIColonizationTab : Component
 {
     public const string FightTemplate = "Prefabs/Reborn/Colonization/UIFightView";
@@ -9,11 +12,25 @@ public sealed class UIColonizationTab : Component
 
     public Node layout = null!;
 
+    private Colonization? _colonization;
+    private Node? _fight;
+
     protected override void Start()
     {
         var colonization = Game.Instance.reborn.colonization;
         Resources.Instantiate(ZoneDoneTemplate, layout)?.GetComponent<UIZoneDoneView>()?.SetTarget(colonization);
         Resources.Instantiate(ZoneProgressTemplate, layout)?.GetComponent<UIZoneProgressView>()?.SetTarget(colonization);
-        Resources.Instantiate(FightTemplate, layout)?.GetComponent<UIFightView>()?.SetTarget(colonization);
+        _fight = Resources.Instantiate(FightTemplate, layout);
+        _fight?.GetComponent<UIFightView>()?.SetTarget(colonization);
+        _colonization = colonization;
+        colonization.StateChanged += ShowFight;
+        ShowFight();
     }
+
+    protected override void OnDestroy()
+    {
+        if (_colonization != null) _colonization.StateChanged -= ShowFight;
+    }
+
+    private void ShowFight() => _fight?.SetActive(_colonization is { AllDone: false });
 }

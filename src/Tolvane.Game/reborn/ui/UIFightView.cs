@@ -3,7 +3,8 @@ namespace Tolvane.Game;
 /// <summary>
 /// The fight for the next zone, everything shown before the player commits: the army's power against
 /// the zone's defence and their odds, the expedition's time, the units it will lose, the lasting reward,
-/// and the march button; while an expedition is underway the button gives way to its status.
+/// and the march button; while an expedition is underway the button gives way to its status. The tab hides
+/// the panel once every zone is taken.
 /// </summary>
 public sealed class UIFightView : UIViewComponent<Colonization>
 {
@@ -38,14 +39,8 @@ public sealed class UIFightView : UIViewComponent<Colonization>
         var colonization = _target!;
         var zone = colonization.CurrentZone;
         var power = Game.Instance.reborn.ArmyPower;
+        if (zone == null) return;
         powerText.Content = Misc.F(power);
-        if (zone == null)
-        {
-            theirsIcon.Sprite = null;
-            defenceText.Content = oddsText.Content = timeText.Content = lossesText.Content = rewardText.Content = "—";
-            ShowStatus(Localization.Get("rb_zones_all"));
-            return;
-        }
         theirsIcon.Sprite = RebornKit.At(ColonizationPanelBuilder.ZonesSheet, zone.Index);
         defenceText.Content = Misc.F(zone.Defence);
         var ratio = power / zone.Defence;

@@ -134,7 +134,7 @@ public abstract class UISkillProducerView : UIViewComponent<SkillProducer>
         else EffectsManager.Instance?.PlayClickError("ui-err_no_reqs");
     }
 
-    /// <summary>The refusal notice naming the requirement not met and its value ("Conquer 2 zones first").</summary>
+    /// <summary>The refusal notice naming the requirement not met and its value ("Conquer more zones first: 2 needed").</summary>
     public static string MissingText(SkillProducer source, string missing) => Localization.GetFormat("ui-err_need_" + missing, missing switch
     {
         nameof(ReqType.Gold) => Misc.F(source.goldRequired),

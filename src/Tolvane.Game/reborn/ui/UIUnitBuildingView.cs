@@ -1,9 +1,10 @@
 namespace Tolvane.Game;
 
 /// <summary>
-/// A unit building: level against the castle's cap, units against the limit, the training cycle and its
-/// unit's pulsing icon, the units' strength and power, and the next level's cost (green when met, red
-/// when not); a building at its cap says the castle must rise first.
+/// A unit building: level against the castle's cap, units against the limit, the training cycle (or
+/// "full") and its unit's pulsing icon, the units' strength and power, and the next level's cost (green
+/// when met, red when not) with the level-up button; a building at its cap says the castle must rise
+/// first instead.
 /// </summary>
 public sealed class UIUnitBuildingView : UIViewComponent<UnitBuilding>
 {
@@ -29,7 +30,7 @@ public sealed class UIUnitBuildingView : UIViewComponent<UnitBuilding>
     public Text? noteText;
     public float gainWobbleSpeed = 2;
 
-    private bool _locked;
+    private bool? _full;
     private readonly CurrencyFollower _currencies = new();
 
     protected override void OnTargetChange()
@@ -40,7 +41,7 @@ public sealed class UIUnitBuildingView : UIViewComponent<UnitBuilding>
         titleText.SetKey(building.key);
         icon.Sprite = RebornKit.At(BuildingsSheet, building.index + 7 * building.castleIndex);
         gainIcon.Sprite = RebornKit.At(UnitsSheet, UnitPosition(building));
-        _locked = building.level > 0;
+        _full = null;
     }
 
     protected override void ClearView() { }
@@ -49,14 +50,13 @@ public sealed class UIUnitBuildingView : UIViewComponent<UnitBuilding>
     {
         var building = _target!;
         Node.SetActive(building.Visible);
-        _locked = building.level == 0;
         levelText.SetValues(RebornKit.Plain(building.level), RebornKit.Plain(building.LevelCap));
         unitsText.SetValues(RebornKit.Plain(building.units), RebornKit.Plain(building.unitsCapacity));
-        gainText.SetValues(RebornKit.Plain(building.gainTime));
+        ShowTraining(building.level > 0 && !building.Training);
         gainProgress.SetFill(RebornKit.Stepped(building.Progress));
         unitsProgress.SetFill(RebornKit.Stepped(building.FillAmount));
         gainIcon.Sprite = RebornKit.At(UnitsSheet, UnitPosition(building) + (building.castle?.level == 3 ? 1 : 0));
-        strengthText?.SetValues(Misc.F(building.strength * (building.castle?.PowerMultiplier ?? 0)), Misc.F(building.Power));
+        strengthText?.SetValues(RebornKit.Plain(building.strength * (building.castle?.PowerMultiplier ?? 0)), Misc.F(building.Power));
         ShowCosts();
     }
 
@@ -76,12 +76,22 @@ public sealed class UIUnitBuildingView : UIViewComponent<UnitBuilding>
         scale.SetScale(building.Training ? 1 + (MathF.Sin((float)Time.TimeSinceStart * gainWobbleSpeed) + 1) / 5 : 1);
     }
 
-    /// <summary>The next level's cost, or the note that the castle must rise first.</summary>
+    /// <summary>The seconds a unit takes, or "full" once the room is: the key changes only when that does.</summary>
+    private void ShowTraining(bool full)
+    {
+        gainText.SetValues(full ? "" : RebornKit.Plain(_target!.gainTime) + " ");
+        if (_full == full) return;
+        _full = full;
+        gainText.SetKeys(full ? "rb_units_full" : "label_sec");
+    }
+
+    /// <summary>The next level's cost with the level-up button, or the note that the castle must rise first.</summary>
     private void ShowCosts()
     {
         var building = _target!;
         var capped = building.level >= building.LevelCap;
         requirementLayout?.SetActive(!capped);
+        unlockButton.Node.SetActive(!capped);
         if (noteText != null)
         {
             noteText.Node.SetActive(capped);
@@ -96,7 +106,6 @@ public sealed class UIUnitBuildingView : UIViewComponent<UnitBuilding>
         if (building == null) return;
         var missing = building.MissingLine;
         if (building.LevelUp()) EffectsManager.Instance?.PlayOkaySFX();
-        else if (building.level >= building.LevelCap) EffectsManager.Instance?.PlayClickError("rb_building_cap");
         else if (missing != null) EffectsManager.Instance?.PlayClickError(RequirementBadgeBuilder.MissingText(missing), localize: false);
     }
 

@@ -47,13 +47,22 @@ public sealed class SaveInspection
         return reader.ReadToEnd();
     }
 
-    public static SaveInspection Of(byte[] bytes) =>
-        bytes.Length > MaxBytes ? TooLarge(bytes.Length) : Of(Decode(bytes));
+    public static SaveInspection Of(byte[] bytes) => Of(bytes, complete: true);
+
+    /// <summary>
+    /// The judgement of a file's bytes. Without <paramref name="complete"/> the content is read into a game
+    /// but the game's set-up is left to the caller: the start completes the game it plays anyway, and
+    /// keeps the file aside when that fails.
+    /// </summary>
+    internal static SaveInspection Of(byte[] bytes, bool complete) =>
+        bytes.Length > MaxBytes ? TooLarge(bytes.Length) : Of(Decode(bytes), complete);
 
     public static SaveInspection TooLarge(long length) => new(SaveVerdict.TooLarge, "ui-import_malformed",
         $"the file is {length} bytes, more than any save ({MaxBytes} at most)");
 
-    public static SaveInspection Of(string? text)
+    public static SaveInspection Of(string? text) => Of(text, complete: true);
+
+    private static SaveInspection Of(string? text, bool complete)
     {
         if (string.IsNullOrWhiteSpace(text)) return new(SaveVerdict.Empty, "ui-import_empty", "the text is empty");
         if (text.Length > MaxBytes) return TooLarge(text.Length);
@@ -80,18 +89,18 @@ public sealed class SaveInspection
             if (!string.Equals(hash.GetString() ?? "", GameData.Checksum(body), StringComparison.Ordinal))
                 return new(SaveVerdict.Cracked, "ui-import_checksum", "the checksum does not match the content (the save was changed)");
             string versionText = version.ValueKind == JsonValueKind.String ? version.GetString()! : version.GetRawText();
-            return OfContent(body, versionText);
+            return OfContent(body, versionText, complete);
         }
     }
 
-    private static SaveInspection OfContent(string content, string version)
+    private static SaveInspection OfContent(string content, string version, bool complete)
     {
         Game? game = null;
         try
         {
             game = new Game();
             SaveSerializer.Populate(content, game);
-            Game.InitDetached(game);
+            if (complete) Game.InitDetached(game);
             return new(SaveVerdict.Good, null, null)
             {
                 Gold = game.Gold,
