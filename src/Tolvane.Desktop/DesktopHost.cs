@@ -58,6 +58,8 @@ internal sealed class DesktopHost
             return 1;
         }
         PerfLog.Mark("window");
+        var presenter = GlxPresenter.TryCreate();
+        var window = new WindowPicture(presenter, WindowPixels.Width, WindowPixels.Height);
         Raylib.SetWindowMinSize(MinWidth, MinHeight);
         Raylib.SetExitKey(KeyboardKey.Null);
 
@@ -80,8 +82,6 @@ internal sealed class DesktopHost
         var pacer = new FramePacer();
         var perf = PerfLog.FromEnvironment();
         var garbage = new YoungGarbageLimit();
-        var presenter = GlxPresenter.TryCreate();
-        var window = new WindowPicture(presenter);
         var clock = Stopwatch.StartNew();
         var last = 0.0;
         var lastMouse = new Vector2(float.NaN);

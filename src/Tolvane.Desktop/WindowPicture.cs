@@ -17,11 +17,17 @@ internal sealed class WindowPicture : IDisposable
     private readonly GlxPresenter? _presenter;
     private RenderTexture2D _target;
     private int _width, _height;
+    private int _bufferWidth, _bufferHeight;
     private bool _showAll = true;
     private bool _swap, _fullAgain;
     private bool _focused, _minimized;
 
-    public WindowPicture(GlxPresenter? presenter) => _presenter = presenter;
+    /// <summary>Made as the window opens: the back buffer has the window's first size in pixels.</summary>
+    public WindowPicture(GlxPresenter? presenter, int width, int height)
+    {
+        _presenter = presenter;
+        (_bufferWidth, _bufferHeight) = (width, height);
+    }
 
     /// <summary>True when the whole picture should reach the screen again though nothing changed.</summary>
     public bool ShowDue => _presenter != null && _showAll;
@@ -63,8 +69,13 @@ internal sealed class WindowPicture : IDisposable
         {
             (_width, _height) = (width, height);
             canvas.Scene.FullRedraw = true;
+            _showAll = true;
+        }
+        if (width != _bufferWidth || height != _bufferHeight)
+        {
             // The back buffer takes the new size only at a swap, and its content is gone after it.
-            _swap = _fullAgain = _showAll = true;
+            (_bufferWidth, _bufferHeight) = (width, height);
+            _swap = _fullAgain = true;
         }
         else if (_fullAgain)
         {
