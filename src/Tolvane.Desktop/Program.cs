@@ -13,6 +13,7 @@ internal static class Program
 
     private static int Main(string[] args)
     {
+        ParentConsole.Attach();
         var options = CommandLine.Parse(args, out var error);
         if (options == null)
         {

@@ -32,12 +32,15 @@ public sealed class SmokeTests : IDisposable
         Assert.Equal((540, 960), (picture.Width, picture.Height));
     }
 
-    /// <summary>Preferences of a window left at this size (and, optionally, with the privacy policy accepted).</summary>
+    /// <summary>
+    /// Preferences of a window left at this size, centred on the 1280 x 1024 virtual screen as a first window
+    /// is, so the pointer starts over it (and, optionally, with the privacy policy accepted).
+    /// </summary>
     private void WindowAt(int width, int height, bool policyAccepted = false)
     {
         Directory.CreateDirectory(Data);
         var policy = policyAccepted ? "\"ppolicy\":\"1\"," : "";
-        File.WriteAllText(Path.Combine(Data, "prefs.json"), $"{{{policy}\"window\":\"{width},{height},0,0\"}}");
+        File.WriteAllText(Path.Combine(Data, "prefs.json"), $"{{{policy}\"window\":\"{width},{height},{(1280 - width) / 2},{(1024 - height) / 2}\"}}");
     }
 
     [WindowFact]

@@ -19,6 +19,7 @@ public sealed class GreedyPlayer(Game game)
     private static readonly PrestigeShopProductType[] ShopOrder =
     [
         PrestigeShopProductType.ProducersUpgrade, PrestigeShopProductType.AutoClickUpgrade, PrestigeShopProductType.PrestigeMultUpgrade,
+        PrestigeShopProductType.GlobalMultUpgrade,
         PrestigeShopProductType.StarsUpgrade, PrestigeShopProductType.MatConvUpgrade, PrestigeShopProductType.TierUnlock,
     ];
 

@@ -113,6 +113,7 @@ public partial class Game : ISubscriber, IDisposable
             if (bought.Length != prices.Length || !PurchasedPrestigeShopProducts.ContainsKey(product))
                 PurchasedPrestigeShopProducts[product] = [.. bought.Take(prices.Length), .. new bool[Math.Max(0, prices.Length - bought.Length)]];
         }
+        Prestige.GlobalBoostLevel = PurchasedPrestigeShopProducts[PrestigeShopProductType.GlobalMultUpgrade].Count(b => b);
         Prestige.InitFromBase(BaseValues.Prestige);
         AutoClickUpgrade.InitFromBase(BaseValues.AutoClickUpgrade);
         ClickUpgrade.InitFromBase(BaseValues.ClickUpgrade);

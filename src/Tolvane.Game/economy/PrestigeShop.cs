@@ -37,7 +37,7 @@ public class PrestigeShop
         PrestigeShopProductType.StarsUpgrade => game.UnlockStarsUpgrade(),
         PrestigeShopProductType.MatConvUpgrade => game.UnlockMatConvUpgrade(),
         PrestigeShopProductType.PrestigeMultUpgrade => game.Prestige.UpgradeMult(),
-        // Priced but without an effect: never sold.
+        PrestigeShopProductType.GlobalMultUpgrade => game.Prestige.UpgradeGlobalBoost(),
         _ => false,
     };
 }

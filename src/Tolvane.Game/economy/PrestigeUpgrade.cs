@@ -27,6 +27,12 @@ public class PrestigeUpgrade : IViewTarget, IDisposable
 
     private static readonly double[] _mults = [1, 2, 3, 4, 5, 6, 10];
 
+    /// <summary>What each level of the shop's global boost multiplies the multiplier by.</summary>
+    public const double GlobalBoostPerLevel = 2;
+
+    /// <summary>Levels of the shop's global boost bought (counted from the saved purchase flags at start).</summary>
+    public int GlobalBoostLevel;
+
     private Game? _subscribedGame;
 
     /// <summary>An empty state for the save reader; <see cref="InitFromBase"/> completes it.</summary>
@@ -55,6 +61,7 @@ public class PrestigeUpgrade : IViewTarget, IDisposable
         _matCollected = other._matCollected;
         _matConsumed = other._matConsumed;
         _multLevel = other._multLevel;
+        GlobalBoostLevel = other.GlobalBoostLevel;
         Multiplier = other.Multiplier;
         _goldRequired = other._goldRequired;
         _matRequired = other._matRequired;
@@ -160,6 +167,14 @@ public class PrestigeUpgrade : IViewTarget, IDisposable
         return true;
     }
 
+    /// <summary>The shop's global boost: one more level, multiplying every income the multiplier reaches.</summary>
+    public bool UpgradeGlobalBoost()
+    {
+        GlobalBoostLevel += 1;
+        Multiplier = GetMultiplier(true);
+        return true;
+    }
+
     public void Dispose()
     {
         Unsubscribe();
@@ -174,7 +189,8 @@ public class PrestigeUpgrade : IViewTarget, IDisposable
     private double GetMultiplier(bool current)
     {
         double g = Mathp.Fit(current ? _goldConsumed : _goldConsumed + _goldCollected);
-        return _mults[_multLevel] + Math.Pow(g / _multiplierBase, _rootFactor);
+        double boost = Math.Pow(GlobalBoostPerLevel, Math.Max(0, GlobalBoostLevel));
+        return Mathp.Fit((_mults[_multLevel] + Math.Pow(g / _multiplierBase, _rootFactor)) * boost);
     }
 
     private void HandleGoldUpdate(double v)

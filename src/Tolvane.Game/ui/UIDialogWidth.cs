@@ -5,16 +5,20 @@ namespace Tolvane.Game;
 /// <summary>
 /// Keeps a dialog card centred and as wide as its parent less a margin, but no wider than
 /// <see cref="MaxWidth"/>, so that a dialog in a wide window stays a readable column. Its height is
-/// the card's own (a content size fitter's).
+/// the card's own (a content size fitter's), or the parent's less its offsets with <see cref="FullHeight"/>.
 /// </summary>
 public sealed class UIDialogWidth : Component
 {
     public const float MaxWidth = 760;
     public const float Margin = 28;
 
+    /// <summary>Whether the card keeps the parent's height (less its vertical offsets), for long texts.</summary>
+    public bool FullHeight;
+
     private float _width = -1;
 
-    protected override void Awake() => Node.RectTransform.SetAnchors(0.5f, 0.5f, 0.5f, 0.5f);
+    protected override void Awake() =>
+        Node.RectTransform.SetAnchors(0.5f, FullHeight ? 0 : 0.5f, 0.5f, FullHeight ? 1 : 0.5f);
 
     protected override void OnEnable() => Fit();
 

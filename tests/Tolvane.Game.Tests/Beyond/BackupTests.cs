@@ -193,7 +193,7 @@ public class BackupTests : IDisposable
 
         game.Gold = 5;
         SaveTransfer.AskToReplace(good);
-        Assert.Equal(Localization.GetFormat("ui-import_confirm", Misc.F(100), 0), box.Message);
+        Assert.Equal(Localization.GetFormat("ui-import_confirm", Misc.F(100), 0) + "\n\n" + Localization.Get("ui-runs_paste_note"), box.Message);
         box.Finished!(DialogButton.Cancel);
         Assert.Same(game, Game.Instance);
 

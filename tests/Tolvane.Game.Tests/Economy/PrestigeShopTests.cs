@@ -50,7 +50,7 @@ public class PrestigeShopTests : IDisposable
     }
 
     [Theory]
-    [InlineData(PrestigeShopProductType.GlobalMultUpgrade, 0, 1e9)]
+    [InlineData(PrestigeShopProductType.GlobalMultUpgrade, 0, 9.5)]
     [InlineData(PrestigeShopProductType.PrestigeMultUpgrade, 0, 4)]
     [InlineData(PrestigeShopProductType.TierUnlock, 0, 299.5)]
     public void Refused_purchases_take_no_gems_and_mark_nothing(PrestigeShopProductType product, int level, double gems)
@@ -60,6 +60,25 @@ public class PrestigeShopTests : IDisposable
         Assert.Equal(gems, Game.Gems);
         Assert.DoesNotContain(true, Game.PurchasedPrestigeShopProducts[product]);
         Assert.Empty(_fixture.Currency(LocalAnalyticsService.EventSpendVirtualCurrency, "gems"));
+    }
+
+    [Fact]
+    public void Global_boost_levels_double_the_multiplier_through_resets_and_reloads()
+    {
+        Game.Gems = 30;
+        Assert.True(Buy(PrestigeShopProductType.GlobalMultUpgrade, 1));
+        Assert.True(Buy(PrestigeShopProductType.GlobalMultUpgrade, 0));
+        Assert.Equal(4, Game.Prestige.Multiplier);
+
+        // 9e12 gold of a finished run adds 1 to the step before the boost doubles it twice.
+        Game.AddGold(9e12);
+        Assert.Equal(8, Game.Prestige.NextMultiplier, 9);
+        Game.PerformPrestigeReset();
+        Assert.Equal(8, Game.Prestige.Multiplier, 9);
+
+        GameData.Dump();
+        _fixture.Restart();
+        Assert.Equal(8, _fixture.Game.Prestige.Multiplier, 9);
     }
 
     [Fact]

@@ -38,8 +38,9 @@ public class PrestigeViewTests
         PrestigeShopBuilder.Build(scene.Column, game.prestigeShop);
         scene.Host.Step();
         game.AddGems(1_000);
+        game._lastUnlockedProducerGroup = Game.TierUnlockOrder.Length;
 
-        Assert.True(scene.Tap("Column/ShopGlobalMultUpgrade/Levels/Level0"));
+        Assert.True(scene.Tap("Column/ShopTierUnlock/Levels/Level0"));
         Assert.Contains("Requirements not met", scene.Fx.Notices());
         Assert.DoesNotContain("Not enough gems!", scene.Fx.Notices());
         Assert.Equal(1_000, game.Gems);

@@ -62,6 +62,11 @@ public class ScreenLayoutTests
         scene.Host.Step(2);
         Assert.True(layout.Wide);
         Assert.True(scene.Host.FindNode("ProducerList")!.Bounds.Width > portraitList * 1.5f);
+        // The privacy text stays a readable column, centred, as tall as before.
+        var card = scene.Host.FindNode("PrivacyPolicy")!.Find("Panel/Card")!.Bounds;
+        Assert.True(card.Width <= UIDialogWidth.MaxWidth + 0.5f, $"{card}");
+        Assert.Equal(scene.Host.Canvas.Size.X / 2, card.CenterX, 1);
+        Assert.True(card.Height > scene.Host.Canvas.Size.Y * 0.8f, $"{card}");
         // Taps still reach the moved widgets.
         Assert.True(scene.Tap("PrivacyPolicy", "Panel/Card/Buttons/Accept"));
         scene.Game.AddGold(100);

@@ -16,7 +16,7 @@ public sealed class RunHistory
 
     public List<RunRecord> Runs = [];
 
-    /// <summary>Counts the runs recorded in this process, so a screen rereads the file only after a new one.</summary>
+    /// <summary>Counts the histories stored in this process (a run recorded, one restored), so a screen rereads the file only after one.</summary>
     public static int Recorded { get; private set; }
 
     /// <summary>The stored history, or an empty one when there is none or it cannot be read.</summary>
@@ -45,7 +45,6 @@ public sealed class RunHistory
         if (history.Runs.Count == 0 && DataFolder.Exists(FileName)) KeepAside();
         history.Add(run);
         history.Save();
-        Recorded++;
     }
 
     private static void KeepAside()
@@ -63,18 +62,28 @@ public sealed class RunHistory
     public void Add(RunRecord run)
     {
         Runs.Add(run);
+        Bound();
+    }
+
+    /// <summary>Drops the oldest runs beyond <see cref="MaxRuns"/>.</summary>
+    public void Bound()
+    {
         if (Runs.Count > MaxRuns) Runs.RemoveRange(0, Runs.Count - MaxRuns);
     }
 
-    public void Save()
+    /// <summary>Stores the history; false when the write failed (logged).</summary>
+    public bool Save()
     {
         try
         {
             DataFolder.WriteAllText(FileName, JsonSerializer.Serialize(this, RunHistoryJson.Default.RunHistory));
+            Recorded++;
+            return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Warning(string.Format("WriteToFile failed with: {0}", e.Message));
+            return false;
         }
     }
 }

@@ -2,7 +2,7 @@ namespace Tolvane.Game;
 
 /// <summary>
 /// Builds the privacy policy panel over the whole screen: a dimmed backdrop that takes every tap, a card
-/// with the title and date, the scrolled policy text, and the open, accept and close buttons.
+/// (a readable column in wide windows) with the title and date, the scrolled policy text, and the open, accept and close buttons.
 /// </summary>
 public static class PrivacyPolicyBuilder
 {
@@ -16,6 +16,7 @@ public static class PrivacyPolicyBuilder
         dim.Color = new Color(0, 0, 0, 0.7f);
         var card = ViewKit.Panel(root, "Card", ViewKit.CardDark, 24);
         card.Node.RectTransform.Stretch(20, 40, 20, 40);
+        card.Node.AddComponent<UIDialogWidth>(w => w.FullHeight = true);
         var header = ViewKit.Text(card.Node, "Header", ViewKit.Title, Alignment.MiddleCenter, ViewKit.Accent);
         header.Overflow = TextOverflow.Overflow;
         ViewKit.Span(header, 20, 16, 20, 96);

@@ -2,8 +2,9 @@ namespace Tolvane.Game;
 
 /// <summary>
 /// Backups of the save in the data folder's "backups" folder, each a complete save file (envelope and
-/// checksum) named by its time: the save as it was when a session started, rolling ones made every few
-/// minutes of play, one before every prestige reset and one before a restore or import replaces the game.
+/// checksum) named by its time, with the run history of that moment beside it: the save as it was when
+/// a session started, rolling ones made every few minutes of play, one before every prestige reset and
+/// one before a restore or import replaces the game.
 /// Each kind keeps a bounded number; the rolling ones are thinned so that about 10 minutes, 1 hour,
 /// 6 hours and a day back stay covered.
 /// </summary>
@@ -50,7 +51,10 @@ public static class GameBackups
             .OrderByDescending(b => b.Time).ThenByDescending(b => b.Name, StringComparer.Ordinal).ToList();
     }
 
-    /// <summary>Writes a backup of a save file's text and thins its kind; null when the write failed (logged).</summary>
+    /// <summary>
+    /// Writes a backup of a save file's text, with the stored run history beside it, and thins its kind;
+    /// null when a write failed (logged).
+    /// </summary>
     public static Backup? Make(BackupKind kind, string fileText)
     {
         var now = Now;
@@ -62,6 +66,7 @@ public static class GameBackups
             do path = Path.Combine(FolderPath, Backup.FileName(now, kind, duplicate++));
             while (File.Exists(path));
             AtomicFile.WriteAllText(path, fileText);
+            RunHistoryCompanion.Write(path);
             if (kind == BackupKind.Rolling) _lastRolling = now;
             Prune(now);
             return Backup.FromPath(path);
@@ -131,7 +136,11 @@ public static class GameBackups
 
         foreach (var b in all.Where(b => !keep.Contains(b.Path)))
         {
-            try { File.Delete(b.Path); }
+            try
+            {
+                File.Delete(b.Path);
+                File.Delete(RunHistoryCompanion.PathFor(b.Path));
+            }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException) { Log.Warning(string.Format("Backup failed with: {0}", e.Message)); }
         }
     }

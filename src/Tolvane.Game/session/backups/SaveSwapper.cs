@@ -5,7 +5,8 @@ namespace Tolvane.Game;
 /// waits for the next frame (it may be asked from inside a tap), closes the screen as a quit would,
 /// writes the file and builds the screen again, which loads it. Without a screen it writes the file
 /// and drops the game, so the next <see cref="Game.Instance"/> loads it. A reload does the same without
-/// writing anything: the stored file is read again.
+/// writing anything: the stored file is read again. A run history given with the file replaces the
+/// stored one when the file is written.
 /// </summary>
 public sealed class SaveSwapper : Component
 {
@@ -13,6 +14,7 @@ public sealed class SaveSwapper : Component
 
     private bool _due;
     private string? _pending;
+    private RunHistoryCompanion? _pendingRuns;
 
     /// <summary>What builds the screen again after a swap.</summary>
     public static Func<Node> Rebuild { get; set; } = MainSceneBuilder.Build;
@@ -23,30 +25,34 @@ public sealed class SaveSwapper : Component
     /// <summary>Reads the stored save again, as a new start would (after a read that failed).</summary>
     public static void Reload() => Swap(null);
 
-    /// <summary>Puts <paramref name="fileText"/> in place of the game, or, given null, reloads the stored save.</summary>
-    public static void Swap(string? fileText)
+    /// <summary>
+    /// Puts <paramref name="fileText"/> in place of the game, or, given null, reloads the stored save;
+    /// a usable <paramref name="runs"/> replaces the stored run history along with it.
+    /// </summary>
+    public static void Swap(string? fileText, RunHistoryCompanion? runs = null)
     {
         var ui = Scene.FindComponent<UI>();
         if (ui == null || Scene.Active == null || ScreenRoot(ui.Node) is not { } root || root.GetComponentInChildren<GameTicker>() == null)
         {
-            WriteSave(fileText);
+            WriteSave(fileText, runs);
             StaticState.ForgetGame();
             return;
         }
         var swapper = Scene.FindComponent<SaveSwapper>() ?? Scene.Active.Add(new Node(nameof(SaveSwapper))).AddComponent<SaveSwapper>();
         swapper._pending = fileText;
+        swapper._pendingRuns = runs;
         swapper._due = true;
     }
 
     protected override void Update()
     {
         if (!_due) return;
-        string? text = _pending;
-        (_due, _pending) = (false, null);
+        (string? text, var runs) = (_pending, _pendingRuns);
+        (_due, _pending, _pendingRuns) = (false, null, null);
         var ui = Scene.FindComponent<UI>();
         // Closing the screen saves the game being replaced; the new file is written after that.
         if (ui != null && ScreenRoot(ui.Node) is { } root) root.Destroy();
-        WriteSave(text);
+        WriteSave(text, runs);
         StaticState.ForgetGame();
         Rebuild();
     }
@@ -59,8 +65,10 @@ public sealed class SaveSwapper : Component
     }
 
     // A stored save that could not be read is set aside first; if it cannot be, the chosen one is not written.
-    private static void WriteSave(string? text)
+    private static void WriteSave(string? text, RunHistoryCompanion? runs)
     {
-        if (text != null && GameData.SetAsideUnreadable()) DataFolder.WriteAllBytes(Path.GetFileName(GameData.SavePath), Utf8.GetBytes(text));
+        if (text == null || !GameData.SetAsideUnreadable()) return;
+        DataFolder.WriteAllBytes(Path.GetFileName(GameData.SavePath), Utf8.GetBytes(text));
+        runs?.Apply();
     }
 }

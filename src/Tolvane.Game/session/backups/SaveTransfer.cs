@@ -3,7 +3,8 @@ namespace Tolvane.Game;
 /// <summary>
 /// The save as text, out and in: exported to the clipboard or a file, imported from either with the
 /// loader's checks. An import or a restore replaces the game only after the player confirms, and the
-/// game being replaced is backed up first.
+/// game being replaced is backed up first, with its run history. A file or a backup carries its run
+/// history beside it, which comes back with the save; the clipboard carries the save only.
 /// </summary>
 public static class SaveTransfer
 {
@@ -12,18 +13,29 @@ public static class SaveTransfer
 
     public static void ExportToClipboard() => TextClipboard.Set(Export());
 
-    /// <summary>Writes the save text to a file; throws as file writes do, so the caller can say why.</summary>
-    public static void ExportToFile(string path) => AtomicFile.WriteAllText(path, Export());
+    /// <summary>Writes the save text to a file and the run history beside it; throws as file writes do, so the caller can say why.</summary>
+    public static void ExportToFile(string path)
+    {
+        AtomicFile.WriteAllText(path, Export());
+        RunHistoryCompanion.Write(path);
+    }
 
-    /// <summary>Replaces the game with a checked save text, after backing up the current one; the refusal otherwise.</summary>
-    public static SaveInspection Replace(string? text)
+    /// <summary>
+    /// Replaces the game with a checked save text, after backing up the current one; the refusal otherwise.
+    /// A usable <paramref name="runs"/> replaces the run history too, but only once the current one is
+    /// kept in that backup.
+    /// </summary>
+    public static SaveInspection Replace(string? text, RunHistoryCompanion? runs = null)
     {
         var inspection = SaveInspection.Of(text);
         if (!inspection.IsGood) return inspection;
-        GameBackups.MakeOfCurrent(BackupKind.Replaced);
-        SaveSwapper.Swap(text!);
+        bool backedUp = GameBackups.MakeOfCurrent(BackupKind.Replaced) != null;
+        SaveSwapper.Swap(text!, backedUp && runs is { IsGood: true } ? runs : null);
         return inspection;
     }
+
+    /// <summary>Restores a backup and the run history kept with it.</summary>
+    public static SaveInspection Restore(Backup backup, RunHistoryCompanion runs) => Replace(backup.ReadText(), runs);
 
     /// <summary>Checks the text, asks the player, and replaces the game on Yes; a refused text is told with its reason.</summary>
     public static void AskToReplace(string? text)
@@ -36,7 +48,8 @@ public static class SaveTransfer
             box?.ShowDialog(Localization.Get(inspection.ReasonKey), DialogButton.OK, null, Localization.Get("ui-set_backups"));
             return;
         }
-        box?.ShowDialog(Localization.GetFormat("ui-import_confirm", Misc.F(inspection.Gold), inspection.PrestigeResets),
+        box?.ShowDialog(Localization.GetFormat("ui-import_confirm", Misc.F(inspection.Gold), inspection.PrestigeResets)
+                + "\n\n" + Localization.Get("ui-runs_paste_note"),
             DialogButton.YesCancel, answer =>
             {
                 if (answer == DialogButton.Yes) Replace(text);
@@ -53,10 +66,12 @@ public static class SaveTransfer
             box?.ShowDialog(Localization.Get(inspection.ReasonKey), DialogButton.OK, null, Localization.Get("ui-set_backups"));
             return;
         }
-        box?.ShowDialog(Localization.GetFormat("ui-backup_confirm", BackupTime(backup), Misc.F(inspection.Gold), inspection.PrestigeResets),
+        var runs = RunHistoryCompanion.Read(backup.Path);
+        box?.ShowDialog(Localization.GetFormat("ui-backup_confirm", BackupTime(backup), Misc.F(inspection.Gold), inspection.PrestigeResets)
+                + RunsNote(runs),
             DialogButton.YesCancel, answer =>
             {
-                if (answer == DialogButton.Yes) Replace(backup.ReadText());
+                if (answer == DialogButton.Yes) Restore(backup, runs);
             }, Localization.Get("ui-set_backups"), destructive: true);
     }
 
@@ -64,13 +79,17 @@ public static class SaveTransfer
     public static void OfferNewestBackup()
     {
         if (GameBackups.NewestGood() is not var (backup, inspection)) return;
+        var runs = RunHistoryCompanion.Read(backup.Path);
         UI.Instance?.MessageBox.ShowDialog(
-            Localization.GetFormat("ui-backup_offer", BackupTime(backup), Misc.F(inspection.Gold), inspection.PrestigeResets),
+            Localization.GetFormat("ui-backup_offer", BackupTime(backup), Misc.F(inspection.Gold), inspection.PrestigeResets) + RunsNote(runs),
             DialogButton.YesCancel, answer =>
             {
-                if (answer == DialogButton.Yes) Replace(backup.ReadText());
+                if (answer == DialogButton.Yes) Restore(backup, runs);
             }, Localization.Get("ui-set_backups"), destructive: true);
     }
+
+    /// <summary>Why a restore keeps the current run history, as a paragraph of its question; empty when it does not.</summary>
+    private static string RunsNote(RunHistoryCompanion runs) => runs.IsGood ? "" : "\n\n" + Localization.Get(runs.ReasonKey);
 
     public static string BackupTime(Backup backup) => backup.Time.ToString("yyyy-MM-dd HH:mm", System.Globalization.CultureInfo.InvariantCulture);
 }
