@@ -1,11 +1,15 @@
 namespace Tolvane.Desktop.Tests;
 
-/// <summary>A test that needs a window (and, when asked, xdotool to drive it): skipped, with the reason, when they cannot be had.</summary>
+/// <summary>
+/// A test that needs a window (and, when asked, xdotool to drive it and ImageMagick's import to read
+/// the display): skipped, with the reason, when they cannot be had.
+/// </summary>
 public sealed class WindowFactAttribute : FactAttribute
 {
-    public WindowFactAttribute(bool needsXdotool = false)
+    public WindowFactAttribute(bool needsXdotool = false, bool needsImport = false)
     {
         if (!VirtualScreen.Available) Skip = "no display: DISPLAY is unset and Xvfb is not installed";
         else if (needsXdotool && !VirtualScreen.HasXdotool) Skip = "xdotool is not installed";
+        else if (needsImport && !VirtualScreen.HasImport) Skip = "ImageMagick's import is not installed";
     }
 }
