@@ -31,6 +31,25 @@ internal sealed class DesktopHost
         // Opened at the size asked for (--window) or left at, else one that suits the monitor, then placed.
         var placement = new WindowPlacement();
         var opening = placement.OpeningSize(KeyValueStore.Shared, size);
+        Application.UrlOpener = SystemBrowser.Open;
+        HotkeyRouter.ToggleFullscreen = placement.ToggleFullScreen;
+        TextClipboard.Get = Raylib.GetClipboardText_;
+        TextClipboard.Set = Raylib.SetClipboardText;
+
+        // The scene is built and its first frame run on a worker while the window opens (that is
+        // native work only); its text measurements wait for the fonts, which need the window.
+        var metrics = new PendingTextMetrics();
+        var scene = new Scene().Load();
+        var canvas = new Canvas(scene, metrics);
+        Canvas.Current = canvas;
+        canvas.Resize(opening.Width, opening.Height);
+        var loop = new FrameLoop(scene, canvas);
+        var building = Task.Run(() =>
+        {
+            scene.Add(buildRoot());
+            loop.RunFrame(0);
+        });
+
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | WindowPixels.Flags | (placement.FitAfterOpening ? ConfigFlags.HiddenWindow : 0));
         if (X11Display.Reachable())
         {
@@ -41,31 +60,30 @@ internal sealed class DesktopHost
         if (!Raylib.IsWindowReady())
         {
             Log.Error(NoWindowMessage);
+            metrics.Fail(new InvalidOperationException("no window"));
+            building.ContinueWith(_ => { }).Wait();
             return 1;
         }
         PerfLog.Mark("window");
+        var presenter = GlxPresenter.TryCreate();
+        var window = new WindowPicture(presenter, WindowPixels.Width, WindowPixels.Height);
         Raylib.SetWindowMinSize(MinWidth, MinHeight);
-        placement.Place(KeyValueStore.Shared);
         Raylib.SetExitKey(KeyboardKey.Null);
-        Application.UrlOpener = SystemBrowser.Open;
-        HotkeyRouter.ToggleFullscreen = placement.ToggleFullScreen;
-        TextClipboard.Get = Raylib.GetClipboardText_;
-        TextClipboard.Set = Raylib.SetClipboardText;
 
         var audio = NativeLog.CaptureStandardError(RaylibAudioPlayer.TryOpen);
         if (audio != null) Audio.Player = audio;
         var awake = new ScreenAwake();
         var renderer = new RaylibRenderer();
         renderer.UseShapesSprite(ArtLibrary.White);
-
-        PerfLog.Mark("textures and fonts");
-        var scene = new Scene().Load();
-        var canvas = new Canvas(scene, renderer.Fonts);
-        Canvas.Current = canvas;
         renderer.Canvas = canvas;
-        var loop = new FrameLoop(scene, canvas);
+        metrics.Set(renderer.Fonts);
+        PerfLog.Mark("textures and fonts");
+        WindowPicture.Prepare(renderer, ArtLibrary.White);
+        // Its faults (a broken data file) surface here as they would have on this thread.
+        building.GetAwaiter().GetResult();
+        // It reads the preferences, which the scene's thread was using until now.
+        placement.Place(KeyValueStore.Shared);
         canvas.Resize(WindowPixels.Width, WindowPixels.Height);
-        scene.Add(buildRoot());
         PerfLog.Mark("scene");
 
         var pacer = new FramePacer();
@@ -76,10 +94,9 @@ internal sealed class DesktopHost
         var lastMouse = new Vector2(float.NaN);
         var lastDown = false;
         var frame = 0;
-        var iconSet = false;
         var exit = 0;
         var pointing = false;
-        var target = default(RenderTexture2D);
+        var iconSet = false;
         try
         {
             while (true)
@@ -89,6 +106,7 @@ internal sealed class DesktopHost
                 canvas.Resize(WindowPixels.Width, WindowPixels.Height);
                 var focused = Raylib.IsWindowFocused();
                 var minimized = Raylib.IsWindowMinimized();
+                window.NoteState(focused, minimized);
                 loop.SetFocus(focused);
                 loop.SetPause(minimized);
                 if (FeedPointer(canvas, ref lastMouse, ref lastDown)) pacer.NoteInput(now);
@@ -102,58 +120,27 @@ internal sealed class DesktopHost
                     Raylib.SetMouseCursor(pointing ? MouseCursor.PointingHand : MouseCursor.Default);
                 }
                 var updated = clock.Elapsed.TotalSeconds;
-                var drawn = updated;
                 last = now;
                 frame++;
                 var lastFrame = frames != null && frame >= frames;
-                var draw = lastFrame && screenshot != null || pacer.ShouldDraw(now, scene.NeedsRedraw, focused, minimized);
-                var shown = false;
-                if (draw)
+                var screenshotNow = lastFrame && screenshot != null;
+                var changed = scene.NeedsRedraw;
+                var draw = screenshotNow || pacer.ShouldDraw(now, scene.NeedsRedraw || window.ShowDue, focused, minimized);
+                var result = draw
+                    ? window.Draw(canvas, renderer, screenshotNow ? () => { if (!SaveScreenshot(screenshot!)) exit = 1; } : null)
+                    : default;
+                if (!draw) Raylib.PollInputEvents();
+                if (result.Shown && !iconSet)
                 {
-                    // The picture lives in a texture that keeps it between drawings, so only what changed is painted.
-                    if (target.Id == 0 || target.Texture.Width != WindowPixels.Width || target.Texture.Height != WindowPixels.Height)
-                    {
-                        if (target.Id != 0) Raylib.UnloadRenderTexture(target);
-                        target = Raylib.LoadRenderTexture(WindowPixels.Width, WindowPixels.Height);
-                        scene.FullRedraw = true;
-                    }
-                    Raylib.BeginTextureMode(target);
-                    Raylib.BeginMode2D(new Camera2D { Offset = canvas.PixelOffset, Zoom = canvas.Scale });
-                    var area = canvas.Draw(renderer, partial: true);
-                    Raylib.EndMode2D();
-                    Raylib.EndTextureMode();
-                    drawn = clock.Elapsed.TotalSeconds;
-                    var screenshotNow = lastFrame && screenshot != null;
-                    if (area is not { Width: <= 0 } || screenshotNow)
-                    {
-                        Raylib.BeginDrawing();
-                        // Copied as it is: its alpha is no opacity.
-                        Rlgl.DisableColorBlend();
-                        // At the screen's own pixels: on a high-density screen the picture is drawn at full resolution.
-                        Raylib.DrawTexturePro(target.Texture, new Rectangle(0, 0, target.Texture.Width, -target.Texture.Height),
-                            new Rectangle(0, 0, Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), Vector2.Zero, 0, Raylib_cs.Color.White);
-                        Rlgl.DrawRenderBatchActive();
-                        Rlgl.EnableColorBlend();
-                        if (screenshotNow && !SaveScreenshot(screenshot!)) exit = 1;
-                        Raylib.EndDrawing();
-                        if (!iconSet) WindowIcon.TrySet();
-                        iconSet = shown = true;
-                    }
-                    else
-                    {
-                        Raylib.PollInputEvents();
-                    }
-                }
-                else
-                {
-                    Raylib.PollInputEvents();
+                    WindowIcon.TrySet();
+                    iconSet = true;
                 }
                 garbage.Check(now);
                 awake.Tick(now);
-                perf?.Turn(now, clock.Elapsed.TotalSeconds - now, updated - now, drawn - updated, shown);
+                perf?.Turn(now, clock.Elapsed.TotalSeconds - now, updated - now, result.PaintSeconds, result.Shown);
                 if (lastFrame) break;
-                var wait = pacer.Wait(now, clock.Elapsed.TotalSeconds - now, focused, minimized);
-                if (wait > 0) WaitPollingInput(wait, lastDown);
+                var wait = pacer.Wait(now, clock.Elapsed.TotalSeconds - now, focused, minimized, changed);
+                if (wait > 0) InputWait.For(wait, presenter, lastDown);
             }
         }
         catch (Exception e)
@@ -165,36 +152,13 @@ internal sealed class DesktopHost
         }
         placement.Remember(KeyValueStore.Shared);
         loop.Quit();
-        if (target.Id != 0) Raylib.UnloadRenderTexture(target);
+        window.Dispose();
         awake.Dispose();
         audio?.Dispose();
         Audio.Player = new SilentAudioPlayer();
         renderer.Dispose();
         Raylib.CloseWindow();
         return exit;
-    }
-
-    /// <summary>
-    /// Sleeps in short slices (plain sleeps: raylib's own wait spins), polling input after each, and
-    /// returns as soon as the button, the wheel or a key moves. Raylib sees a click only as a change of button
-    /// state between two polls, so a quick click inside one long sleep would be lost. The input is looked at
-    /// before the first sleep too: the frame's own poll (at the end of drawing, or in its place) may have
-    /// brought some, and the next poll empties raylib's key queue and wheel.
-    /// </summary>
-    /// <param name="fedDown">The button's state as the frame last handed it to the game.</param>
-    private static void WaitPollingInput(double seconds, bool fedDown)
-    {
-        const double slice = 0.008;
-        var until = Stopwatch.GetTimestamp() + (long)(seconds * Stopwatch.Frequency);
-        while (true)
-        {
-            if (DesktopHotkeys.Collect()) return;
-            if ((bool)Raylib.IsMouseButtonDown(MouseButton.Left) != fedDown || Raylib.GetMouseWheelMove() != 0) return;
-            var left = (until - Stopwatch.GetTimestamp()) / (double)Stopwatch.Frequency;
-            if (left <= 0) return;
-            Thread.Sleep(TimeSpan.FromSeconds(Math.Min(left, slice)));
-            Raylib.PollInputEvents();
-        }
     }
 
     /// <summary>Queues this frame's mouse events; true when the player did something.</summary>
@@ -229,7 +193,6 @@ internal sealed class DesktopHost
 
     private static bool SaveScreenshot(string path)
     {
-        Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
         Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8);
         try

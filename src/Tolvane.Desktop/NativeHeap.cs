@@ -25,6 +25,25 @@ internal static partial class NativeHeap
         }
     }
 
+    /// <summary>
+    /// Gives the native heap's free pages back to the system: the software GL's shader compiler leaves
+    /// megabytes of them behind at start-up, which the C library would otherwise keep.
+    /// </summary>
+    public static void ReturnFreePages()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        try
+        {
+            MallocTrim(0);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+        }
+    }
+
+    [LibraryImport("libc", EntryPoint = "malloc_trim")]
+    private static partial int MallocTrim(nuint pad);
+
     [LibraryImport("libc", EntryPoint = "mallopt")]
     private static partial int MallOpt(int parameter, int value);
 }

@@ -48,7 +48,21 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
         else Raylib.EndScissorMode();
     }
 
-    public void DrawRect(Engine.Rect rect, EngineColor color) => Raylib.DrawRectangleRec(Rec(rect), Ray(color));
+    public void DrawRect(Engine.Rect rect, EngineColor color)
+    {
+        // An opaque rectangle over the whole clipped area (a backdrop under a repainted area) is a
+        // clear of the scissored area: a fraction of the cost of painting it.
+        if (color.A >= 1 && _clips.Count > 0 && Covers(rect, _clips.Peek()))
+        {
+            Rlgl.DrawRenderBatchActive();
+            Raylib.ClearBackground(Ray(color));
+            return;
+        }
+        Raylib.DrawRectangleRec(Rec(rect), Ray(color));
+    }
+
+    private static bool Covers(Engine.Rect outer, Engine.Rect inner) =>
+        outer.X <= inner.X && outer.Y <= inner.Y && outer.Right >= inner.Right && outer.Bottom >= inner.Bottom;
 
     public void DrawRoundedRect(Engine.Rect rect, float radius, EngineColor color)
     {
@@ -144,9 +158,7 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
         if (texture == null || Decoding.ContainsKey(texture.Id) || !File.Exists(texture.FilePath)) return;
         Decoding[texture.Id] = Task.Run(() =>
         {
-            var image = Raylib.LoadImage(texture.FilePath);
-            if (image.Width > 0) Raylib.ImageMipmaps(ref image);
-            return image;
+            return Raylib.LoadImage(texture.FilePath);
         });
     }
 
@@ -159,8 +171,7 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
             var t = decoding == null ? Raylib.LoadTexture(texture.FilePath) : Upload(decoding.Result);
             if (t.Id != 0)
             {
-                if (t.Mipmaps <= 1) Raylib.GenTextureMipmaps(ref t);
-                Raylib.SetTextureFilter(t, TextureFilter.Trilinear);
+                Raylib.SetTextureFilter(t, TextureFilter.Bilinear);
                 result = t;
             }
         }

@@ -24,15 +24,17 @@ public class FramePacerTests
     }
 
     [Theory]
-    [InlineData(true, true, false, 0.005, 1.0 / 60 - 0.005)]
-    [InlineData(false, true, false, 0.005, 1.0 / 30 - 0.005)]
-    [InlineData(true, false, false, 0, 0.1)]
-    [InlineData(true, true, true, 0, 0.1)]
-    [InlineData(true, true, false, 0.1, 0)]
-    public void Sleeps_the_rest_of_the_frame_interval(bool active, bool focused, bool minimized, double frameTime, double wait)
+    [InlineData(true, true, false, true, 0.005, 1.0 / 60 - 0.005)]
+    [InlineData(true, true, false, false, 0.005, 1.0 / 60 - 0.005)]
+    [InlineData(false, true, false, true, 0.005, 1.0 / 30 - 0.005)]
+    [InlineData(false, true, false, false, 0.005, 0.1 - 0.005)]
+    [InlineData(true, false, false, true, 0, 0.1)]
+    [InlineData(true, true, true, true, 0, 0.1)]
+    [InlineData(true, true, false, true, 0.1, 0)]
+    public void Sleeps_the_rest_of_the_frame_interval(bool active, bool focused, bool minimized, bool changed, double frameTime, double wait)
     {
         var pacer = new FramePacer();
         if (active) pacer.NoteInput(100);
-        Assert.Equal(wait, pacer.Wait(100.5, frameTime, focused, minimized), 6);
+        Assert.Equal(wait, pacer.Wait(100.5, frameTime, focused, minimized, changed), 6);
     }
 }

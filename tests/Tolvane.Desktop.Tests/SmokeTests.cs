@@ -79,6 +79,37 @@ public sealed class SmokeTests : IDisposable
         Assert.False(before.SameRows(after, 240, 280), "the tap count did not change");
     }
 
+    [WindowFact(needsXdotool: true, needsImport: true)]
+    public void What_the_display_shows_after_a_partial_drawing_is_the_changed_picture()
+    {
+        // After a tap the window paints and shows only the tap counter's area: the display itself,
+        // read before and after, must show the new count there and the same picture everywhere else.
+        WindowAt(540, 960);
+        var before = Path.Combine(_dir, "before.png");
+        var after = Path.Combine(_dir, "after.png");
+        var (exit, output) = VirtualScreen.RunScript($"""
+            dotnet "$0" --demo --data-dir '{Data}' --frames 100000 &
+            pid=$!
+            wid=$(timeout 60 xdotool search --sync --pid $pid | head -1)
+            [ -n "$wid" ] || exit 1
+            sleep 1
+            xdotool mousemove --window "$wid" 270 336
+            sleep 0.5
+            timeout 20 import -window "$wid" '{before}' || exit 1
+            xdotool mousedown 1 sleep 0.1 mouseup 1
+            sleep 0.8
+            timeout 20 import -window "$wid" '{after}' || exit 1
+            kill $pid
+            wait $pid
+            exit 0
+            """, VirtualScreen.NullSoundHome(_dir));
+        Assert.True(exit == 0, output);
+        var (shownBefore, shownAfter) = (Screenshot.Load(before), Screenshot.Load(after));
+        Assert.False(shownBefore.SameRows(shownAfter, 240, 280), "the new tap count did not reach the display");
+        Assert.True(shownBefore.SameRows(shownAfter, 0, 230), "the display changed above the tap count");
+        Assert.True(shownBefore.SameRows(shownAfter, 290, shownAfter.Height), "the display changed below the tap count");
+    }
+
     [WindowFact(needsXdotool: true)]
     public void A_number_key_on_the_real_window_opens_its_tab()
     {

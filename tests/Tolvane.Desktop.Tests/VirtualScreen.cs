@@ -13,6 +13,9 @@ internal static class VirtualScreen
 
     public static bool HasXdotool => OnPath("xdotool");
 
+    /// <summary>ImageMagick's import, which reads what the display itself shows of a window.</summary>
+    public static bool HasImport => OnPath("import");
+
     public static string Executable => Path.Combine(AppContext.BaseDirectory, "Tolvane.Desktop.dll");
 
     /// <summary>Runs the game with the arguments; a window run gets a virtual screen of its own when there is no display.</summary>

@@ -22,7 +22,10 @@ public abstract partial class Component
             routine.Finish();
             return routine;
         }
-        (_routines ??= []).Add(routine);
+        _routines ??= [];
+        // A component that had no routines is not in the frame's list yet.
+        if (_routines.Count == 0) Scene.TreeVersion++;
+        _routines.Add(routine);
         routine.Step();
         return routine;
     }

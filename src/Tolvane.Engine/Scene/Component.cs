@@ -16,10 +16,15 @@ namespace Tolvane.Engine;
 /// </summary>
 public abstract partial class Component
 {
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, bool> OwnUpdate = new();
     private bool _enabled = true;
     internal bool Awoken;
     internal bool Live;
     internal bool Started;
+
+    protected Component() => HasUpdate = OwnUpdate.GetOrAdd(GetType(), static t =>
+        t.GetMethod(nameof(Update), System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic, Type.EmptyTypes)!
+            .DeclaringType != typeof(Component));
 
     /// <summary>The node this component belongs to.</summary>
     public Node Node { get; internal set; } = null!;
@@ -42,6 +47,12 @@ public abstract partial class Component
     public bool IsActiveAndEnabled => Live;
 
     public T? GetComponent<T>() where T : class => Node.GetComponent<T>();
+
+    /// <summary>Whether the component's type has an Update of its own (most components are only drawn or laid out).</summary>
+    internal readonly bool HasUpdate;
+
+    /// <summary>Whether a frame has anything to do with the component: a Start due, an Update, routines.</summary>
+    internal bool HasFrameWork => !Started || HasUpdate || _routines is { Count: > 0 };
 
     /// <summary>Removes this component: OnDisable (if running), then OnDestroy.</summary>
     public void Destroy() => Node.RemoveComponent(this);

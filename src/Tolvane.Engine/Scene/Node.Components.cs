@@ -69,13 +69,16 @@ public sealed partial class Node
         foreach (var child in _children) child.CollectComponents(into, includeInactive);
     }
 
-    /// <summary>Enabled components of active nodes, pre-order; the scene's frame walks these.</summary>
-    internal void CollectLive(List<Component> into)
+    /// <summary>
+    /// Enabled components of active nodes, pre-order; with <paramref name="framedOnly"/> only those with
+    /// frame work (a Start due, an Update of their own, routines), which the scene's frame walks.
+    /// </summary>
+    internal void CollectLive(List<Component> into, bool framedOnly)
     {
         if (!ActiveInHierarchy) return;
         foreach (var c in _components)
-            if (c.Live) into.Add(c);
-        foreach (var child in _children) child.CollectLive(into);
+            if (c.Live && (!framedOnly || c.HasFrameWork)) into.Add(c);
+        foreach (var child in _children) child.CollectLive(into, framedOnly);
     }
 
     internal void RemoveComponent(Component comp)
@@ -85,6 +88,7 @@ public sealed partial class Node
         if (comp.Live)
         {
             comp.Live = false;
+            Scene.TreeVersion++;
             comp.StopAllRoutines();
             comp.OnDisable();
         }
@@ -107,11 +111,13 @@ public sealed partial class Node
         if (shouldRun && !comp.Live)
         {
             comp.Live = true;
+            Scene.TreeVersion++;
             comp.OnEnable();
         }
         else if (!shouldRun && comp.Live)
         {
             comp.Live = false;
+            Scene.TreeVersion++;
             comp.StopAllRoutines();
             comp.OnDisable();
         }

@@ -65,6 +65,7 @@ public sealed partial class Node
         child.Parent = this;
         if (index < 0 || index > _children.Count) _children.Add(child);
         else _children.Insert(index, child);
+        Scene.TreeVersion++;
         child.RefreshHierarchy();
         OnChildrenChanged();
         return child;
@@ -82,6 +83,7 @@ public sealed partial class Node
         if (old == null) return;
         old._children.Remove(this);
         Parent = null;
+        Scene.TreeVersion++;
         RefreshHierarchy();
         old.OnChildrenChanged();
     }
@@ -92,6 +94,7 @@ public sealed partial class Node
         var siblings = Parent._children;
         siblings.Remove(this);
         siblings.Insert(Math.Clamp(index, 0, siblings.Count), this);
+        Scene.TreeVersion++;
         Parent.OnChildrenChanged();
         Scene.MarkDirty(this);
     }

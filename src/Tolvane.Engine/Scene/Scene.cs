@@ -7,6 +7,13 @@ namespace Tolvane.Engine;
 public sealed class Scene
 {
     private readonly List<Component> _frame = [];
+    private int _frameVersion = -1;
+
+    /// <summary>
+    /// Raised whenever the frame's list of components may have changed: a component starts or stops
+    /// running, gets its first routine, or a node moves in the tree. The frame walks the tree again only then.
+    /// </summary>
+    internal static int TreeVersion;
 
     public Scene(string name = "Main")
     {
@@ -109,28 +116,38 @@ public sealed class Scene
     /// <summary>Runs one frame of the components: Start where due, Update, then routines.</summary>
     public void Tick()
     {
-        _frame.Clear();
-        Root.CollectLive(_frame);
-        foreach (var c in _frame)
+        if (_frameVersion != TreeVersion)
         {
+            // Only components with something to do in a frame: a Start still due, an Update, routines.
+            _frame.Clear();
+            Root.CollectLive(_frame, framedOnly: true);
+            _frameVersion = TreeVersion;
+        }
+        // The list may be rebuilt by a later frame only; changes during this one wait for it, as a
+        // component enabled in this frame starts in the next.
+        var count = _frame.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var c = _frame[i];
             if (!c.Live || c.Started) continue;
             c.Started = true;
             try { c.Start(); }
             catch (Exception e) when (ExceptionHandler != null) { ExceptionHandler(e); }
         }
-        foreach (var c in _frame)
+        for (var i = 0; i < count; i++)
         {
-            if (!c.Live) continue;
+            var c = _frame[i];
+            if (!c.Live || !c.HasUpdate) continue;
             try { c.Update(); }
             catch (Exception e) when (ExceptionHandler != null) { ExceptionHandler(e); }
         }
-        foreach (var c in _frame)
+        for (var i = 0; i < count; i++)
         {
+            var c = _frame[i];
             if (!c.Live) continue;
             try { c.StepRoutines(); }
             catch (Exception e) when (ExceptionHandler != null) { ExceptionHandler(e); }
         }
-        _frame.Clear();
     }
 
     public void SendFocus(bool hasFocus) => Broadcast(c => c.OnApplicationFocus(hasFocus));
@@ -142,7 +159,7 @@ public sealed class Scene
     private void Broadcast(Action<Component> send)
     {
         var targets = new List<Component>();
-        Root.CollectLive(targets);
+        Root.CollectLive(targets, framedOnly: false);
         foreach (var c in targets)
         {
             if (!c.Live) continue;

@@ -91,6 +91,9 @@ public sealed class Canvas
     /// <summary>A window pixel position in interface units.</summary>
     public Vector2 ToUnits(Vector2 pixel) => (pixel - PixelOffset) / Scale;
 
+    /// <summary>The separate areas the last partial drawing painted (none after a full one).</summary>
+    public IReadOnlyList<Rect> DrawnRegions => _dirty.Regions;
+
     /// <summary>Lays the scene out if anything changed since the last layout; true when it did.</summary>
     public bool UpdateLayout()
     {
@@ -138,6 +141,7 @@ public sealed class Canvas
         var context = new DrawContext(_recorder, Metrics) { Clip = all };
         if (full)
         {
+            _dirty.Clear();
             renderer.Begin(null);
             DrawNode(Scene.Root, context, full: true);
         }

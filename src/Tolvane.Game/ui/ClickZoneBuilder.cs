@@ -18,6 +18,7 @@ public static class ClickZoneBuilder
         sunburst.Sprite = ScreenKit.Picture("sunburst");
         sunburst.Color = sunburst.Sprite == null ? Color.FromBytes(255, 231, 160, 24) : Color.White;
         sunburst.RaycastTarget = false;
+        sunburst.Round = true;
         parts.Space = sunburst;
         layout.Space = sunburst.Node;
 

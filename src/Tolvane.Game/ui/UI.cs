@@ -231,8 +231,9 @@ public sealed class UI : SceneSingleton<UI>
 
     protected override void Update()
     {
-        // With reduced motion the picture stands still, and the idle window has nothing to redraw for it.
-        if (space == null || PlayerPrefManager.ReducedMotion.Value) return;
+        // With reduced motion the picture stands still, and the idle window has nothing to redraw for it;
+        // while it is not shown it stands still too.
+        if (space == null || PlayerPrefManager.ReducedMotion.Value || !space.IsActiveAndEnabled) return;
         var angle = Time.TimeSinceStart * spaceSpeed % 360;
         space.Angle = (float)(Math.Floor(angle / SpaceStep) * SpaceStep);
     }

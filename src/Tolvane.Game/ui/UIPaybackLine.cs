@@ -53,6 +53,8 @@ public sealed class UIPaybackLine : Component
     public void Show(double wait, bool best)
     {
         bool valued = Option.Valued;
+        // Without any income (a new game before its first tap) a wait would read "over 3 years": it is left out.
+        if (!(wait < ShortDuration.Longest)) wait = 0;
         var key = (wait > 0 ? ShortDuration.Key(wait) : -1, valued ? ShortDuration.Key(Option.PaysBackIn) : -1, valued, best, Localization.CurrentCode);
         if (_shown == key && Line.Node.ActiveSelf) return;
         _shown = key;

@@ -5,19 +5,26 @@ namespace Tolvane.Game;
 /// <summary>
 /// A sprite (or a plain square when it has none) turned by <see cref="Angle"/> degrees, clockwise on
 /// screen, about <see cref="Pivot"/> (fractions of its rectangle, (0, 0) top-left). The pickaxe swings
-/// with it and the picture behind the click button turns with it.
+/// with it and the picture behind the click button turns with it. A <see cref="Round"/> picture is drawn
+/// as a polygon around the circle inside its rectangle, leaving out the empty corners: the area a turn
+/// repaints is then the same small square at every angle.
 /// </summary>
 public sealed class UIRotatedImage : Graphic
 {
+    private const int RoundSides = 16;
     private Sprite? _sprite;
     private float _angle;
     private Vector2 _pivot = new(0.5f, 0.5f);
+    private bool _round;
 
     public Sprite? Sprite { get => _sprite; set { if (_sprite != value) { _sprite = value; Redraw(); } } }
 
     public float Angle { get => _angle; set { if (_angle != value) { _angle = value; Redraw(); } } }
 
     public Vector2 Pivot { get => _pivot; set { if (_pivot != value) { _pivot = value; Redraw(); } } }
+
+    /// <summary>True when the picture is round (nothing outside the circle inside its rectangle).</summary>
+    public bool Round { get => _round; set { if (_round != value) { _round = value; Redraw(); } } }
 
     protected override void Draw(DrawContext context)
     {
@@ -27,6 +34,21 @@ public sealed class UIRotatedImage : Graphic
         var origin = new Vector2(rect.X + rect.Width * _pivot.X, rect.Y + rect.Height * _pivot.Y);
         var turn = Matrix3x2.CreateRotation(_angle * MathF.PI / 180f, origin);
         var src = _sprite?.Source ?? new Rect(0, 0, 0, 0);
+        if (_round)
+        {
+            // The sides touch the circle at their middles, the first at the right edge, so the
+            // polygon holds the circle and stays inside the rectangle.
+            Span<Vertex> fan = stackalloc Vertex[RoundSides];
+            var reach = 1 / MathF.Cos(MathF.PI / RoundSides);
+            for (var i = 0; i < RoundSides; i++)
+            {
+                var a = (2 * i + 1) * MathF.PI / RoundSides;
+                var (fx, fy) = (0.5f + 0.5f * reach * MathF.Cos(a), 0.5f + 0.5f * reach * MathF.Sin(a));
+                fan[i] = Corner(rect.X + rect.Width * fx, rect.Y + rect.Height * fy, src.X + src.Width * fx, src.Y + src.Height * fy);
+            }
+            context.Renderer.DrawPolygon(_sprite?.Texture, fan, color);
+            return;
+        }
         Span<Vertex> quad =
         [
             Corner(rect.X, rect.Y, src.X, src.Y),

@@ -55,6 +55,51 @@ public class LifecycleTests
         Assert.Equal(expected, string.Join(' ', _journal));
     }
 
+    private sealed class Quiet : Component
+    {
+        public int Steps;
+
+        public System.Collections.IEnumerator Count()
+        {
+            while (true)
+            {
+                Steps++;
+                yield return null;
+            }
+        }
+    }
+
+    [Fact]
+    public void Frames_follow_changes_to_the_tree_made_between_them()
+    {
+        var (parent, child, _, _) = Tree();
+        var quiet = child.AddComponent<Quiet>();
+        _host.Step(3);
+        _journal.Clear();
+
+        // Order: a child moved before its sibling updates first.
+        var late = new Node("L", _host.Root).AddComponent<Recorder>(r => { r.Journal = _journal; r.Label = "l"; });
+        _host.Step();
+        late.Node.SetSiblingIndex(0);
+        _host.Step();
+        Assert.Equal("l.Awake l.OnEnable l.Start p.Update c.Update l.Update l.Update p.Update c.Update", string.Join(' ', _journal));
+
+        // A component with no update of its own runs the routine it is given later.
+        quiet.StartRoutine(quiet.Count());
+        _host.Step(2);
+        Assert.Equal(3, quiet.Steps);
+
+        // Deactivated and activated again between frames: it updates again.
+        _journal.Clear();
+        parent.SetActive(false);
+        _host.Step();
+        parent.SetActive(true);
+        _host.Step();
+        Assert.Equal("p.OnDisable c.OnDisable l.Update p.OnEnable c.OnEnable l.Update p.Update c.Update", string.Join(' ', _journal));
+        // Its routine stopped with it.
+        Assert.Equal(3, quiet.Steps);
+    }
+
     [Fact]
     public void Inactive_node_defers_awake_until_first_activation_and_start_runs_once()
     {

@@ -126,6 +126,14 @@ public class DrawTests
         Assert.Equal(new Rect(400, 800, 100, 100), _host.Canvas.Draw(renderer, partial: true));
         back.Node.AddComponent<CanvasGroup>(g => g.Alpha = 0.5f);
         Assert.Null(_host.Canvas.Draw(renderer, partial: true));
+
+        // A group's fade repaints its subtree's area only.
+        var fade = a.Node.AddComponent<CanvasGroup>();
+        _host.Canvas.Draw(renderer, partial: true);
+        fade.Alpha = 0.5f;
+        Assert.Equal(new Rect(60, 10, 100, 100), _host.Canvas.Draw(renderer, partial: true));
+        fade.Alpha = 0;
+        Assert.Equal(new Rect(60, 10, 100, 100), _host.Canvas.Draw(renderer, partial: true));
     }
 
     [Fact]

@@ -125,6 +125,28 @@ public class BackupTests : IDisposable
     }
 
     [Fact]
+    public void A_restore_that_cannot_back_up_the_game_being_played_replaces_nothing()
+    {
+        var game = Played(555);
+        string good = GameData.ToFileText(game, "1");
+        GameData.Dump();
+        byte[] stored = File.ReadAllBytes(GameData.SavePath);
+        game.Gold = 9e20;
+        // A file where the backups folder belongs: no backup can be written.
+        string folder = Path.Combine(_fixture.Dir, "backups");
+        if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
+        File.WriteAllText(folder, "");
+
+        var result = SaveTransfer.Replace(good);
+
+        Assert.Equal(SaveVerdict.CurrentNotKept, result.Verdict);
+        Assert.Equal("ui-replace_not_kept", result.ReasonKey);
+        Assert.Same(game, Game.Instance);
+        Assert.Equal(9e20, game.Gold);
+        Assert.Equal(stored, File.ReadAllBytes(GameData.SavePath));
+    }
+
+    [Fact]
     public void Export_and_import_through_the_clipboard_keep_every_saved_field()
     {
         var game = Played(42);

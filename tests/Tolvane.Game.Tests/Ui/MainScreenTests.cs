@@ -128,6 +128,34 @@ public class MainScreenTests
     }
 
     [Fact]
+    public void The_picture_behind_the_button_turns_unless_motion_is_reduced_and_repaints_one_square_at_every_angle()
+    {
+        using var fx = new UiFixture();
+        fx.BuildScreen();
+        var space = fx.Get<UIRotatedImage>("Space");
+        var bounds = new List<Rect>();
+        for (var i = 0; i < 4; i++)
+        {
+            fx.Host.RunFor(11.3);
+            fx.Host.Scene.FullRedraw = true;
+            fx.Host.Canvas.Draw(fx.Host.Renderer);
+            bounds.Add(fx.Host.Renderer.Calls.Single(c => c.Kind == "polygon" && c.Size > 4).Rect);
+        }
+        // 2 degrees a second: 22, 45, 67 and 90 degrees; the round picture's outline never leaves its square.
+        Assert.Equal(90f, space.Angle);
+        var rect = space.Node.Bounds;
+        foreach (var b in bounds)
+        {
+            Assert.InRange(b.Width, rect.Width - 0.01f, rect.Width * 1.03f);
+            Assert.InRange(b.Height, rect.Height - 0.01f, rect.Height * 1.03f);
+        }
+
+        PlayerPrefManager.ReducedMotion.Value = true;
+        fx.Host.RunFor(5);
+        Assert.Equal(90f, space.Angle);
+    }
+
+    [Fact]
     public void Readouts_are_tinted_and_follow_the_game_and_the_pickaxe_swings_per_click()
     {
         using var fx = new UiFixture();

@@ -83,6 +83,9 @@ public class PaybackViewTests
         using var scene = new MainScreenScene();
         Assert.True(scene.Tap("PrivacyPolicy", "Panel/Card/Buttons/Accept"));
         var game = scene.Game;
+        // A new game has no income yet: the card gives its payback, not a wait of years.
+        var first = ShownLines().Single(l => l.Subject == game.Producers[0]);
+        Assert.Equal("Best buy · Pays back in 50 s", Shown(first));
         game.Producers[0].Add(10);
         game.PerformTick();
         scene.Host.Step();

@@ -8,7 +8,8 @@ public sealed class CanvasGroup : Component
 {
     private float _alpha = 1;
 
-    public float Alpha { get => _alpha; set { if (_alpha != value) { _alpha = value; Scene.MarkFullRedraw(Node); } } }
+    /// <summary>Opacity of the subtree; a change repaints the subtree's area (a fade repaints no more than what fades).</summary>
+    public float Alpha { get => _alpha; set { if (_alpha != value) { _alpha = value; Scene.MarkDirty(Node); } } }
 
     public bool Interactable { get; set; } = true;
 

@@ -62,6 +62,10 @@ public sealed class SaveInspection
 
     public static SaveInspection Of(string? text) => Of(text, complete: true);
 
+    /// <summary>The refusal of a good save when the game it would replace could not be backed up first.</summary>
+    public static SaveInspection CurrentNotKept() => new(SaveVerdict.CurrentNotKept, "ui-replace_not_kept",
+        "the game being played could not be backed up first, so nothing was replaced");
+
     private static SaveInspection Of(string? text, bool complete)
     {
         if (string.IsNullOrWhiteSpace(text)) return new(SaveVerdict.Empty, "ui-import_empty", "the text is empty");

@@ -22,15 +22,21 @@ public static class SaveTransfer
 
     /// <summary>
     /// Replaces the game with a checked save text, after backing up the current one; the refusal otherwise.
-    /// A usable <paramref name="runs"/> replaces the run history too, but only once the current one is
-    /// kept in that backup.
+    /// When that backup cannot be written nothing is replaced and the player is told, so the game being
+    /// played is never lost. A usable <paramref name="runs"/> replaces the run history too.
     /// </summary>
     public static SaveInspection Replace(string? text, RunHistoryCompanion? runs = null)
     {
         var inspection = SaveInspection.Of(text);
         if (!inspection.IsGood) return inspection;
-        bool backedUp = GameBackups.MakeOfCurrent(BackupKind.Replaced) != null;
-        SaveSwapper.Swap(text!, backedUp && runs is { IsGood: true } ? runs : null);
+        if (GameBackups.MakeOfCurrent(BackupKind.Replaced) == null)
+        {
+            var refusal = SaveInspection.CurrentNotKept();
+            EffectsManager.Instance?.PlayClickError("ui-err_import");
+            UI.Instance?.MessageBox.ShowDialog(Localization.Get(refusal.ReasonKey), DialogButton.OK, null, Localization.Get("ui-set_backups"));
+            return refusal;
+        }
+        SaveSwapper.Swap(text!, runs is { IsGood: true } ? runs : null);
         return inspection;
     }
 

@@ -26,4 +26,7 @@ public enum SaveVerdict
 
     /// <summary>Signed, but holding values the game cannot use.</summary>
     Unusable,
+
+    /// <summary>A good save, not put in place because the game being played could not be backed up first.</summary>
+    CurrentNotKept,
 }
