@@ -126,9 +126,8 @@ internal sealed class DesktopHost
                 var screenshotNow = lastFrame && screenshot != null;
                 var changed = scene.NeedsRedraw;
                 var draw = screenshotNow || pacer.ShouldDraw(now, scene.NeedsRedraw || window.ShowDue, focused, minimized);
-                var result = draw
-                    ? window.Draw(canvas, renderer, screenshotNow ? () => { if (!SaveScreenshot(screenshot!)) exit = 1; } : null)
-                    : default;
+                Action? afterDraw = screenshotNow ? () => { if (!SaveScreenshot(screenshot!)) exit = 1; } : null;
+                var result = draw ? window.Draw(canvas, renderer, afterDraw) : default;
                 if (!draw) Raylib.PollInputEvents();
                 if (result.Shown && !iconSet)
                 {

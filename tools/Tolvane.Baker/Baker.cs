@@ -57,8 +57,11 @@ public static class Baker
         var white = packed.Placements[0];
         manifest.White = new ArtRect
         {
-            Page = white.Page, X = white.X + WhiteInset, Y = white.Y + WhiteInset,
-            W = WhiteSize - 2 * WhiteInset, H = WhiteSize - 2 * WhiteInset,
+            Page = white.Page,
+            X = white.X + WhiteInset,
+            Y = white.Y + WhiteInset,
+            W = WhiteSize - 2 * WhiteInset,
+            H = WhiteSize - 2 * WhiteInset,
         };
 
         var slotOf = keys.Select((k, i) => (k, i)).ToDictionary(p => p.k, p => p.i + 1);

@@ -22,10 +22,30 @@ public class PlayerPrefTests : IDisposable
         var stored = new KeyValueStore(PrefsFile(_fixture.Dir));
         var expected = new Dictionary<string, string>
         {
-            ["pg"] = "0", ["bam"] = "1", ["vconfirmed"] = "False", ["lv"] = "0.1", ["numf"] = "False", ["numn"] = "-1", ["gpgs"] = "False",
-            ["m0"] = "True", ["m1"] = "True", ["m2"] = "True", ["scd"] = "-1", ["rads"] = "True", ["ppolicy"] = "0",
-            ["avolume"] = "0.25", ["tmutec"] = "False", ["tmutea"] = "False", ["tshake"] = "True", ["ticons"] = "True",
-            ["uiscale"] = "100", ["rmotion"] = "False", ["amarks"] = "False", ["p2w"] = "False", ["review"] = "0", ["payback"] = "True",
+            ["pg"] = "0",
+            ["bam"] = "1",
+            ["vconfirmed"] = "False",
+            ["lv"] = "0.1",
+            ["numf"] = "False",
+            ["numn"] = "-1",
+            ["gpgs"] = "False",
+            ["m0"] = "True",
+            ["m1"] = "True",
+            ["m2"] = "True",
+            ["scd"] = "-1",
+            ["rads"] = "True",
+            ["ppolicy"] = "0",
+            ["avolume"] = "0.25",
+            ["tmutec"] = "False",
+            ["tmutea"] = "False",
+            ["tshake"] = "True",
+            ["ticons"] = "True",
+            ["uiscale"] = "100",
+            ["rmotion"] = "False",
+            ["amarks"] = "False",
+            ["p2w"] = "False",
+            ["review"] = "0",
+            ["payback"] = "True",
         };
         Assert.All(expected, e => Assert.Equal(e.Value, stored.GetString(e.Key, "<none>")));
         Assert.Equal(_fixture.Clock.NowTicks.ToString(), stored.GetString("ts"));

@@ -77,13 +77,13 @@ internal sealed class DirtyRegions
         int best = 0, other = 1;
         var leastWaste = float.MaxValue;
         for (var i = 0; i < _regions.Count; i++)
-        for (var j = i + 1; j < _regions.Count; j++)
-        {
-            var union = ExtentRecorder.Union(_regions[i], _regions[j]);
-            var waste = union.Width * union.Height - _regions[i].Width * _regions[i].Height - _regions[j].Width * _regions[j].Height;
-            if (waste >= leastWaste) continue;
-            (leastWaste, best, other) = (waste, i, j);
-        }
+            for (var j = i + 1; j < _regions.Count; j++)
+            {
+                var union = ExtentRecorder.Union(_regions[i], _regions[j]);
+                var waste = union.Width * union.Height - _regions[i].Width * _regions[i].Height - _regions[j].Width * _regions[j].Height;
+                if (waste >= leastWaste) continue;
+                (leastWaste, best, other) = (waste, i, j);
+            }
         var merged = ExtentRecorder.Union(_regions[best], _regions[other]);
         _regions.RemoveAt(other);
         _regions.RemoveAt(best);

@@ -37,7 +37,7 @@ public sealed class RectTransform(Node node)
     /// <summary>The pivot's position relative to the anchors' reference point.</summary>
     public Vector2 AnchoredPosition
     {
-        get => Vector2.Lerp(_offsetMin, _offsetMax, _pivot) ;
+        get => Vector2.Lerp(_offsetMin, _offsetMax, _pivot);
         set
         {
             var shift = value - AnchoredPosition;

@@ -87,7 +87,7 @@ public sealed class ScrollRect : Component, IDragHandler, IScrollHandler
     protected internal override void Update()
     {
         // Keeps the offset inside the content when the content shrinks, and glides after a drag.
-        if (_dragging || _velocity.LengthSquared() < 1) 
+        if (_dragging || _velocity.LengthSquared() < 1)
         {
             _velocity = _dragging ? _velocity : Vector2.Zero;
             ScrollTo(_offset);
