@@ -47,7 +47,13 @@ public class TooltipTests
         var tips = new[] { "MatChip", "GemsChip", "TrophyChip", "StarsChip", "PeasantsChip", "TickChip",
             "TabProducers", "TabUpgrades", "TabReborn", "TabAchievements", "TabStats", "TabSettings" }
             .Concat(RebornPanelBuilder.Names.Select(n => "Sub_" + n))
-            .Select(n => scene.Host.FindNode(n)!.GetComponent<UITooltip>()!).ToArray();
+            .Select(n => scene.Host.FindNode(n)!.GetComponent<UITooltip>()!).ToList();
+        // The settings' arrows and module "?" buttons, and the army's castle paging.
+        var arrows = scene.Host.Root.GetComponentsInChildren<Button>(includeInactive: true)
+            .Where(b => b.Node.Name is "ModuleInfo" or "Prev" or "Next" || b.Node.Find("Arrow") != null).ToList();
+        Assert.True(arrows.Count >= 7, $"{arrows.Count} arrow and info buttons");
+        Assert.All(arrows, b => Assert.NotNull(b.Node.GetComponent<UITooltip>()));
+        tips.AddRange(arrows.Select(b => b.Node.GetComponent<UITooltip>()!));
         foreach (var code in new[] { "en", "ru" })
         {
             Localization.SetLanguage(code);

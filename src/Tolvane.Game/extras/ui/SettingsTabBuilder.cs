@@ -109,6 +109,8 @@ public static class SettingsTabBuilder
         next.Node.RectTransform.Place(1, 0.5f, 52, 52, -18, 0);
         ViewKit.Text(next.Node, "Arrow", ViewKit.Title, Alignment.MiddleCenter, style: FontStyle.Bold).Content = ">";
         foreach (var arrow in new[] { prev, next }) arrow.Node.Find("Arrow")!.RectTransform.Stretch();
+        prev.Node.AddComponent<UITooltip>(t => t.Key = "ui-tip_previous");
+        next.Node.AddComponent<UITooltip>(t => t.Key = "ui-tip_next");
         return (prev, next, name);
     }
 
@@ -125,6 +127,7 @@ public static class SettingsTabBuilder
         var mark = ViewKit.Text(info.Node, "Mark", ViewKit.Title, Alignment.MiddleCenter, style: FontStyle.Bold);
         mark.Content = "?";
         mark.Node.RectTransform.Stretch();
+        info.Node.AddComponent<UITooltip>(t => t.Key = "ui-tip_module_info");
         var toggle = ViewKit.Switch(row, "Switch");
         toggle.Node.RectTransform.Place(1, 0.5f, 96, 48, -18, 0);
         card = row.AddComponent<UIModuleCard>(c =>

@@ -30,6 +30,8 @@ public static class ArmyPanelBuilder
         var next = ViewKit.Button(row, "Next", ViewKit.Tile);
         next.Node.RectTransform.Place(1, 0.5f, 96, 68);
         ViewKit.Icon(next.Node, "Icon", ScreenKit.Picture("arrow_right")).Node.RectTransform.Stretch(18, 8, 18, 8);
+        prev.Node.AddComponent<UITooltip>(t => t.Key = "ui-tip_castle_previous");
+        next.Node.AddComponent<UITooltip>(t => t.Key = "ui-tip_castle_next");
 
         var card = RebornKit.Card(column, "ArmyPower", 64, ViewKit.CardDark);
         var swords = ViewKit.Icon(card, "Icon", ScreenKit.Picture("tab_army"));
