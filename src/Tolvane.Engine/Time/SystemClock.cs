@@ -25,19 +25,19 @@ public sealed class SystemClock : IClock
             int id = OperatingSystem.IsMacOS() ? MacMonotonic : LinuxBootTime;
             if (OperatingSystem.IsLinux() || OperatingSystem.IsMacOS())
             {
-                if (ClockGetTime(id, out var spec) == 0) return spec.Seconds * TimeSpan.TicksPerSecond + spec.Nanoseconds / 100;
+                if (ClockGetTime(id, out var reading) == 0) return reading.Seconds * TimeSpan.TicksPerSecond + reading.Nanoseconds / 100;
             }
             return (long)(System.Diagnostics.Stopwatch.GetTimestamp() * ((double)TimeSpan.TicksPerSecond / System.Diagnostics.Stopwatch.Frequency));
         }
     }
 
     [StructLayout(LayoutKind.Sequential)]
-    private struct TimeSpec
+    private struct ClockReading
     {
         public long Seconds;
         public long Nanoseconds;
     }
 
     [DllImport("libc", EntryPoint = "clock_gettime")]
-    private static extern int ClockGetTime(int clockId, out TimeSpec spec);
+    private static extern int ClockGetTime(int clockId, out ClockReading reading);
 }
