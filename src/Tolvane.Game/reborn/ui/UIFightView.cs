@@ -6,7 +6,7 @@ namespace Tolvane.Game;
 /// and the march button; while an expedition is underway the button gives way to its status. The tab hides
 /// the panel once every zone is taken.
 /// </summary>
-public sealed class UIFightView : UIViewComponent<Colonization>
+public sealed class UIFightView : UIColonizationView
 {
     public Image theirsIcon = null!;
     public Text powerText = null!;
@@ -18,21 +18,7 @@ public sealed class UIFightView : UIViewComponent<Colonization>
     public Button marchButton = null!;
     public Text statusText = null!;
 
-    private readonly ArmyPowerFollower _power = new();
-
     protected override void Awake() => marchButton.OnClick.AddListener(March);
-
-    protected override void OnTargetChange() { }
-
-    protected override void ClearView() { }
-
-    protected override void OnEnable()
-    {
-        base.OnEnable();
-        _power.Follow(_ => { if (_target != null) UpdateView(); });
-    }
-
-    protected override void OnDisable() => _power.Stop();
 
     protected override void UpdateView()
     {

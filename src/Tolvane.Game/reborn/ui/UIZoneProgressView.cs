@@ -4,29 +4,15 @@ namespace Tolvane.Game;
 /// The zone to take next: its picture and name, and a bar that shows the expedition's progress with
 /// the time left while one is underway, else the army's power against the zone's defence.
 /// </summary>
-public sealed class UIZoneProgressView : UIViewComponent<Colonization>
+public sealed class UIZoneProgressView : UIColonizationView
 {
     public UIProgress progress = null!;
     public Text? label;
     public Image? zoneIcon;
     public Text? titleText;
 
-    private readonly ArmyPowerFollower _power = new();
-
     /// <summary>The shown share of the bar.</summary>
     public float Shown { get; private set; }
-
-    protected override void OnTargetChange() { }
-
-    protected override void ClearView() { }
-
-    protected override void OnEnable()
-    {
-        base.OnEnable();
-        _power.Follow(_ => { if (_target != null) UpdateView(); });
-    }
-
-    protected override void OnDisable() => _power.Stop();
 
     protected override void UpdateView()
     {
