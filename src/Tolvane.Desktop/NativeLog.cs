@@ -3,7 +3,6 @@ using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Tolvane.Desktop;
-
 /// <summary>
 /// Sends the messages of the native libraries to the game's log file instead of the terminal: raylib's
 /// own (through its log callback) and, on Linux, whatever the sound system prints while the sound device
