@@ -1,5 +1,4 @@
 using System.Buffers;
-using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
 
@@ -71,8 +70,8 @@ public static class GameData
     private static byte[]? _loadedBytes;
 
     /// <summary>
-    /// The session's first save text builds the serializer's member tables, compiles its code and
-    /// loads the hash provider: some 15 ms. A worker does that at start on a throwaway game made of
+    /// The session's first save text builds the serializer's member tables and compiles its code:
+    /// some 15 ms. A worker does that at start on a throwaway game made of
     /// content objects it only reads, so the first autosave's frame does not.
     /// </summary>
     public static Task WarmUp() => Task.Run(() =>
@@ -252,7 +251,7 @@ public static class GameData
     }
 
     /// <summary>MD5 of the UTF-8 bytes, as 32 upper-case hexadecimal digits.</summary>
-    public static string Checksum(string text) => Convert.ToHexString(MD5.HashData(_utf8.GetBytes(text)));
+    public static string Checksum(string text) => Convert.ToHexString(SaveChecksum.Md5(_utf8.GetBytes(text)));
 
     /// <summary>
     /// Before a save the player chose (an import, a restore) replaces one that could not be read: the old
