@@ -1,9 +1,10 @@
 using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Engines;
 using Tolvane.Engine;
-using Tolvane.Game;
 
 namespace Benchmarks;
+
+using Tolvane.Game.Economy;
 
 /// <summary>
 /// A simulated day of a late game with the analytics log on: the whole headless main screen stepped

@@ -1,8 +1,9 @@
 using BenchmarkDotNet.Attributes;
-using Tolvane.Engine;
-using Tolvane.Game;
 
 namespace Benchmarks;
+
+using Tolvane.Game.Economy;
+using Tolvane.Game.Extras;
 
 /// <summary>The economy tick of a late game: all 35 producers owned, upgrades bought.</summary>
 [MemoryDiagnoser]

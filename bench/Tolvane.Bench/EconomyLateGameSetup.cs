@@ -1,7 +1,9 @@
 using Tolvane.Engine;
-using Tolvane.Game;
 
 namespace Benchmarks;
+
+using Tolvane.Game.Economy;
+using Tolvane.Game.Extras;
 
 /// <summary>A headless late game in a temporary data folder, shared by the economy and save benchmarks.</summary>
 internal static class LateGameSetup

@@ -3,7 +3,6 @@ using BenchmarkDotNet.Attributes;
 using Tolvane.Engine;
 
 namespace Benchmarks;
-
 /// <summary>
 /// One headless frame of a screen of 500 widgets (a scroll view of 100 rows, each a panel with an icon,
 /// two texts and a button, plus a tab bar): pointer input, update, layout and the draw list.

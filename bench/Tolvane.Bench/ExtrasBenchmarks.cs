@@ -1,8 +1,9 @@
 using BenchmarkDotNet.Attributes;
 using Tolvane.Engine;
-using Tolvane.Game;
 
 namespace Benchmarks;
+
+using Tolvane.Game.Extras;
 
 /// <summary>The analytics event that every gold gain writes, to the local log and while analytics are off.</summary>
 [MemoryDiagnoser]

@@ -1,8 +1,9 @@
 using BenchmarkDotNet.Attributes;
 using Tolvane.Engine;
-using Tolvane.Game;
 
 namespace Benchmarks;
+
+using Tolvane.Game.Economy;
 
 /// <summary>
 /// Frames of the real main screen (header, click zone, producers tab, tab bar), headless: update,

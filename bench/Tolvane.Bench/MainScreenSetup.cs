@@ -1,7 +1,11 @@
 using Tolvane.Engine;
-using Tolvane.Game;
 
 namespace Benchmarks;
+
+using Tolvane.Game.Economy;
+using Tolvane.Game.Extras;
+using Tolvane.Game.Session;
+using Tolvane.Game.Ui;
 
 /// <summary>
 /// The main screen of a new game, headless, in a temporary data folder, with the privacy policy

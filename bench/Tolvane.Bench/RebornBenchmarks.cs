@@ -1,7 +1,10 @@
 using BenchmarkDotNet.Attributes;
-using Tolvane.Game;
 
 namespace Benchmarks;
+
+using Tolvane.Game.Economy;
+using Tolvane.Game.Extras;
+using Tolvane.Game.Reborn;
 
 /// <summary>
 /// Chapter two at full stretch: every skill bought and staffed, every source open, every converter

@@ -1,7 +1,9 @@
 using BenchmarkDotNet.Attributes;
-using Tolvane.Game;
 
 namespace Benchmarks;
+
+using Tolvane.Game.Economy;
+using Tolvane.Game.Session;
 
 /// <summary>Writing and reading the save text of a late game, without the disk.</summary>
 [MemoryDiagnoser]

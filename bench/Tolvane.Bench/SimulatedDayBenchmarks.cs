@@ -1,8 +1,9 @@
 using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Engines;
-using Tolvane.Game;
 
 namespace Benchmarks;
+
+using Tolvane.Game.Beyond;
 
 /// <summary>
 /// A new game played for a simulated day by the balance simulator's player: taps at a human rate

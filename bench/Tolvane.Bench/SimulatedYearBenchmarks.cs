@@ -1,8 +1,9 @@
 using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Engines;
-using Tolvane.Game;
 
 namespace Benchmarks;
+
+using Tolvane.Game.Beyond;
 
 /// <summary>
 /// A new game played for a simulated year by each of the balance simulator's players (the README's

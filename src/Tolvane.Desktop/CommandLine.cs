@@ -1,5 +1,4 @@
 namespace Tolvane.Desktop;
-
 /// <summary>The program's flags, parsed.</summary>
 internal sealed class CommandLine
 {

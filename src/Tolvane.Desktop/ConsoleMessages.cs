@@ -1,7 +1,5 @@
-using Tolvane.Game;
 
 namespace Tolvane.Desktop;
-
 /// <summary>What the program says on the console about its data folder and the save, in one place.</summary>
 internal static class ConsoleMessages
 {

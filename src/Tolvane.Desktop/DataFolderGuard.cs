@@ -1,6 +1,8 @@
-using Tolvane.Game;
 
 namespace Tolvane.Desktop;
+
+using Tolvane.Game.Session;
+using Tolvane.Game.Session.Backups;
 
 /// <summary>
 /// Makes sure the data folder can be used before anything reads or writes it, and that this program is

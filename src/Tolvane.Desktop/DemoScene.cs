@@ -1,7 +1,6 @@
 using System.Numerics;
 
 namespace Tolvane.Desktop;
-
 /// <summary>
 /// A small scene that shows the widgets at work until the game's screens take over: labels in English
 /// and Russian, a button that counts taps, a toggle, a slider, a scrolling list of 50 rows and a grid.

@@ -1,9 +1,11 @@
 using System.Diagnostics;
 using System.Numerics;
 using Raylib_cs;
-using Tolvane.Game;
 
 namespace Tolvane.Desktop;
+
+using Tolvane.Game.Beyond;
+using Tolvane.Game.Session.Backups;
 
 /// <summary>
 /// The window: a portrait raylib window (resizable, with a minimum size, placed by <see cref="WindowPlacement"/>)

@@ -1,7 +1,8 @@
 using Raylib_cs;
-using Tolvane.Game;
 
 namespace Tolvane.Desktop;
+
+using Tolvane.Game.Beyond;
 
 /// <summary>Reads this frame's key presses and hands each hotkey to the game's router.</summary>
 internal static class DesktopHotkeys

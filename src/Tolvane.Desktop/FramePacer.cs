@@ -1,5 +1,4 @@
 namespace Tolvane.Desktop;
-
 /// <summary>
 /// Decides when the window draws and how long the loop sleeps. While the player uses the pointer the
 /// game runs and draws at 60 frames a second; when idle it runs at 30 while something on screen moves

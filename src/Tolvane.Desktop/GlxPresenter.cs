@@ -2,7 +2,6 @@ using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Tolvane.Desktop;
-
 /// <summary>
 /// Shows parts of the window's back buffer without swapping it, through the GLX extension
 /// MESA_copy_sub_buffer (Mesa's software GL under X has it). The back buffer then keeps the picture

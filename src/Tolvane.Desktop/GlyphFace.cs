@@ -1,7 +1,6 @@
 using Raylib_cs;
 
 namespace Tolvane.Desktop;
-
 /// <summary>
 /// One typeface ready to draw: a texture holding its characters, where each one lies, how it sits on the
 /// line and how far it advances, at <see cref="Size"/> pixels. Made from the baked atlas (so text shares

@@ -3,7 +3,6 @@ using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Tolvane.Desktop;
-
 /// <summary>
 /// The loop's sleep between turns. It returns early when the pointer, the button, the wheel or a key
 /// moves: raylib sees a click only as a change of button state between two polls, so a quick click

@@ -1,7 +1,6 @@
 using System.Runtime.InteropServices;
 
 namespace Tolvane.Desktop;
-
 /// <summary>
 /// The usable size of the main screen in the units windows are sized in (scaled pixels on a
 /// high-density screen), asked of the system before the window exists, so the window opens at its

@@ -1,7 +1,6 @@
 using System.Runtime.InteropServices;
 
 namespace Tolvane.Desktop;
-
 /// <summary>
 /// Keeps large native blocks (decoded pictures) in their own mappings, so freeing one gives its
 /// memory back to the system at once. By default glibc raises that threshold after the first large

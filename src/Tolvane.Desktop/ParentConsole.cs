@@ -1,7 +1,6 @@
 using System.Runtime.InteropServices;
 
 namespace Tolvane.Desktop;
-
 /// <summary>
 /// The Windows program is a windowed one, so no console opens beside the game. Started from a command
 /// prompt, it writes to that prompt's console instead (--help, --version, the save commands, errors).

@@ -1,5 +1,4 @@
 namespace Tolvane.Desktop;
-
 /// <summary>
 /// Text metrics that are not there yet: the fonts need the window's GL context, while the scene is
 /// built on a worker as the window opens. A measurement waits until <see cref="Set"/> hands over the

@@ -2,7 +2,6 @@ using System.Diagnostics;
 using System.Globalization;
 
 namespace Tolvane.Desktop;
-
 /// <summary>
 /// Frame statistics for measuring the window, written only when the environment variable
 /// <see cref="Variable"/> names a file: the time from process start to the first shown frame, then

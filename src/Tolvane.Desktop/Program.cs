@@ -1,12 +1,17 @@
 using System.Reflection;
-using Tolvane.Game;
 
 namespace Tolvane.Desktop;
+
+using Tolvane.Game.Economy;
+using Tolvane.Game.Extras;
+using Tolvane.Game.Session;
+using Tolvane.Game.Session.Backups;
+using Tolvane.Game.Ui;
 
 internal static class Program
 {
     /// <summary>The one place that decides what the scene shows.</summary>
-    private static Node BuildSceneRoot() => Tolvane.Game.MainSceneBuilder.Build();
+    private static Node BuildSceneRoot() => MainSceneBuilder.Build();
 
     /// <summary>The log file in the data folder.</summary>
     public const string LogFileName = "log.txt";
@@ -105,7 +110,7 @@ internal static class Program
         for (Exception? inner = e; inner != null; inner = inner.InnerException)
         {
             if (inner is DataFileException) return inner;
-            if (inner is TypeInitializationException { TypeName: "Tolvane.Game.BaseValues", InnerException: { } cause }) return cause;
+            if (inner is TypeInitializationException { TypeName: "Tolvane.Game.Economy.BaseValues", InnerException: { } cause }) return cause;
         }
         return null;
     }

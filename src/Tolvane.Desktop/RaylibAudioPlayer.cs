@@ -1,7 +1,6 @@
 using Raylib_cs;
 
 namespace Tolvane.Desktop;
-
 /// <summary>
 /// Plays clips through the sound device. Each clip becomes a sound with a few aliases so that quick
 /// repeats overlap; when all are busy the first one starts over.

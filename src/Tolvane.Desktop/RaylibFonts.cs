@@ -2,7 +2,6 @@ using System.Numerics;
 using Raylib_cs;
 
 namespace Tolvane.Desktop;
-
 /// <summary>
 /// The interface's fonts and their metrics: the baked text and title faces when there is baked art,
 /// else a system TrueType font with Cyrillic, else raylib's own. Text is drawn glyph by glyph from the

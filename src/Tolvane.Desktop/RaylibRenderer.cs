@@ -4,7 +4,6 @@ using EngineColor = Tolvane.Engine.Color;
 using RayColor = Raylib_cs.Color;
 
 namespace Tolvane.Desktop;
-
 /// <summary>
 /// Draws the interface with raylib inside a 2D camera that maps units to pixels. Textures load on first
 /// use; shapes draw from the white block of the first atlas when there is one, so sprites and panels

@@ -1,8 +1,9 @@
 using System.Diagnostics;
-using Tolvane.Game;
 using System.Runtime.InteropServices;
 
 namespace Tolvane.Desktop;
+
+using Tolvane.Game.Extras.Ui;
 
 /// <summary>
 /// Keeps the screen from dimming or locking while the game runs and the player's "Keep screen on" is on

@@ -1,7 +1,6 @@
 using System.Runtime.InteropServices;
 
 namespace Tolvane.Desktop;
-
 /// <summary>
 /// SIGTERM, SIGINT and SIGHUP (shutdown, log-out, kill, Ctrl+C, a closed terminal) close the game as
 /// closing its window does, so the close save runs. On Windows the same signals stand for the console's

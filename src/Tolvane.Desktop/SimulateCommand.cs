@@ -1,6 +1,7 @@
-using Tolvane.Game;
 
 namespace Tolvane.Desktop;
+
+using Tolvane.Game.Beyond;
 
 /// <summary>
 /// The --simulate run: a balance run in a folder of its own, its CSV, and its key figures on the console.

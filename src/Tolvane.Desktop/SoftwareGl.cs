@@ -1,7 +1,6 @@
 using System.Runtime.InteropServices;
 
 namespace Tolvane.Desktop;
-
 /// <summary>
 /// Settings for Mesa's software renderer (llvmpipe), which hardware drivers ignore. The window
 /// repaints only the small areas that changed, and for those one rasterizer thread costs far less

@@ -1,7 +1,6 @@
 using System.Diagnostics;
 
 namespace Tolvane.Desktop;
-
 /// <summary>Opens web addresses in the system browser; anything but http(s) is refused.</summary>
 internal static class SystemBrowser
 {

@@ -1,6 +1,7 @@
-using Tolvane.Game;
 
 namespace Tolvane.Desktop;
+
+using Tolvane.Game.Ui;
 
 /// <summary>
 /// Opens the tab named on the command line once the scene has started, by tapping the same buttons a

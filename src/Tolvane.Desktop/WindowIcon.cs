@@ -1,7 +1,6 @@
 using Raylib_cs;
 
 namespace Tolvane.Desktop;
-
 /// <summary>
 /// The window's icon in the title bar, task bar and window switcher, from the baked art's "icon" folder.
 /// macOS takes the icon from the app bundle instead. Set after the first frame, so it never delays it.

@@ -3,7 +3,6 @@ using System.Numerics;
 using Raylib_cs;
 
 namespace Tolvane.Desktop;
-
 /// <summary>What one drawing did: whether anything reached the screen, and the seconds spent painting.</summary>
 internal readonly record struct DrawResult(bool Shown, double PaintSeconds);
 

@@ -1,7 +1,6 @@
 using Raylib_cs;
 
 namespace Tolvane.Desktop;
-
 /// <summary>
 /// The window's size in the screen's own pixels. On a high-density screen (a Retina display, a scaled
 /// Windows or Linux desktop) raylib sizes the window in screen units, which are larger than pixels; the

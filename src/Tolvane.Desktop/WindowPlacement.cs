@@ -3,7 +3,6 @@ using System.Numerics;
 using Raylib_cs;
 
 namespace Tolvane.Desktop;
-
 /// <summary>
 /// Where the window opens and what it remembers. The first time it opens portrait (9:16) at the
 /// design size of 540 x 960 when that fits, smaller on a screen too short for it, never taller than

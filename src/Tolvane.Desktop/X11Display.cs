@@ -1,7 +1,6 @@
 using System.Runtime.InteropServices;
 
 namespace Tolvane.Desktop;
-
 /// <summary>
 /// Whether the X display can be reached, asked before raylib opens the window: this raylib goes on to
 /// set up drawing after the window failed to open and then crashes on the missing GL functions, where

@@ -1,5 +1,4 @@
 namespace Tolvane.Desktop;
-
 /// <summary>
 /// Keeps the garbage of a long quiet session small. The runtime sizes its young generation for
 /// throughput: with a large processor cache tens of megabytes may pile up before the first

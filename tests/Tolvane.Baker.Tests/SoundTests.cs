@@ -1,5 +1,5 @@
 using Tolvane.Engine;
-using Tolvane.Game;
+using Tolvane.Game.Ui.Sounds;
 
 namespace Tolvane.Baker.Tests;
 

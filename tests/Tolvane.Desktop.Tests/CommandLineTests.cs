@@ -1,7 +1,6 @@
-using Tolvane.Desktop;
-using Tolvane.Game;
-
 namespace Tolvane.Desktop.Tests;
+
+using Tolvane.Game.Ui;
 
 public class CommandLineTests
 {

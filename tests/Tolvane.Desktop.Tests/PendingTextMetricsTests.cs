@@ -1,5 +1,3 @@
-using Tolvane.Desktop;
-
 namespace Tolvane.Desktop.Tests;
 
 public class PendingTextMetricsTests

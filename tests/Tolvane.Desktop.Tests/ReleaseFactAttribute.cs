@@ -1,5 +1,4 @@
 namespace Tolvane.Desktop.Tests;
-
 /// <summary>A test of the built Linux release: skipped, with the reason, when there is none or no Xvfb to show it on.</summary>
 public sealed class ReleaseFactAttribute : FactAttribute
 {

@@ -1,7 +1,6 @@
 using System.Diagnostics;
 
 namespace Tolvane.Desktop.Tests;
-
 /// <summary>
 /// The Linux release as a player gets it: unpacked into an empty folder away from the checkout and
 /// started with nothing on PATH (so no .NET SDK or runtime to lean on) on a virtual screen of its own.

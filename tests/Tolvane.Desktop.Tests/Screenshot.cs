@@ -1,7 +1,6 @@
 using Raylib_cs;
 
 namespace Tolvane.Desktop.Tests;
-
 /// <summary>The pixels of a PNG the game saved, as 0xRRGGBB values, row by row.</summary>
 internal sealed class Screenshot
 {

@@ -1,7 +1,6 @@
 using System.Diagnostics;
 
 namespace Tolvane.Desktop.Tests;
-
 /// <summary>Starts the game's executable, on the current display or under a virtual screen.</summary>
 internal static class VirtualScreen
 {

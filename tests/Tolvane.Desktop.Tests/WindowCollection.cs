@@ -1,5 +1,4 @@
 namespace Tolvane.Desktop.Tests;
-
 /// <summary>
 /// Tests that start virtual screens run one after another: two virtual screens started at once can take
 /// the same display number, and one's end then breaks the other's window.

@@ -1,5 +1,4 @@
 namespace Tolvane.Desktop.Tests;
-
 /// <summary>
 /// A test that needs a window (and, when asked, xdotool to drive it, ImageMagick's import to read the
 /// display or Xvfb for a screen of its own): skipped, with the reason, when they cannot be had.

@@ -2,7 +2,6 @@ using System.Diagnostics;
 using System.Runtime.InteropServices;
 
 namespace Tolvane.Desktop.Tests;
-
 /// <summary>
 /// A virtual screen of its own, on a display number drawn at random far above the ones other tools
 /// (xvfb-run, servers picking the lowest free number) take: on a machine where many start and end

@@ -1,7 +1,4 @@
-using Xunit;
-
 namespace Tolvane.Desktop.Tests;
-
 // Alone, so no other test's garbage starts a collection while this one counts them.
 [CollectionDefinition(nameof(YoungGarbageLimitTests), DisableParallelization = true)]
 public class YoungGarbageLimitCollection;

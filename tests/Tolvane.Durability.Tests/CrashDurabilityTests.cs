@@ -3,6 +3,8 @@ using System.Collections.Concurrent;
 
 namespace Tolvane.Game.Durability;
 
+using Tolvane.Game.Session;
+
 /// <summary>
 /// The real executable, headless, saving as fast as it can, killed with SIGKILL at random moments
 /// (mostly in the middle of its save loop, sometimes while it starts). After every kill the save is a

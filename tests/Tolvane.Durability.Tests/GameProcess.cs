@@ -1,7 +1,6 @@
 using System.Diagnostics;
 
 namespace Tolvane.Game.Durability;
-
 /// <summary>The game's executable started as a child process, with its output collected.</summary>
 internal sealed class GameProcess : IDisposable
 {

@@ -2,7 +2,6 @@ using System.Text;
 using System.Text.Json;
 
 namespace Tolvane.Game.Durability;
-
 /// <summary>What the load rules say a save file's bytes must lead to, worked out apart from the loader.</summary>
 internal enum LoadOutcome
 {

@@ -1,5 +1,4 @@
 namespace Tolvane.Game.Durability;
-
 /// <summary>TOLVANE_LONG=1 runs the durability tests at full length; CI runs them bounded.</summary>
 internal static class LongMode
 {

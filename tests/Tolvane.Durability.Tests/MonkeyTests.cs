@@ -3,6 +3,10 @@ using Xunit.Abstractions;
 
 namespace Tolvane.Game.Durability;
 
+using Tolvane.Game.Economy;
+using Tolvane.Game.Session;
+using Tolvane.Game.Ui;
+
 /// <summary>
 /// Thousands of random taps on whatever can be tapped on the real main screen (through the headless
 /// host's pointer path), random points, drags and scrolls, language switches, focus changes, time jumps,

@@ -1,5 +1,8 @@
 namespace Tolvane.Game.Durability;
 
+using Tolvane.Game.Session;
+using Tolvane.Game.Ui;
+
 /// <summary>
 /// The real program started headless over damaged files. A broken packaged data file stops it with a
 /// message that names the file, line and column and exit code 3, never a stack trace; a damaged or

@@ -1,5 +1,8 @@
 namespace Tolvane.Game.Durability;
 
+using Tolvane.Game.Economy;
+using Tolvane.Game.Reborn;
+
 /// <summary>A game some way into play, with every kind of saved field away from its starting value.</summary>
 internal static class PlayedGame
 {

@@ -2,6 +2,8 @@ using System.Text;
 
 namespace Tolvane.Game.Durability;
 
+using Tolvane.Game.Extras;
+
 /// <summary>
 /// A preference file that is damaged, of the wrong shape or holding values that do not parse: the
 /// settings come up (stored values where they read, defaults elsewhere), nothing throws, an unreadable

@@ -1,5 +1,4 @@
 namespace Tolvane.Game.Durability;
-
 /// <summary>
 /// A copy of the program beside the tests (its assemblies and packaged data, not the window's native
 /// libraries, which a headless run never loads), so a test can damage the packaged files of its own copy.

@@ -1,5 +1,8 @@
 namespace Tolvane.Game.Durability;
 
+using Tolvane.Game.Economy;
+using Tolvane.Game.Session;
+
 /// <summary>
 /// The real program, headless, against the ways a game can still be lost around it: the system's
 /// signals, a second program on the same data folder, a data folder that cannot be used, saves that

@@ -1,5 +1,10 @@
 namespace Tolvane.Game.Durability;
 
+using Tolvane.Game.Extras;
+using Tolvane.Game.Session;
+using Tolvane.Game.Ui;
+using Tolvane.Game.Extras.Ui;
+
 /// <summary>
 /// A fresh run in a folder of its own: data folder and preference store there, analytics off unless
 /// asked for (every income would append to the event log), the game's static tables forgotten, and

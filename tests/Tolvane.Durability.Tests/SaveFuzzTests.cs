@@ -4,6 +4,12 @@ using Xunit.Abstractions;
 
 namespace Tolvane.Game.Durability;
 
+using Tolvane.Game.Economy;
+using Tolvane.Game.Extras;
+using Tolvane.Game.Session;
+using Tolvane.Game.Session.Backups;
+using Tolvane.Game.Ui;
+
 /// <summary>
 /// The save loader against hostile files made from a real save: it never throws or hangs, keeps the
 /// rejected file aside exactly where the load rules say, and the game that starts is playable (a few

@@ -5,6 +5,8 @@ using System.Text.Json.Nodes;
 
 namespace Tolvane.Game.Durability;
 
+using Tolvane.Game.Session;
+
 /// <summary>
 /// Hostile variants of a real save file. Structured mutations edit the game's JSON (members deleted,
 /// duplicated or renamed, values of the wrong kind, extreme numbers, deep nesting, arrays resized) and

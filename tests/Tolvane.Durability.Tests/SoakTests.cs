@@ -2,6 +2,9 @@ using Xunit.Abstractions;
 
 namespace Tolvane.Game.Durability;
 
+using Tolvane.Game.Economy;
+using Tolvane.Game.Session;
+
 /// <summary>
 /// A simulated week of an eager player at accelerated time, on the model as the session loop drives it:
 /// economy ticks at the tick delay, chapter two every tick, a save and a session step every minute. The

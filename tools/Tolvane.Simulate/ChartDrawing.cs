@@ -1,8 +1,9 @@
 using System.Globalization;
 using SkiaSharp;
-using Tolvane.Game;
 
 namespace Tolvane.Simulate;
+
+using Tolvane.Game.Beyond;
 
 /// <summary>The pieces the balance charts are drawn with: plot areas, grid lines, polylines, legends, the time axis.</summary>
 internal static class ChartDrawing

@@ -2,7 +2,6 @@ using System.Globalization;
 using SkiaSharp;
 
 namespace Tolvane.Simulate;
-
 /// <summary>
 /// The page both balance charts are drawn on: a title, a logarithmic plot above and a plot of counts
 /// below, sharing one time axis of <see cref="Hours"/> hours.

@@ -1,7 +1,8 @@
 using System.Globalization;
-using Tolvane.Game;
 
 namespace Tolvane.Simulate;
+
+using Tolvane.Game.Beyond;
 
 /// <summary>
 /// The balance simulation tool: plays the game model with a simulated player and writes the run's CSV, its

@@ -1,7 +1,8 @@
 using SkiaSharp;
-using Tolvane.Game;
 
 namespace Tolvane.Simulate;
+
+using Tolvane.Game.Beyond;
 
 /// <summary>
 /// A PNG chart of a balance run: gold, gold earned in the run and gems on a logarithmic scale above;

@@ -1,7 +1,8 @@
 using SkiaSharp;
-using Tolvane.Game;
 
 namespace Tolvane.Simulate;
+
+using Tolvane.Game.Beyond;
 
 /// <summary>
 /// A PNG chart of several players' year: the prestige multiplier and the largest amount held on a

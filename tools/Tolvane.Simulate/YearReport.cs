@@ -1,9 +1,12 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Text;
-using Tolvane.Game;
 
 namespace Tolvane.Simulate;
+
+using Tolvane.Game.Beyond;
+using Tolvane.Game.Extras;
+using Tolvane.Game.Ui;
 
 /// <summary>
 /// The year of the balance section: every player style plays 365 days, each run's CSV is written, the

@@ -1,4 +1,7 @@
-namespace Tolvane.Game;
+namespace Tolvane.Game.Beyond;
+
+using Tolvane.Game.Economy;
+using Tolvane.Game.Reborn;
 
 /// <summary>
 /// The balance player's army: sends an expedition once the army is twice the zone's defence (half the

@@ -1,7 +1,6 @@
 using System.Globalization;
 
-namespace Tolvane.Game;
-
+namespace Tolvane.Game.Beyond;
 /// <summary>
 /// What a balance run must show to count as a game that stays finite and alive: every amount a finite
 /// number, not negative and below <see cref="AmountLimit"/>; a reset worth taking at least every

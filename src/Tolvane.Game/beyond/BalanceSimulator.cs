@@ -1,4 +1,10 @@
-namespace Tolvane.Game;
+namespace Tolvane.Game.Beyond;
+
+using Tolvane.Game.Economy;
+using Tolvane.Game.Extras;
+using Tolvane.Game.Session;
+using Tolvane.Game.Session.Backups;
+using Tolvane.Game.Ui;
 
 /// <summary>
 /// Runs the real game model without a screen at accelerated time with a <see cref="GreedyPlayer"/> at the

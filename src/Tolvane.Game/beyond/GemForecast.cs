@@ -1,4 +1,6 @@
-namespace Tolvane.Game;
+namespace Tolvane.Game.Beyond;
+
+using Tolvane.Game.Economy;
 
 /// <summary>
 /// How fast the gems of the next prestige reset grow: lifetime gold and material sampled every few

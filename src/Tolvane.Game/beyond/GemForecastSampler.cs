@@ -1,6 +1,8 @@
 using System.Collections;
 
-namespace Tolvane.Game;
+namespace Tolvane.Game.Beyond;
+
+using Tolvane.Game.Economy;
 
 /// <summary>Samples the gem forecast every few seconds of play, whichever tab is shown; the prestige panel redraws on <see cref="Changed"/>.</summary>
 public sealed class GemForecastSampler : Component

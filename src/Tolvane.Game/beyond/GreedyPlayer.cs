@@ -1,4 +1,7 @@
-namespace Tolvane.Game;
+namespace Tolvane.Game.Beyond;
+
+using Tolvane.Game.Economy;
+using Tolvane.Game.Reborn;
 
 /// <summary>
 /// A sensible greedy player for balance runs. Chapter one: buys whatever pays its price back soonest
@@ -40,7 +43,7 @@ public sealed class GreedyPlayer(Game game)
     private (double Gold, double Mat)? _awaited;
     private int _roundsWaited;
 
-    private Tolvane.Game.Reborn R => game.reborn;
+    private Reborn R => game.reborn;
 
     private ArmyPlayer? _army;
 
@@ -120,7 +123,7 @@ public sealed class GreedyPlayer(Game game)
     /// <summary>What this player would buy next (or wait for): the purchase that pays for itself soonest.</summary>
     public IViewTarget? NextPurchase() => PurchaseAdvice.Best(game, TapsPerSecond)?.Item;
 
-    private static bool ArmyLacks(Tolvane.Game.Reborn r, WarehouseItem item)
+    private static bool ArmyLacks(Reborn r, WarehouseItem item)
     {
         bool Lacks(ResourceRequirement[] lines, int level) =>
             lines.Any(l => l.reqType == ReqType.Item && l.item == item && !l.IsComplete(level));

@@ -1,5 +1,4 @@
-namespace Tolvane.Game;
-
+namespace Tolvane.Game.Beyond;
 /// <summary>What a key on the keyboard asks for; the desktop maps physical keys to these.</summary>
 public enum Hotkey
 {

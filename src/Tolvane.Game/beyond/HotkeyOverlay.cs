@@ -1,4 +1,6 @@
-namespace Tolvane.Game;
+namespace Tolvane.Game.Beyond;
+
+using Tolvane.Game.Ui;
 
 /// <summary>The list of hotkeys over the whole screen, opened with "?"; a tap anywhere, "?" or Esc closes it.</summary>
 public sealed class HotkeyOverlay : Component

@@ -1,4 +1,8 @@
-namespace Tolvane.Game;
+namespace Tolvane.Game.Beyond;
+
+using Tolvane.Game.Extras;
+using Tolvane.Game.Extras.Ui;
+using Tolvane.Game.Ui;
 
 /// <summary>
 /// Turns hotkeys into taps on the widgets that already do the work: the tab buttons, the buy-amount

@@ -1,5 +1,4 @@
-namespace Tolvane.Game;
-
+namespace Tolvane.Game.Beyond;
 /// <summary>
 /// When a simulated player plays: for part of every hour with the game left open in between, or in a few
 /// short sessions a day with the game closed in between (the absence then paid as the game pays it).

@@ -1,5 +1,4 @@
-namespace Tolvane.Game;
-
+namespace Tolvane.Game.Beyond;
 /// <summary>
 /// One purchase as a buyer weighs it: its gold and material totals and the gold per second it adds.
 /// It pays for itself <see cref="PaysBackIn"/> seconds after it is bought; counted from now it pays

@@ -1,4 +1,6 @@
-namespace Tolvane.Game;
+namespace Tolvane.Game.Beyond;
+
+using Tolvane.Game.Economy;
 
 /// <summary>What a purchase adds to the gold income, as the simulated players value it.</summary>
 public static class PurchaseValue

@@ -1,5 +1,4 @@
-namespace Tolvane.Game;
-
+namespace Tolvane.Game.Beyond;
 /// <summary>One minute of a balance run, as the CSV writes it.</summary>
 public readonly record struct SimulationSample(
     double Hours, double Gold, double GoldPerTick, double RunGold, double Material, double Gems, double PendingGems,

@@ -1,6 +1,8 @@
 using System.Globalization;
 
-namespace Tolvane.Game;
+namespace Tolvane.Game.Beyond;
+
+using Tolvane.Game.Economy;
 
 /// <summary>The key figures of a finished balance run as console lines: milestones in order, then the end state.</summary>
 public static class SimulationSummary

@@ -1,4 +1,6 @@
-namespace Tolvane.Game;
+namespace Tolvane.Game.Economy;
+
+using Tolvane.Game.Session;
 
 /// <summary>Each level adds one prestige multiplier of gold to an automatic click every few ticks.</summary>
 public class AutoClickUpgrade : Upgrade

@@ -1,4 +1,6 @@
-namespace Tolvane.Game;
+namespace Tolvane.Game.Economy;
+
+using Tolvane.Game.Session;
 
 /// <summary>
 /// The content of the game: one base object for every piece of progress. New games copy them,

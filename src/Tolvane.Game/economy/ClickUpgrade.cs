@@ -1,5 +1,4 @@
-namespace Tolvane.Game;
-
+namespace Tolvane.Game.Economy;
 /// <summary>Strengthens the manual click by a share of the income of every producer owned.</summary>
 public class ClickUpgrade : Upgrade
 {

@@ -1,8 +1,7 @@
 using System.Globalization;
 using System.Runtime.CompilerServices;
 
-namespace Tolvane.Game;
-
+namespace Tolvane.Game.Economy;
 /// <summary>
 /// The packaged tab-separated data files: one record per line (CR, LF or both; blank lines skipped),
 /// columns cut at tabs, numbers with a decimal comma. A malformed record throws: the tables are

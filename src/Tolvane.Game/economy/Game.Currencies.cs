@@ -1,4 +1,7 @@
-namespace Tolvane.Game;
+namespace Tolvane.Game.Economy;
+
+using Tolvane.Game.Extras;
+using Tolvane.Game.Ui;
 
 // Currencies, their change events, clicks and the buy amount.
 public partial class Game

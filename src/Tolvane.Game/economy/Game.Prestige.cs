@@ -1,4 +1,9 @@
-namespace Tolvane.Game;
+namespace Tolvane.Game.Economy;
+
+using Tolvane.Game.Beyond.Runs;
+using Tolvane.Game.Extras;
+using Tolvane.Game.Session;
+using Tolvane.Game.Session.Backups;
 
 // The prestige reset and the prestige shop's effects.
 public partial class Game

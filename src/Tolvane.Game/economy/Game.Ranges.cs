@@ -1,5 +1,4 @@
-namespace Tolvane.Game;
-
+namespace Tolvane.Game.Economy;
 // Saved amounts, counts and levels fitted to the ranges play can reach.
 public partial class Game
 {

@@ -1,4 +1,6 @@
-namespace Tolvane.Game;
+namespace Tolvane.Game.Economy;
+
+using Tolvane.Game.Ui;
 
 // The economy tick, the gold-per-tick rate, the material average and the tick delay.
 public partial class Game

@@ -1,4 +1,9 @@
-namespace Tolvane.Game;
+namespace Tolvane.Game.Economy;
+
+using Tolvane.Game.Extras;
+using Tolvane.Game.Reborn;
+using Tolvane.Game.Session;
+using Tolvane.Game.Ui;
 
 /// <summary>
 /// The one object holding a player's progress and the root of the save file. Created on first use

@@ -1,5 +1,4 @@
-namespace Tolvane.Game;
-
+namespace Tolvane.Game.Economy;
 /// <summary>Geometric series used to price runs of purchases whose price grows by a factor each time.</summary>
 public static class Mathp
 {

@@ -1,5 +1,4 @@
-namespace Tolvane.Game;
-
+namespace Tolvane.Game.Economy;
 /// <summary>A message of the bus; its concrete class carries the data of its type.</summary>
 public abstract class Message
 {

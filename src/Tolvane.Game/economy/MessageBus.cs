@@ -1,5 +1,4 @@
-namespace Tolvane.Game;
-
+namespace Tolvane.Game.Economy;
 /// <summary>
 /// Static synchronous publish/subscribe keyed by message type. Delivery runs from the last
 /// subscriber to the first, so handlers may unsubscribe themselves or post further messages.

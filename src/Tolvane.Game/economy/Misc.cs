@@ -1,6 +1,8 @@
 using System.Globalization;
 
-namespace Tolvane.Game;
+namespace Tolvane.Game.Economy;
+
+using Tolvane.Game.Extras;
 
 /// <summary>Text renderings of amounts and small enum and dictionary helpers.</summary>
 public static class Misc

@@ -1,5 +1,4 @@
-namespace Tolvane.Game;
-
+namespace Tolvane.Game.Economy;
 /// <summary>How amounts of 1000 and more are written; the values are the stored preference's numbers.</summary>
 public enum NumberNotation
 {

@@ -1,4 +1,7 @@
-namespace Tolvane.Game;
+namespace Tolvane.Game.Economy;
+
+using Tolvane.Game.Reborn;
+using Tolvane.Game.Session;
 
 /// <summary>The lifetime record of the player's activity; never reset.</summary>
 public class OverallStatistics

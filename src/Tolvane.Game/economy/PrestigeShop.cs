@@ -1,5 +1,4 @@
-namespace Tolvane.Game;
-
+namespace Tolvane.Game.Economy;
 /// <summary>Permanent boosts sold for gems, each in a fixed number of levels at their own prices.</summary>
 public class PrestigeShop
 {

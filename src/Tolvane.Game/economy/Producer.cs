@@ -1,4 +1,7 @@
-namespace Tolvane.Game;
+namespace Tolvane.Game.Economy;
+
+using Tolvane.Game.Extras;
+using Tolvane.Game.Session;
 
 /// <summary>
 /// A chapter-one producer at position group × 7 + tier. Units are bought at geometric prices or

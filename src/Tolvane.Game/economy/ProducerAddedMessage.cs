@@ -1,5 +1,4 @@
-namespace Tolvane.Game;
-
+namespace Tolvane.Game.Economy;
 /// <summary>A producer gained units, bought or made by the producer one tier higher.</summary>
 public sealed class ProducerAddedMessage(Producer producer, double delta, bool purchased) : Message(MessageType.ProducerAdded)
 {

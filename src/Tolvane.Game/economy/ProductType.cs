@@ -1,5 +1,4 @@
-namespace Tolvane.Game;
-
+namespace Tolvane.Game.Economy;
 /// <summary>What a producer yields: gold, material, units of the producer one tier lower, or nothing (speed).</summary>
 public enum ProductType
 {

@@ -1,5 +1,4 @@
-namespace Tolvane.Game;
-
+namespace Tolvane.Game.Economy;
 /// <summary>The count of producers of a tier bought since the last prestige reset changed.</summary>
 public sealed class TierStateMessage(int tier, double totalAmount) : Message(MessageType.TierStateChange)
 {

@@ -1,5 +1,4 @@
-namespace Tolvane.Game;
-
+namespace Tolvane.Game.Economy;
 /// <summary>Multiplies the income of one tier by an amount that grows with the producers of that tier bought.</summary>
 public class TierUpgrade : Upgrade, ISubscriber, IDisposable
 {

@@ -1,4 +1,8 @@
-namespace Tolvane.Game;
+namespace Tolvane.Game.Economy;
+
+using Tolvane.Game.Extras;
+using Tolvane.Game.Session;
+using Tolvane.Game.Ui;
 
 /// <summary>A levelled purchase: the saved level decides the price of the next one.</summary>
 public abstract class Upgrade : IViewTarget

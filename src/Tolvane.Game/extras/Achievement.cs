@@ -1,4 +1,6 @@
-namespace Tolvane.Game;
+namespace Tolvane.Game.Extras;
+
+using Tolvane.Game.Economy;
 
 /// <summary>One of the game's achievements: unlocked once, for ever, for one trophy.</summary>
 public sealed class Achievement

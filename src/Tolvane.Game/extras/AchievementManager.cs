@@ -1,4 +1,7 @@
-namespace Tolvane.Game;
+namespace Tolvane.Game.Extras;
+
+using Tolvane.Game.Economy;
+using Tolvane.Game.Session;
 
 /// <summary>
 /// The 66 achievements: built and restored from the saved ids when the scene starts, then unlocked

@@ -1,5 +1,4 @@
-namespace Tolvane.Game;
-
+namespace Tolvane.Game.Extras;
 /// <summary>The 66 achievements in their fixed order; an achievement's position is its index.</summary>
 public static class AchievementTable
 {

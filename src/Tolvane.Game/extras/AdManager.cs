@@ -1,6 +1,8 @@
 using System.Collections;
 
-namespace Tolvane.Game;
+namespace Tolvane.Game.Extras;
+
+using Tolvane.Game.Session;
 
 /// <summary>
 /// The game's facade over the rewarded-advertisement service: it creates, loads and shows one

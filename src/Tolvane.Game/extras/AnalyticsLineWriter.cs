@@ -2,8 +2,7 @@ using System.Buffers;
 using System.Globalization;
 using System.Text.Json;
 
-namespace Tolvane.Game;
-
+namespace Tolvane.Game.Extras;
 /// <summary>
 /// Writes one analytics event as a line of compact JSON:
 /// {"time":"…","user":"…","name":"…","params":{…}}. The gold of every producer's yield is an event,

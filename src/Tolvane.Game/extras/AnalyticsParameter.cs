@@ -1,5 +1,4 @@
-namespace Tolvane.Game;
-
+namespace Tolvane.Game.Extras;
 /// <summary>
 /// One named parameter of an analytics event: a double, a 64-bit integer or a string. The value is
 /// kept in a typed field, so building a parameter allocates nothing.

@@ -1,4 +1,6 @@
-namespace Tolvane.Game;
+namespace Tolvane.Game.Extras;
+
+using Tolvane.Game.Session;
 
 /// <summary>
 /// The only way the game logs analytics events. The logging operations are static so that model

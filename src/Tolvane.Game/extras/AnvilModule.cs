@@ -1,4 +1,6 @@
-namespace Tolvane.Game;
+namespace Tolvane.Game.Extras;
+
+using Tolvane.Game.Ui;
 
 /// <summary>While the click button is held with the anvil on, taps it again every <see cref="_delay"/> seconds.</summary>
 public sealed class AnvilModule : Module

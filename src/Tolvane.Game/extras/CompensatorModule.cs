@@ -1,6 +1,10 @@
 using System.Globalization;
 
-namespace Tolvane.Game;
+namespace Tolvane.Game.Extras;
+
+using Tolvane.Game.Economy;
+using Tolvane.Game.Session;
+using Tolvane.Game.Ui;
 
 /// <summary>
 /// Pays for time the game did not run: the time it was closed (from the save's check-in to this start,

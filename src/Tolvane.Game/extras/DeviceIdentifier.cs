@@ -1,5 +1,4 @@
-namespace Tolvane.Game;
-
+namespace Tolvane.Game.Extras;
 /// <summary>
 /// This installation's identifier: a random id made on first use and kept in the data folder.
 /// It never derives from the hardware, so it identifies an install, not a person or a machine.

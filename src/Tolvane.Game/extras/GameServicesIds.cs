@@ -1,5 +1,4 @@
-namespace Tolvane.Game;
-
+namespace Tolvane.Game.Extras;
 /// <summary>The ids of this game's achievements and leaderboards on the game-services platform.</summary>
 public static class GameServicesIds
 {

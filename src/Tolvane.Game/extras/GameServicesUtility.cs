@@ -1,5 +1,4 @@
-namespace Tolvane.Game;
-
+namespace Tolvane.Game.Extras;
 /// <summary>Sets up the game-services platform and signs in to it.</summary>
 public static class GameServicesUtility
 {

@@ -1,5 +1,4 @@
-namespace Tolvane.Game;
-
+namespace Tolvane.Game.Extras;
 /// <summary>What the local game services keep of one leaderboard: the best and the latest score.</summary>
 public sealed class LeaderboardEntry
 {

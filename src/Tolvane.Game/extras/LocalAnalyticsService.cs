@@ -1,7 +1,6 @@
 using System.Buffers;
 
-namespace Tolvane.Game;
-
+namespace Tolvane.Game.Extras;
 /// <summary>
 /// The analytics service of this machine: each event becomes one JSON line of a log in the data
 /// folder, only while collection is on. Lines collect in memory and reach the disk in one append on

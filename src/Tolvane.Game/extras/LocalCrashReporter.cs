@@ -1,5 +1,4 @@
-namespace Tolvane.Game;
-
+namespace Tolvane.Game.Extras;
 /// <summary>
 /// The crash reporter of this machine: an unhandled exception is written, with the user id, to
 /// <see cref="FileName"/> in the data folder (the latest crash replaces the one before).

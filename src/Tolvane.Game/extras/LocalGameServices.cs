@@ -1,7 +1,6 @@
 using System.Text.Json;
 
-namespace Tolvane.Game;
-
+namespace Tolvane.Game.Extras;
 /// <summary>
 /// Game services kept on this machine: a local profile to sign in to, achievement progress and
 /// leaderboard scores, stored in one file of the data folder. Nothing leaves the machine.

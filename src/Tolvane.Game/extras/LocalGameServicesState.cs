@@ -1,5 +1,4 @@
-namespace Tolvane.Game;
-
+namespace Tolvane.Game.Extras;
 /// <summary>The stored form of the local game services: the profile, achievement progress and scores.</summary>
 public sealed class LocalGameServicesState
 {

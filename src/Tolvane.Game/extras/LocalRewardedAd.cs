@@ -1,5 +1,4 @@
-namespace Tolvane.Game;
-
+namespace Tolvane.Game.Extras;
 /// <summary>
 /// A rewarded advertisement of the local service: it loads after a delay (or fails), and once shown
 /// pays its reward when watched to the end. Closed early it stays loaded and can be shown again.

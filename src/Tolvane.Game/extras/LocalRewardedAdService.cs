@@ -1,5 +1,4 @@
-namespace Tolvane.Game;
-
+namespace Tolvane.Game.Extras;
 /// <summary>
 /// The rewarded-advertisement service of this machine. Advertisements load after
 /// <see cref="LoadDelay"/> seconds of <see cref="Update"/> time and, in play, always succeed: nothing

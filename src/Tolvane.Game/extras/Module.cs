@@ -1,4 +1,6 @@
-namespace Tolvane.Game;
+namespace Tolvane.Game.Extras;
+
+using Tolvane.Game.Economy;
 
 /// <summary>
 /// An optional feature the player can switch on and off; the choice persists in a preference.

@@ -1,4 +1,7 @@
-namespace Tolvane.Game;
+namespace Tolvane.Game.Extras;
+
+using Tolvane.Game.Session;
+using Tolvane.Game.Ui;
 
 /// <summary>Owns the three modules: sets them up when the scene starts and switches on those the player left on.</summary>
 public sealed class ModuleManager : SceneSingleton<ModuleManager>

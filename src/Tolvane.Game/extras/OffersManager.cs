@@ -1,4 +1,6 @@
-namespace Tolvane.Game;
+namespace Tolvane.Game.Extras;
+
+using Tolvane.Game.Session;
 
 /// <summary>The status light shared by the offers: the ok colour for a loaded advertisement, the error colour after a failure.</summary>
 public sealed class OffersManager : SceneSingleton<OffersManager>

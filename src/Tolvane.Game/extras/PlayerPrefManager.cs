@@ -1,4 +1,6 @@
-namespace Tolvane.Game;
+namespace Tolvane.Game.Extras;
+
+using Tolvane.Game.Economy;
 
 /// <summary>
 /// Every persisted setting and piece of device-local state. The table is built, in this order,

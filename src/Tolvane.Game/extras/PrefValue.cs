@@ -1,7 +1,6 @@
 using System.Globalization;
 
-namespace Tolvane.Game;
-
+namespace Tolvane.Game.Extras;
 /// <summary>
 /// One persisted setting: a cached value of type T under a key of the preference store. Reads are
 /// served from the cache; every write stores the text form and, when forced, flushes the store.

@@ -1,5 +1,4 @@
-namespace Tolvane.Game;
-
+namespace Tolvane.Game.Extras;
 /// <summary>Whether a sign-in may ask the player.</summary>
 public enum SignInInteractivity
 {

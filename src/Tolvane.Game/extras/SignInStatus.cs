@@ -1,5 +1,4 @@
-namespace Tolvane.Game;
-
+namespace Tolvane.Game.Extras;
 /// <summary>Outcome of a sign-in to game services.</summary>
 public enum SignInStatus
 {

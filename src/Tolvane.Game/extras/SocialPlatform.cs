@@ -1,5 +1,4 @@
-namespace Tolvane.Game;
-
+namespace Tolvane.Game.Extras;
 /// <summary>
 /// The game-services platform as the rest of the game reaches it: achievement progress, scores and
 /// the leaderboards screen. Until <see cref="GameServicesUtility.Init"/> activates a platform,

@@ -1,5 +1,4 @@
-namespace Tolvane.Game;
-
+namespace Tolvane.Game.Reborn;
 /// <summary>The kind of a record of the army table: a castle, or a unit building of the castle above it.</summary>
 public enum ArmyRecord
 {

@@ -1,6 +1,11 @@
 using System.Globalization;
 
-namespace Tolvane.Game;
+namespace Tolvane.Game.Reborn;
+
+using Tolvane.Game.Economy;
+using Tolvane.Game.Extras;
+using Tolvane.Game.Session;
+using Tolvane.Game.Ui;
 
 /// <summary>
 /// Stars: collected by hand once per waiting period, as many as the current streak; the streak

@@ -1,4 +1,8 @@
-namespace Tolvane.Game;
+namespace Tolvane.Game.Reborn;
+
+using Tolvane.Game.Economy;
+using Tolvane.Game.Extras;
+using Tolvane.Game.Session;
 
 /// <summary>
 /// A castle: raised through three levels, each paid in gold, material and goods, holding a row of unit

@@ -1,5 +1,4 @@
-namespace Tolvane.Game;
-
+namespace Tolvane.Game.Reborn;
 /// <summary>
 /// The price of the next level of a castle or unit building: gold, material, wood, stone and food lines
 /// that all apply from level 0 and grow by one factor per level.

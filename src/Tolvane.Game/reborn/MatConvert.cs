@@ -1,4 +1,7 @@
-namespace Tolvane.Game;
+namespace Tolvane.Game.Reborn;
+
+using Tolvane.Game.Economy;
+using Tolvane.Game.Session;
 
 /// <summary>
 /// Turns one warehouse item into material on its own cycle. Gold upgrades raise the throughput

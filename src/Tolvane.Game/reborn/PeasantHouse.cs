@@ -1,4 +1,8 @@
-namespace Tolvane.Game;
+namespace Tolvane.Game.Reborn;
+
+using Tolvane.Game.Economy;
+using Tolvane.Game.Extras;
+using Tolvane.Game.Session;
 
 /// <summary>A house: every level, paid in gold, wood and stone, adds its fixed peasant capacity.</summary>
 public class PeasantHouse : IViewTarget

@@ -1,4 +1,9 @@
-namespace Tolvane.Game;
+namespace Tolvane.Game.Reborn;
+
+using Tolvane.Game.Economy;
+using Tolvane.Game.Extras;
+using Tolvane.Game.Session;
+using Tolvane.Game.Ui;
 
 /// <summary>The peasant population: one peasant is born per interval while below capacity.</summary>
 public class PeasantsProducer : IViewTarget

@@ -1,4 +1,7 @@
-namespace Tolvane.Game;
+namespace Tolvane.Game.Reborn;
+
+using Tolvane.Game.Economy;
+using Tolvane.Game.Session;
 
 /// <summary>
 /// The chapter-two container: peasants, houses, the four skills with their sources, the warehouse,

@@ -1,5 +1,4 @@
-namespace Tolvane.Game;
-
+namespace Tolvane.Game.Reborn;
 /// <summary>Kinds of cost a chapter-two requirement can name.</summary>
 public enum ReqType
 {

@@ -1,4 +1,6 @@
-namespace Tolvane.Game;
+namespace Tolvane.Game.Reborn;
+
+using Tolvane.Game.Economy;
 
 /// <summary>
 /// One cost line of a house level: gold or a warehouse item, applying from the owner level

@@ -1,4 +1,8 @@
-namespace Tolvane.Game;
+namespace Tolvane.Game.Reborn;
+
+using Tolvane.Game.Economy;
+using Tolvane.Game.Extras;
+using Tolvane.Game.Session;
 
 /// <summary>
 /// A source of a skill (a tree, a kitchen, a mine, a field). Once opened, and while its skill has

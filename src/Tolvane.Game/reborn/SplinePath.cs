@@ -1,7 +1,6 @@
 using System.Numerics;
 
-namespace Tolvane.Game;
-
+namespace Tolvane.Game.Reborn;
 /// <summary>A cubic Bézier curve through four control points; the flying reward icons follow it.</summary>
 public class SplinePath
 {

@@ -1,4 +1,6 @@
-namespace Tolvane.Game;
+namespace Tolvane.Game.Reborn;
+
+using Tolvane.Game.Session;
 
 /// <summary>The stock of the four items and the four converters that turn them into material.</summary>
 public class Warehouse

@@ -1,5 +1,4 @@
-namespace Tolvane.Game;
-
+namespace Tolvane.Game.Reborn;
 /// <summary>The four items of the warehouse; the names are also sprite names and parts of keys.</summary>
 public enum WarehouseItem
 {

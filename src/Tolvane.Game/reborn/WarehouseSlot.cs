@@ -1,4 +1,7 @@
-namespace Tolvane.Game;
+namespace Tolvane.Game.Reborn;
+
+using Tolvane.Game.Economy;
+using Tolvane.Game.Session;
 
 /// <summary>The stock of one warehouse item; a capacity of 0 or less means unlimited.</summary>
 public class WarehouseSlot : IViewTarget

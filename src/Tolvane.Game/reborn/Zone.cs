@@ -1,5 +1,4 @@
-namespace Tolvane.Game;
-
+namespace Tolvane.Game.Reborn;
 /// <summary>
 /// A land to colonize: its defence, the expedition time at equal strength, and the lasting reward of
 /// taking it (a share more on every chapter-two source's drop) with a gift of stars.

@@ -1,5 +1,4 @@
-namespace Tolvane.Game;
-
+namespace Tolvane.Game.Session;
 /// <summary>
 /// The moment the game was last known to run, kept on UTC in the signed save ("CheckInUtc"), and the
 /// time away it gives at start. While the game runs the moment moves with the elapsed clock, not the

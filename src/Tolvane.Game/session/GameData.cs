@@ -2,7 +2,12 @@ using System.Buffers;
 using System.Text;
 using System.Text.Json;
 
-namespace Tolvane.Game;
+namespace Tolvane.Game.Session;
+
+using Tolvane.Game.Economy;
+using Tolvane.Game.Extras;
+using Tolvane.Game.Reborn;
+using Tolvane.Game.Session.Backups;
 
 /// <summary>
 /// The save file: a compact JSON envelope with the game's JSON as "content", its MD5 as "hash"

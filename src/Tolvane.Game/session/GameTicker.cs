@@ -1,6 +1,11 @@
 using System.Collections;
 
-namespace Tolvane.Game;
+namespace Tolvane.Game.Session;
+
+using Tolvane.Game.Economy;
+using Tolvane.Game.Extras;
+using Tolvane.Game.Session.Backups;
+using Tolvane.Game.Ui;
 
 /// <summary>
 /// Turns engine time into game time: the economy tick every second, the chapter-two tick every

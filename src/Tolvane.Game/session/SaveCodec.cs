@@ -3,8 +3,7 @@ using System.Collections.Concurrent;
 using System.Globalization;
 using System.Text.Json;
 
-namespace Tolvane.Game;
-
+namespace Tolvane.Game.Session;
 /// <summary>
 /// Writes and reads one kind of value of the save file. A codec is made once per type and cached;
 /// reading receives the value the field holds now, so objects and maps are filled in place. A null

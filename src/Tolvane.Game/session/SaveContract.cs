@@ -2,8 +2,7 @@ using System.Collections.Concurrent;
 using System.Reflection;
 using System.Text.Json;
 
-namespace Tolvane.Game;
-
+namespace Tolvane.Game.Session;
 /// <summary>
 /// The saved members of a class, found once by reflection: the members marked [Saved] in
 /// declaration order, fields before properties, a subclass's own members before its base's.

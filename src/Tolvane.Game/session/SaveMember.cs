@@ -1,8 +1,7 @@
 using System.Reflection;
 using System.Text.Json;
 
-namespace Tolvane.Game;
-
+namespace Tolvane.Game.Session;
 /// <summary>One saved field or property of a class: its key, its accessors and the codec of its type.</summary>
 internal sealed class SaveMember
 {

@@ -1,4 +1,8 @@
-namespace Tolvane.Game;
+namespace Tolvane.Game.Session;
+
+using Tolvane.Game.Economy;
+using Tolvane.Game.Session.Backups;
+using Tolvane.Game.Ui;
 
 /// <summary>
 /// Everything the player is told about the save file, in one place: why the stored game could not be

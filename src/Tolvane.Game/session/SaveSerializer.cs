@@ -2,8 +2,7 @@ using System.Buffers;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 
-namespace Tolvane.Game;
-
+namespace Tolvane.Game.Session;
 /// <summary>Compact JSON of the [Saved] members of an object graph, and filling objects back from it.</summary>
 public static class SaveSerializer
 {

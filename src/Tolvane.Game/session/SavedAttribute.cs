@@ -1,5 +1,4 @@
-namespace Tolvane.Game;
-
+namespace Tolvane.Game.Session;
 /// <summary>
 /// Marks a field or property that the save file keeps. Members are written in declaration order,
 /// fields before properties, a subclass's own members before its base class's.

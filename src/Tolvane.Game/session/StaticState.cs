@@ -1,4 +1,9 @@
-namespace Tolvane.Game;
+namespace Tolvane.Game.Session;
+
+using Tolvane.Game.Economy;
+using Tolvane.Game.Extras;
+using Tolvane.Game.Extras.Ui;
+using Tolvane.Game.Ui;
 
 /// <summary>
 /// Forgets what a run keeps in static fields, so the next access builds it again from the data folder.

@@ -1,5 +1,4 @@
-namespace Tolvane.Game;
-
+namespace Tolvane.Game.Ui;
 /// <summary>
 /// A frame-by-frame sprite animation. The frames list holds one leading frame, then one block of four
 /// frames per animation; <see cref="Play"/> runs one block a number of times.

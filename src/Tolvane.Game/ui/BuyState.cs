@@ -1,4 +1,6 @@
-namespace Tolvane.Game;
+namespace Tolvane.Game.Ui;
+
+using Tolvane.Game.Extras;
 
 /// <summary>
 /// The affordable look shared by the buy views: a tappable button at full opacity, or a greyed one at

@@ -1,5 +1,4 @@
-namespace Tolvane.Game;
-
+namespace Tolvane.Game.Ui;
 /// <summary>
 /// The click zone: the big round button with its pickaxe over a slowly turning sunburst, flanked by
 /// two columns of currency chips (material, gems, trophies; stars, peasants, tick). The zone's place,

@@ -1,7 +1,6 @@
 using System.Globalization;
 
-namespace Tolvane.Game;
-
+namespace Tolvane.Game.Ui;
 /// <summary>
 /// A colour parsed from an HTML colour string that keeps the string: <see cref="Value"/> tints widgets,
 /// and <see cref="ToString"/> gives the source so the same object fills a rich-text colour tag.

@@ -1,4 +1,6 @@
-namespace Tolvane.Game;
+namespace Tolvane.Game.Ui;
+
+using Tolvane.Game.Economy;
 
 /// <summary>
 /// Keeps one view subscribed to the game's currency changes while it is visible: <see cref="Follow"/>

@@ -1,5 +1,4 @@
-namespace Tolvane.Game;
-
+namespace Tolvane.Game.Ui;
 /// <summary>
 /// The floating layers: the modal dialog over a dimmed screen, the containers of notices and flying
 /// icons, and the templates of a notice, a flying icon and a layout spacer.

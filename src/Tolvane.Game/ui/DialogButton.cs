@@ -1,5 +1,4 @@
-namespace Tolvane.Game;
-
+namespace Tolvane.Game.Ui;
 /// <summary>The buttons a dialog can show; a set of flags.</summary>
 [Flags]
 public enum DialogButton

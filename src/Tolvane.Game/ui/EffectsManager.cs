@@ -1,7 +1,11 @@
 using System.Collections;
 using System.Numerics;
 
-namespace Tolvane.Game;
+namespace Tolvane.Game.Ui;
+
+using Tolvane.Game.Extras;
+using Tolvane.Game.Session;
+using Tolvane.Game.Ui.Sounds;
 
 /// <summary>
 /// The game's feedback: its few sounds under the player's sound settings, the error feedback (screen

@@ -1,6 +1,8 @@
 using System.Numerics;
 
-namespace Tolvane.Game;
+namespace Tolvane.Game.Ui;
+
+using Tolvane.Game.Reborn;
 
 /// <summary>An icon that flies along a curve for a while, then hides itself and waits in the pool.</summary>
 public sealed class FloatingIcon : Component

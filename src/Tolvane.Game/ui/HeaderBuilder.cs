@@ -1,5 +1,4 @@
-namespace Tolvane.Game;
-
+namespace Tolvane.Game.Ui;
 /// <summary>
 /// The header: gold large with its per-tick and per-click rates beneath, on a rounded bar. Where the
 /// bar sits is the screen layout's choice (<see cref="UIScreenLayout"/>).

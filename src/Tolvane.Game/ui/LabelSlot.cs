@@ -1,5 +1,4 @@
-namespace Tolvane.Game;
-
+namespace Tolvane.Game.Ui;
 /// <summary>
 /// The text widget a localized label writes to, found on first use and kept; while none is found,
 /// only the first lookup warns.

@@ -1,6 +1,8 @@
 using System.Globalization;
 
-namespace Tolvane.Game;
+namespace Tolvane.Game.Ui;
+
+using Tolvane.Game.Extras;
 
 /// <summary>
 /// The texts of the game by key, in the current language. The language file is a tab-separated table

@@ -1,5 +1,4 @@
-namespace Tolvane.Game;
-
+namespace Tolvane.Game.Ui;
 /// <summary>One argument of a <see cref="UILocalizedText"/>: a key whose text is shown, or a value shown as it is.</summary>
 public sealed class LocalizedTextArgument
 {

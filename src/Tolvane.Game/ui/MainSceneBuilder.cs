@@ -1,4 +1,10 @@
-namespace Tolvane.Game;
+namespace Tolvane.Game.Ui;
+
+using Tolvane.Game.Economy;
+using Tolvane.Game.Extras;
+using Tolvane.Game.Session;
+using Tolvane.Game.Reborn.Ui;
+using Tolvane.Game.Extras.Ui;
 
 /// <summary>
 /// Composes the main scene: the screen (header, click zone, tab panels, tab bar), the floating layers,

@@ -1,5 +1,4 @@
-namespace Tolvane.Game;
-
+namespace Tolvane.Game.Ui;
 /// <summary>The columns of the main screen's tab panels, into which the views are built.</summary>
 public sealed record MainScenePanels(
     Node Producers,

@@ -1,5 +1,4 @@
-namespace Tolvane.Game;
-
+namespace Tolvane.Game.Ui;
 /// <summary>The references the builders collect while they make the screen; they become the fields of <see cref="UI"/>.</summary>
 public sealed class MainSceneParts
 {

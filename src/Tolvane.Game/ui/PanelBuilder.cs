@@ -1,4 +1,6 @@
-namespace Tolvane.Game;
+namespace Tolvane.Game.Ui;
+
+using Tolvane.Game.Economy;
 
 /// <summary>The tab panels between the click zone and the tab bar, and the producers panel's controls.</summary>
 public static class PanelBuilder

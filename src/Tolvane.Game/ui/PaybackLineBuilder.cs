@@ -1,5 +1,4 @@
-namespace Tolvane.Game;
-
+namespace Tolvane.Game.Ui;
 /// <summary>Builds a card's payback line: one small line of text that shrinks to fit its width.</summary>
 public static class PaybackLineBuilder
 {

@@ -1,5 +1,4 @@
-namespace Tolvane.Game;
-
+namespace Tolvane.Game.Ui;
 /// <summary>
 /// Builds the prestige panel: what a reset gives (pending gems), what the next gem costs in gold and in
 /// material, the resets done, the multiplier now and after a reset, and the reset button.

@@ -1,5 +1,4 @@
-namespace Tolvane.Game;
-
+namespace Tolvane.Game.Ui;
 /// <summary>A caravan that wanders right, a little up and down, and comes back from the left edge.</summary>
 public sealed class ProducerAnimationCaravan : ProducerAnimation
 {

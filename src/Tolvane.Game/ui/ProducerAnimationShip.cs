@@ -1,5 +1,4 @@
-namespace Tolvane.Game;
-
+namespace Tolvane.Game.Ui;
 /// <summary>A ship that bobs up and down about its rest height.</summary>
 public sealed class ProducerAnimationShip : ProducerAnimation
 {

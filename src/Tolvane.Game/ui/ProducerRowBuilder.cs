@@ -1,5 +1,4 @@
-namespace Tolvane.Game;
-
+namespace Tolvane.Game.Ui;
 /// <summary>
 /// Builds one producer row: a rounded card with the icon and its tier badge, four lines (the title,
 /// the owned counts, the income, the payback) and on the right a buy button of the row's height that

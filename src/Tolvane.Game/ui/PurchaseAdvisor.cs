@@ -1,4 +1,8 @@
-namespace Tolvane.Game;
+namespace Tolvane.Game.Ui;
+
+using Tolvane.Game.Beyond;
+using Tolvane.Game.Economy;
+using Tolvane.Game.Extras;
 
 /// <summary>
 /// Fills the payback lines of the cards shown with the shared valuation of purchases. The figures are

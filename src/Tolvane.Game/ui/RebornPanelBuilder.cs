@@ -1,5 +1,4 @@
-namespace Tolvane.Game;
-
+namespace Tolvane.Game.Ui;
 /// <summary>
 /// The chapter-two tab: a row of sub-tab icons (builder, the four skills, warehouse, space, army,
 /// colonization), the name of the one shown, and a scrolling panel for each.

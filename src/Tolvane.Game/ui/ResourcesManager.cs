@@ -1,5 +1,4 @@
-namespace Tolvane.Game;
-
+namespace Tolvane.Game.Ui;
 /// <summary>
 /// The catalogue of sprites and templates that views look up by name or position, filled once on first use.
 /// </summary>

@@ -1,5 +1,4 @@
-namespace Tolvane.Game;
-
+namespace Tolvane.Game.Ui;
 /// <summary>Pieces the main screen's builders share: its palette, scroll lists and sprites by name.</summary>
 public static class ScreenKit
 {

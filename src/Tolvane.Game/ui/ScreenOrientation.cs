@@ -1,5 +1,4 @@
-namespace Tolvane.Game;
-
+namespace Tolvane.Game.Ui;
 /// <summary>The shape of the window: taller than wide, or wider than tall.</summary>
 public enum ScreenOrientation
 {

@@ -1,5 +1,4 @@
-namespace Tolvane.Game;
-
+namespace Tolvane.Game.Ui;
 /// <summary>The top node of the screen a node belongs to: it stays active whichever tab is shown.</summary>
 public static class ScreenRoot
 {

@@ -1,5 +1,4 @@
-namespace Tolvane.Game;
-
+namespace Tolvane.Game.Ui;
 /// <summary>Builds the statistics row template ("Prefabs/StatsRow"): a rounded band, its shade, the label and the value.</summary>
 public static class StatsRowBuilder
 {

@@ -1,4 +1,7 @@
-namespace Tolvane.Game;
+namespace Tolvane.Game.Ui;
+
+using Tolvane.Game.Beyond.Progress;
+using Tolvane.Game.Beyond.Runs;
 
 /// <summary>Builds the statistics tab into a scrolled column: a heading and one row per lifetime statistic.</summary>
 public static class StatsTabBuilder

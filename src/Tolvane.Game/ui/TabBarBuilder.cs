@@ -1,5 +1,4 @@
-namespace Tolvane.Game;
-
+namespace Tolvane.Game.Ui;
 /// <summary>
 /// The bar of tab buttons under the panels: an icon each, a highlight behind the one shown. Where the
 /// bar sits is the screen layout's choice (<see cref="UIScreenLayout"/>).

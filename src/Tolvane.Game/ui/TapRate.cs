@@ -1,4 +1,6 @@
-namespace Tolvane.Game;
+namespace Tolvane.Game.Ui;
+
+using Tolvane.Game.Economy;
 
 /// <summary>The player's manual taps a second over the last minute of economy ticks.</summary>
 public sealed class TapRate

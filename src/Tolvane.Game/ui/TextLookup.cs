@@ -1,5 +1,4 @@
-namespace Tolvane.Game;
-
+namespace Tolvane.Game.Ui;
 /// <summary>How the localized labels find the text widget they write to.</summary>
 internal static class TextLookup
 {

@@ -1,6 +1,13 @@
 using System.Globalization;
 
-namespace Tolvane.Game;
+namespace Tolvane.Game.Ui;
+
+using Tolvane.Game.Economy;
+using Tolvane.Game.Extras;
+using Tolvane.Game.Reborn;
+using Tolvane.Game.Session;
+using Tolvane.Game.Reborn.Ui;
+using Tolvane.Game.Extras.Ui;
 
 /// <summary>
 /// The main screen: the shared colours, the currency readouts that the model writes to, the dialog,

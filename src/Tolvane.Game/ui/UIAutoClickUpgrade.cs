@@ -1,6 +1,8 @@
 using System.Globalization;
 
-namespace Tolvane.Game;
+namespace Tolvane.Game.Ui;
+
+using Tolvane.Game.Economy;
 
 /// <summary>The auto-click upgrade: its note tells how many ticks pass between automatic clicks.</summary>
 public sealed class UIAutoClickUpgrade : UIUpgradeView<AutoClickUpgrade>

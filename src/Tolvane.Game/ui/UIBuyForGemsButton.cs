@@ -1,4 +1,6 @@
-namespace Tolvane.Game;
+namespace Tolvane.Game.Ui;
+
+using Tolvane.Game.Economy;
 
 /// <summary>
 /// One level of one prestige-shop product: its gem price until bought, then "owned" in faded colours.

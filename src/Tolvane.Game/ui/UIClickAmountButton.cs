@@ -1,4 +1,6 @@
-namespace Tolvane.Game;
+namespace Tolvane.Game.Ui;
+
+using Tolvane.Game.Economy;
 
 /// <summary>
 /// One choice of how many producers a buy takes (1, 10, 100, or -1 for as many as affordable).

@@ -1,7 +1,10 @@
 using System.Collections;
 using System.Numerics;
 
-namespace Tolvane.Game;
+namespace Tolvane.Game.Ui;
+
+using Tolvane.Game.Economy;
+using Tolvane.Game.Extras;
 
 /// <summary>
 /// The big click button: a tap is a game click with a sound, a flying icon and a shake of

@@ -1,6 +1,8 @@
 using System.Globalization;
 
-namespace Tolvane.Game;
+namespace Tolvane.Game.Ui;
+
+using Tolvane.Game.Economy;
 
 /// <summary>The click upgrade: its note tells the step per level and the bonus of the gold per click.</summary>
 public sealed class UIClickUpgrade : UIUpgradeView<ClickUpgrade>

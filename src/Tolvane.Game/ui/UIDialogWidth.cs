@@ -1,7 +1,6 @@
 using System.Numerics;
 
-namespace Tolvane.Game;
-
+namespace Tolvane.Game.Ui;
 /// <summary>
 /// Keeps a dialog card centred and as wide as its parent less a margin, but no wider than
 /// <see cref="MaxWidth"/>, so that a dialog in a wide window stays a readable column. Its height is

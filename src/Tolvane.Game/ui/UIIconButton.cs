@@ -1,5 +1,4 @@
-namespace Tolvane.Game;
-
+namespace Tolvane.Game.Ui;
 /// <summary>A button with an icon that fades to 30 percent while the button cannot be tapped.</summary>
 public sealed class UIIconButton : Component
 {

@@ -1,5 +1,4 @@
-namespace Tolvane.Game;
-
+namespace Tolvane.Game.Ui;
 /// <summary>A label that shows the text of one localization key in the current language.</summary>
 public sealed class UILocalization : Component
 {

@@ -1,5 +1,4 @@
-namespace Tolvane.Game;
-
+namespace Tolvane.Game.Ui;
 /// <summary>
 /// A label that shows a composite format filled with arguments; each argument is either a
 /// localization key (its text is shown, following the language) or a plain value set by code. The

@@ -1,7 +1,6 @@
 using System.Collections;
 
-namespace Tolvane.Game;
-
+namespace Tolvane.Game.Ui;
 /// <summary>
 /// The one modal dialog of the main screen: a title, a text and a subset of its buttons; the tapped
 /// button is reported to the caller's callback. The buttons' colours follow their meaning: the

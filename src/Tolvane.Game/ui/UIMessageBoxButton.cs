@@ -1,5 +1,4 @@
-namespace Tolvane.Game;
-
+namespace Tolvane.Game.Ui;
 /// <summary>One button of the dialog; a tap closes the dialog and reports <see cref="Type"/>.</summary>
 public sealed class UIMessageBoxButton : Component
 {

@@ -1,4 +1,7 @@
-namespace Tolvane.Game;
+namespace Tolvane.Game.Ui;
+
+using Tolvane.Game.Beyond;
+using Tolvane.Game.Economy;
 
 /// <summary>
 /// One compact line on a producer or upgrade card: when the purchase is affordable and when it pays

@@ -1,5 +1,4 @@
-namespace Tolvane.Game;
-
+namespace Tolvane.Game.Ui;
 /// <summary>One short notice: it shows its text and fades out over its duration, then hides for reuse.</summary>
 public sealed class UIPopupItem : Component
 {

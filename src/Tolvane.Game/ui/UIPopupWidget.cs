@@ -1,7 +1,6 @@
 using System.Collections;
 
-namespace Tolvane.Game;
-
+namespace Tolvane.Game.Ui;
 /// <summary>Shows short coloured notices that fade by themselves; notices are pooled and reused.</summary>
 public sealed class UIPopupWidget : Component
 {

@@ -1,4 +1,7 @@
-namespace Tolvane.Game;
+namespace Tolvane.Game.Ui;
+
+using Tolvane.Game.Beyond;
+using Tolvane.Game.Economy;
 
 /// <summary>
 /// The prestige panel: pending gems, the gems gained per hour and the time to the next gem (from the

@@ -1,6 +1,8 @@
 using System.Globalization;
 
-namespace Tolvane.Game;
+namespace Tolvane.Game.Ui;
+
+using Tolvane.Game.Economy;
 
 /// <summary>
 /// An upgrade's card: its level, its price and a buy button that can be pressed exactly when both

@@ -1,5 +1,4 @@
-namespace Tolvane.Game;
-
+namespace Tolvane.Game.Ui;
 /// <summary>Shows one producer group; its label is the Roman numeral of its place in the row.</summary>
 public sealed class UIProducerGroupButton : Component
 {

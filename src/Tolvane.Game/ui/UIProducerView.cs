@@ -1,4 +1,6 @@
-namespace Tolvane.Game;
+namespace Tolvane.Game.Ui;
+
+using Tolvane.Game.Economy;
 
 /// <summary>
 /// One producer row: tier, icon, title, owned counts, income line and a buy button priced for the

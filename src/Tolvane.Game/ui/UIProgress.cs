@@ -1,5 +1,4 @@
-namespace Tolvane.Game;
-
+namespace Tolvane.Game.Ui;
 /// <summary>A progress bar: the foreground image shows the filled part by its fill amount.</summary>
 public sealed class UIProgress : Component
 {

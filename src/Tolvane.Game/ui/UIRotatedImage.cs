@@ -1,7 +1,6 @@
 using System.Numerics;
 
-namespace Tolvane.Game;
-
+namespace Tolvane.Game.Ui;
 /// <summary>
 /// A sprite (or a plain square when it has none) turned by <see cref="Angle"/> degrees, clockwise on
 /// screen, about <see cref="Pivot"/> (fractions of its rectangle, (0, 0) top-left). The pickaxe swings

@@ -1,6 +1,8 @@
 using System.Numerics;
 
-namespace Tolvane.Game;
+namespace Tolvane.Game.Ui;
+
+using Tolvane.Game.Extras;
 
 /// <summary>
 /// Keeps the interface <c>_baseHeight</c> units tall and the content panel inside the part of the screen

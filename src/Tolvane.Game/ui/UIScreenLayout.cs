@@ -1,7 +1,6 @@
 using System.Numerics;
 
-namespace Tolvane.Game;
-
+namespace Tolvane.Game.Ui;
 /// <summary>
 /// Places the main screen's parts for the window's shape: in portrait the header, the click zone (the
 /// button between two columns of currency chips), the tab panels and the tab bar are stacked; in the

@@ -1,7 +1,6 @@
 using System.Collections;
 
-namespace Tolvane.Game;
-
+namespace Tolvane.Game.Ui;
 /// <summary>
 /// Makes the cells of a grid with a fixed column count fill the grid's width, once, a frame after the
 /// screen starts (when the grid has its final width). The cell height stays.

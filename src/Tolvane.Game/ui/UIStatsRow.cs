@@ -1,5 +1,4 @@
-namespace Tolvane.Game;
-
+namespace Tolvane.Game.Ui;
 /// <summary>One statistics row: a label and a value over a fill whose shade alternates with the row's position.</summary>
 public sealed class UIStatsRow : Component
 {

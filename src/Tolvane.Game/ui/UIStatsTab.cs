@@ -1,7 +1,10 @@
 using System.Collections;
 using System.Globalization;
 
-namespace Tolvane.Game;
+namespace Tolvane.Game.Ui;
+
+using Tolvane.Game.Economy;
+using Tolvane.Game.Reborn;
 
 /// <summary>
 /// The statistics tab: lifetime statistics as label and value rows, refreshed every half second while

@@ -1,5 +1,4 @@
-namespace Tolvane.Game;
-
+namespace Tolvane.Game.Ui;
 /// <summary>A row of sub-tab buttons inside a tab: one panel of the group is shown at a time.</summary>
 public sealed class UISubTabs : Component
 {

@@ -1,5 +1,4 @@
-namespace Tolvane.Game;
-
+namespace Tolvane.Game.Ui;
 /// <summary>A tab button: a tap shows its panel; its highlight marks the tab shown.</summary>
 public sealed class UITabButton : Component
 {

@@ -1,6 +1,8 @@
 using System.Globalization;
 
-namespace Tolvane.Game;
+namespace Tolvane.Game.Ui;
+
+using Tolvane.Game.Economy;
 
 /// <summary>One tier upgrade: its tier, current multiplier, level, step per level and price.</summary>
 public sealed class UITierUpgradeButton : UIPricedUpgradeView<TierUpgrade>

@@ -1,5 +1,4 @@
-namespace Tolvane.Game;
-
+namespace Tolvane.Game.Ui;
 /// <summary>
 /// The words of an icon-only control: the text of <see cref="Key"/>, shown by the
 /// <see cref="UITooltipLayer"/> while the mouse rests on the control (or on anything inside it).

@@ -1,7 +1,6 @@
 using System.Numerics;
 
-namespace Tolvane.Game;
-
+namespace Tolvane.Game.Ui;
 /// <summary>
 /// Shows the <see cref="UITooltip"/> of the control under the mouse once the mouse has rested on it for
 /// <see cref="Delay"/> seconds: a small dark label under the control (over it near the bottom of the

@@ -1,4 +1,6 @@
-namespace Tolvane.Game;
+namespace Tolvane.Game.Ui;
+
+using Tolvane.Game.Economy;
 
 /// <summary>
 /// The shape shared by the click and auto-click upgrades: level, price, a note that explains the

@@ -1,4 +1,6 @@
-namespace Tolvane.Game;
+namespace Tolvane.Game.Ui;
+
+using Tolvane.Game.Economy;
 
 /// <summary>
 /// Builds the upgrade cards of the upgrades tab: the click and auto-click upgrades and the seven tier

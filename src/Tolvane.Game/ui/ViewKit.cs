@@ -1,5 +1,4 @@
-namespace Tolvane.Game;
-
+namespace Tolvane.Game.Ui;
 /// <summary>
 /// The look of the buy views and the info screens: their palette and small factories for cards,
 /// labels and buttons, so every row and panel shares one style.

@@ -1,5 +1,3 @@
-using Tolvane.Engine;
-
 namespace Tolvane.Engine.Tests;
 
 public class LifecycleTests

@@ -1,5 +1,3 @@
-using Tolvane.Engine;
-
 namespace Tolvane.Engine.Tests;
 
 /// <summary>A component that writes each lifecycle call as "name.Hook" into a shared journal.</summary>

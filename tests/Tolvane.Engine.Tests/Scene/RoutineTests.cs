@@ -1,5 +1,4 @@
 using System.Collections;
-using Tolvane.Engine;
 
 namespace Tolvane.Engine.Tests;
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Tolvane.Engine;
 
 namespace Tolvane.Engine.Tests;
 

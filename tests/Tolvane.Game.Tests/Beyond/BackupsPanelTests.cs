@@ -2,6 +2,12 @@ using Tolvane.Game.Tests.Views;
 
 namespace Tolvane.Game.Tests.Beyond;
 
+using Tolvane.Game.Economy;
+using Tolvane.Game.Session;
+using Tolvane.Game.Session.Backups;
+using Tolvane.Game.Ui;
+using Tolvane.Game.Session.Backups.Ui;
+
 public class BackupsPanelTests : IDisposable
 {
     private readonly MainScreenScene _scene = new();

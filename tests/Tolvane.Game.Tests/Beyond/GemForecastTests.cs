@@ -2,6 +2,8 @@ using Tolvane.Game.Tests.Economy;
 
 namespace Tolvane.Game.Tests.Beyond;
 
+using Tolvane.Game.Beyond;
+
 public class GemForecastTests : IDisposable
 {
     private readonly EconomyFixture _fixture = new();

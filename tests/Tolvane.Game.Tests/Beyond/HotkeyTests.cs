@@ -2,6 +2,12 @@ using Tolvane.Game.Tests.Views;
 
 namespace Tolvane.Game.Tests.Beyond;
 
+using Tolvane.Game.Beyond;
+using Tolvane.Game.Extras;
+using Tolvane.Game.Session;
+using Tolvane.Game.Ui;
+using Tolvane.Game.Extras.Ui;
+
 public class HotkeyTests : IDisposable
 {
     private readonly MainScreenScene _scene = new();

@@ -2,6 +2,10 @@ using Tolvane.Game.Tests.Views;
 
 namespace Tolvane.Game.Tests.Beyond;
 
+using Tolvane.Game.Extras;
+using Tolvane.Game.Session.Backups;
+using Tolvane.Game.Ui;
+
 public class RestoreForgetsTests
 {
     private static Offer GoldOffer() =>

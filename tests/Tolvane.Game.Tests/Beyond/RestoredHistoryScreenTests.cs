@@ -2,6 +2,11 @@ using Tolvane.Game.Tests.Views;
 
 namespace Tolvane.Game.Tests.Beyond;
 
+using Tolvane.Game.Beyond.Runs;
+using Tolvane.Game.Economy;
+using Tolvane.Game.Session.Backups;
+using Tolvane.Game.Ui;
+
 public class RestoredHistoryScreenTests
 {
     [Fact]

@@ -2,6 +2,8 @@ using Tolvane.Game.Tests.Economy;
 
 namespace Tolvane.Game.Tests.Beyond;
 
+using Tolvane.Game.Beyond.Runs;
+
 public class RunHistoryTests : IDisposable
 {
     private readonly EconomyFixture _fixture = new();

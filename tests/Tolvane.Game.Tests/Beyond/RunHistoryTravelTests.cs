@@ -2,6 +2,12 @@ using Tolvane.Game.Tests.Economy;
 
 namespace Tolvane.Game.Tests.Beyond;
 
+using Tolvane.Game.Beyond.Runs;
+using Tolvane.Game.Economy;
+using Tolvane.Game.Session;
+using Tolvane.Game.Session.Backups;
+using Tolvane.Game.Ui;
+
 /// <summary>The run history goes with the save into backups and exported files, and comes back with it.</summary>
 public class RunHistoryTravelTests : IDisposable
 {

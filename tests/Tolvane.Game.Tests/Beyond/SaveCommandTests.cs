@@ -2,6 +2,9 @@ using Tolvane.Game.Tests.Economy;
 
 namespace Tolvane.Game.Tests.Beyond;
 
+using Tolvane.Game.Session;
+using Tolvane.Game.Session.Backups;
+
 public class SaveCommandTests : IDisposable
 {
     private readonly EconomyFixture _fixture = new();

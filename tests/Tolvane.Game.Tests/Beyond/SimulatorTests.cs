@@ -3,6 +3,8 @@ using Xunit.Abstractions;
 
 namespace Tolvane.Game.Tests.Beyond;
 
+using Tolvane.Game.Beyond;
+
 public class SimulatorTests(ITestOutputHelper output) : IDisposable
 {
     private readonly EconomyFixture _fixture = new();

@@ -1,5 +1,8 @@
 namespace Tolvane.Game.Tests.Economy;
 
+using Tolvane.Game.Economy;
+using Tolvane.Game.Session;
+
 /// <summary>Amounts that are no number, infinite, negative or huge never make a purchase free nor stop the game.</summary>
 public class AmountSafetyTests : IDisposable
 {

@@ -1,5 +1,7 @@
 namespace Tolvane.Game.Tests.Economy;
 
+using Tolvane.Game.Economy;
+
 public class BaseValuesTests : IDisposable
 {
     private readonly EconomyFixture _fixture = new();

@@ -1,5 +1,7 @@
 namespace Tolvane.Game.Tests.Economy;
 
+using Tolvane.Game.Economy;
+
 /// <summary>Ticks and taps made together leave the economy as the same ticks and taps made one by one.</summary>
 public class BatchedTicksTests
 {

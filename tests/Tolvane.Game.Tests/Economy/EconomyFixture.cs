@@ -2,6 +2,11 @@ using System.Text.Json;
 
 namespace Tolvane.Game.Tests.Economy;
 
+using Tolvane.Game.Economy;
+using Tolvane.Game.Extras;
+using Tolvane.Game.Session;
+using Tolvane.Game.Ui;
+
 /// <summary>
 /// A fresh headless game: its own data folder and preferences, a fake clock, analytics collected
 /// into the folder's event log, the static tables forgotten, and a new game from the packaged content.

@@ -1,5 +1,8 @@
 namespace Tolvane.Game.Tests.Economy;
 
+using Tolvane.Game.Economy;
+using Tolvane.Game.Extras;
+
 public class FormattingTests : IDisposable
 {
     private readonly EconomyFixture _fixture = new();

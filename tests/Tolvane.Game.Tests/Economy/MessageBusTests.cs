@@ -1,5 +1,7 @@
 namespace Tolvane.Game.Tests.Economy;
 
+using Tolvane.Game.Economy;
+
 public class MessageBusTests : IDisposable
 {
     private readonly List<string> _calls = [];

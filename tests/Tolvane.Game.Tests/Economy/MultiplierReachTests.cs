@@ -1,5 +1,7 @@
 namespace Tolvane.Game.Tests.Economy;
 
+using Tolvane.Game.Reborn;
+
 /// <summary>The prestige multiplier applies once: to gold, material and clicks, not again to the producers that make producers.</summary>
 public class MultiplierReachTests
 {

@@ -1,5 +1,8 @@
 namespace Tolvane.Game.Tests.Economy;
 
+using Tolvane.Game.Beyond;
+using Tolvane.Game.Economy;
+
 /// <summary>
 /// A sensible attentive player, driven through the real game one second at a time: taps a few times
 /// a second and buys whatever pays back soonest (time to afford plus time to earn its price back);

@@ -2,6 +2,9 @@ using Xunit.Abstractions;
 
 namespace Tolvane.Game.Tests.Economy;
 
+using Tolvane.Game.Economy;
+using Tolvane.Game.Extras;
+
 public class PacingTests(ITestOutputHelper output) : IDisposable
 {
     private readonly EconomyFixture _fixture = new();

@@ -1,5 +1,9 @@
 namespace Tolvane.Game.Tests.Economy;
 
+using Tolvane.Game.Economy;
+using Tolvane.Game.Extras;
+using Tolvane.Game.Ui;
+
 public class ProducerTests : IDisposable
 {
     private readonly EconomyFixture _fixture = new();

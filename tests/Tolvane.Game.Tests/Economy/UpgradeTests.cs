@@ -1,5 +1,8 @@
 namespace Tolvane.Game.Tests.Economy;
 
+using Tolvane.Game.Economy;
+using Tolvane.Game.Ui;
+
 public class UpgradeTests : IDisposable
 {
     private readonly EconomyFixture _fixture = new();

@@ -1,5 +1,8 @@
 namespace Tolvane.Game.Tests.Extras;
 
+using Tolvane.Game.Economy;
+using Tolvane.Game.Extras;
+
 public class AchievementTests
 {
     private static AchievementManager StartManager(ExtrasFixture fx)

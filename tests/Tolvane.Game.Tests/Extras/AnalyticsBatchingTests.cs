@@ -1,5 +1,7 @@
 namespace Tolvane.Game.Tests.Extras;
 
+using Tolvane.Game.Extras;
+
 public class AnalyticsBatchingTests
 {
     private static LocalAnalyticsService Service(string folder, long maxBytes = LocalAnalyticsService.DefaultMaxBytes) =>

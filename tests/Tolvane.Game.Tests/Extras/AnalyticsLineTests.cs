@@ -3,6 +3,8 @@ using System.Text.Json;
 
 namespace Tolvane.Game.Tests.Extras;
 
+using Tolvane.Game.Extras;
+
 public class AnalyticsLineTests
 {
     public static TheoryData<string?, string, AnalyticsParameter[]> Events() => new()

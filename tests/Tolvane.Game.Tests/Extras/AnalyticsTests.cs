@@ -3,6 +3,10 @@ using System.Text.Json;
 
 namespace Tolvane.Game.Tests.Extras;
 
+using Tolvane.Game.Economy;
+using Tolvane.Game.Extras;
+using Tolvane.Game.Session;
+
 public class AnalyticsTests
 {
     private static string N(double d) => d.ToString(CultureInfo.InvariantCulture);

@@ -2,6 +2,11 @@ using System.Globalization;
 
 namespace Tolvane.Game.Tests.Extras;
 
+using Tolvane.Game.Economy;
+using Tolvane.Game.Extras;
+using Tolvane.Game.Reborn;
+using Tolvane.Game.Ui;
+
 public class CompensatorTests
 {
     private static ExtrasFixture AwayFor(double seconds, bool enabled = true) =>

@@ -3,6 +3,11 @@ using System.Text.Json;
 
 namespace Tolvane.Game.Tests.Extras;
 
+using Tolvane.Game.Economy;
+using Tolvane.Game.Extras;
+using Tolvane.Game.Session;
+using Tolvane.Game.Ui;
+
 /// <summary>
 /// A fresh headless run for the extras: its own data folder and preference store (with stored values
 /// of the test's choosing), a working dialog, and every static table and manager of the game forgotten.

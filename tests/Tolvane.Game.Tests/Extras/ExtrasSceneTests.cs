@@ -1,5 +1,10 @@
 namespace Tolvane.Game.Tests.Extras;
 
+using Tolvane.Game.Economy;
+using Tolvane.Game.Extras;
+using Tolvane.Game.Ui;
+using Tolvane.Game.Extras.Ui;
+
 /// <summary>The extras as the main scene holds them, driven through taps.</summary>
 public class ExtrasSceneTests
 {

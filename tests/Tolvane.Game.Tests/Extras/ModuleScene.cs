@@ -1,5 +1,8 @@
 namespace Tolvane.Game.Tests.Extras;
 
+using Tolvane.Game.Extras;
+using Tolvane.Game.Ui;
+
 /// <summary>The click button, the three modules (the compensator with its gift notice) and their manager, started.</summary>
 internal sealed class ModuleScene
 {

@@ -1,5 +1,7 @@
 namespace Tolvane.Game.Tests.Extras;
 
+using Tolvane.Game.Extras;
+
 public class ModuleTests
 {
     [Fact]

@@ -1,5 +1,9 @@
 namespace Tolvane.Game.Tests.Extras;
 
+using Tolvane.Game.Economy;
+using Tolvane.Game.Extras;
+using Tolvane.Game.Ui;
+
 public class OfferTests
 {
     [Theory]

@@ -1,5 +1,9 @@
 namespace Tolvane.Game.Tests.Extras;
 
+using Tolvane.Game.Extras;
+using Tolvane.Game.Ui;
+using Tolvane.Game.Extras.Ui;
+
 public class PanelTests
 {
     [Fact]

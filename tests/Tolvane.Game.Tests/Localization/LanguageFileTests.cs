@@ -1,7 +1,6 @@
 using System.Text.RegularExpressions;
 
 namespace Tolvane.Game.Tests.Texts;
-
 /// <summary>The packaged language file: its shape, and a text in every language for every key the game asks for.</summary>
 public partial class LanguageFileTests
 {

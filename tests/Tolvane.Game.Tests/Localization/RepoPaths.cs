@@ -1,5 +1,4 @@
 namespace Tolvane.Game.Tests.Texts;
-
 /// <summary>Locates the checkout that the test binaries were built from, for reading data files and sources.</summary>
 internal static class RepoPaths
 {

@@ -2,6 +2,10 @@ using System.Text.RegularExpressions;
 
 namespace Tolvane.Game.Tests.Texts;
 
+using Tolvane.Game.Economy;
+using Tolvane.Game.Extras;
+using Tolvane.Game.Ui;
+
 /// <summary>
 /// Gathers the localization keys that the game asks for: the names its rules fix, the keys of the
 /// content files, and the key-like string literals of the game's sources with formatted families expanded.

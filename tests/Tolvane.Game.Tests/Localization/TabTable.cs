@@ -1,5 +1,4 @@
 namespace Tolvane.Game.Tests.Texts;
-
 /// <summary>
 /// A tab-separated text read plainly: records cut at every CR and LF with empty pieces skipped,
 /// fields cut at every TAB, nothing trimmed or unquoted.

@@ -2,6 +2,8 @@ using Tolvane.Game.Tests.Economy;
 
 namespace Tolvane.Game.Tests.Prefs;
 
+using Tolvane.Game.Extras;
+
 public class PlayerPrefTests : IDisposable
 {
     private readonly EconomyFixture _fixture = new();

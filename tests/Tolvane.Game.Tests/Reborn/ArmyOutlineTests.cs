@@ -1,7 +1,8 @@
-using Tolvane.Engine;
 using System.Numerics;
 
 namespace Tolvane.Game.Tests.Reborn;
+
+using Tolvane.Game.Reborn;
 
 public sealed class ArmyOutlineTests
 {

@@ -2,6 +2,9 @@ using Tolvane.Game.Tests.Economy;
 
 namespace Tolvane.Game.Tests.Reborn;
 
+using Tolvane.Game.Beyond;
+using Tolvane.Game.Economy;
+
 /// <summary>The balance player's army over its first three days: the first castle level within a day, the first zone within three.</summary>
 public sealed class ArmyPacingTests : IDisposable
 {

@@ -1,5 +1,9 @@
 namespace Tolvane.Game.Tests.Reborn;
 
+using Tolvane.Game.Economy;
+using Tolvane.Game.Reborn;
+using Tolvane.Game.Session;
+
 /// <summary>The army's tables, castles and unit buildings, training, fights, and the army in the save.</summary>
 public sealed class ArmyTests : IDisposable
 {
@@ -7,7 +11,7 @@ public sealed class ArmyTests : IDisposable
 
     public void Dispose() => _f.Dispose();
 
-    private Tolvane.Game.Reborn R => _f.Reborn;
+    private Tolvane.Game.Reborn.Reborn R => _f.Reborn;
 
     /// <summary>Pays every cost line of the castle's next level, and levels it.</summary>
     private void RaiseCastle(Castle castle)
@@ -232,7 +236,7 @@ public sealed class ArmyTests : IDisposable
         var old = "{" + string.Join(",", doc.RootElement.EnumerateObject()
             .Where(p => p.Name is not ("castles" or "unitBuildings" or "colonization"))
             .Select(p => System.Text.Json.JsonSerializer.Serialize(p.Name) + ":" + p.Value.GetRawText())) + "}";
-        var loaded = new Tolvane.Game.Reborn();
+        var loaded = new Tolvane.Game.Reborn.Reborn();
         SaveSerializer.Populate(old, loaded);
         loaded.InitFromBase();
         loaded.Init();

@@ -1,5 +1,7 @@
-using Tolvane.Engine;
 namespace Tolvane.Game.Tests.Reborn;
+
+using Tolvane.Game.Economy;
+using Tolvane.Game.Reborn;
 
 public sealed class AstronomyTests : IDisposable
 {
@@ -40,7 +42,7 @@ public sealed class AstronomyTests : IDisposable
         _ = _f.Game;
         _f.Clock.Advance(TimeSpan.FromHours(hoursMoved));
 
-        var fresh = new Tolvane.Game.Reborn().astronomy;
+        var fresh = new Tolvane.Game.Reborn.Reborn().astronomy;
         Assert.Equal(new TimeSpan(0, 9, 59), fresh.TimeRemaining);
         _f.Clock.Advance(new TimeSpan(0, 9, 59));
         Assert.True(fresh.Collect());

@@ -2,6 +2,8 @@ using Xunit.Abstractions;
 
 namespace Tolvane.Game.Tests.Reborn;
 
+using Tolvane.Game.Economy;
+
 /// <summary>Plays both chapters headless for three weeks and checks that chapter two opens at a good pace.</summary>
 public sealed class ChapterTwoPacingTests(ITestOutputHelper output) : IDisposable
 {

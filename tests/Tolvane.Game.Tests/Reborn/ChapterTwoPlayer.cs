@@ -1,5 +1,8 @@
 namespace Tolvane.Game.Tests.Reborn;
 
+using Tolvane.Game.Economy;
+using Tolvane.Game.Reborn;
+
 /// <summary>
 /// A sensible headless player of both chapters, for pacing checks: taps during the first half hour,
 /// buys the cheapest affordable producer or upgrade, collects stars when due, buys skills, opens
@@ -7,7 +10,7 @@ namespace Tolvane.Game.Tests.Reborn;
 /// </summary>
 internal sealed class ChapterTwoPlayer(Game game)
 {
-    private readonly Tolvane.Game.Reborn _r = game.reborn;
+    private readonly Tolvane.Game.Reborn.Reborn _r = game.reborn;
     private double _tickTime;
 
     public Dictionary<string, double> Milestones { get; } = [];

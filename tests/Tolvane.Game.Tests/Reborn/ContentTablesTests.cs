@@ -1,7 +1,9 @@
-using Tolvane.Engine;
 using System.Text.RegularExpressions;
 
 namespace Tolvane.Game.Tests.Reborn;
+
+using Tolvane.Game.Economy;
+using Tolvane.Game.Reborn;
 
 public sealed class ContentTablesTests
 {

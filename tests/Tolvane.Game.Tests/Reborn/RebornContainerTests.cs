@@ -1,6 +1,9 @@
 using System.Text.Json;
-using Tolvane.Engine;
 namespace Tolvane.Game.Tests.Reborn;
+
+using Tolvane.Game.Economy;
+using Tolvane.Game.Reborn;
+using Tolvane.Game.Session;
 
 public sealed class RebornContainerTests : IDisposable
 {
@@ -8,7 +11,7 @@ public sealed class RebornContainerTests : IDisposable
 
     public void Dispose() => _f.Dispose();
 
-    private Tolvane.Game.Reborn R => _f.Reborn;
+    private Tolvane.Game.Reborn.Reborn R => _f.Reborn;
 
     /// <summary>Plays a little of everything: a bought skill with workers, a built house, open sources, stock, stars.</summary>
     private void PlayALittle()
@@ -156,7 +159,7 @@ public sealed class RebornContainerTests : IDisposable
     private static List<string> Names(JsonElement element) => element.EnumerateObject().Select(p => p.Name).ToList();
 
     /// <summary>The saved fields of the chapter as one comparable text.</summary>
-    private static string Snapshot(Tolvane.Game.Reborn r)
+    private static string Snapshot(Tolvane.Game.Reborn.Reborn r)
     {
         var parts = new List<string>
         {

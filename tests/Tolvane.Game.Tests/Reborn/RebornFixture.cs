@@ -1,5 +1,9 @@
-using Tolvane.Engine;
 namespace Tolvane.Game.Tests.Reborn;
+
+using Tolvane.Game.Economy;
+using Tolvane.Game.Extras;
+using Tolvane.Game.Session;
+using Tolvane.Game.Ui;
 
 /// <summary>
 /// A fresh headless game for chapter-two tests: its own data folder and preferences, a fake clock,
@@ -29,7 +33,7 @@ internal sealed class RebornFixture : IDisposable
 
     public Game Game => Game.Instance;
 
-    public Tolvane.Game.Reborn Reborn => Game.reborn!;
+    public Tolvane.Game.Reborn.Reborn Reborn => Game.reborn!;
 
     /// <summary>Forgets the running game so the next access loads the save from the data folder.</summary>
     public void Restart() => StaticState.ForgetGame();

@@ -1,5 +1,7 @@
-using Tolvane.Engine;
 namespace Tolvane.Game.Tests.Reborn;
+
+using Tolvane.Game.Economy;
+using Tolvane.Game.Reborn;
 
 public sealed class WarehouseTests : IDisposable
 {

@@ -1,5 +1,10 @@
 namespace Tolvane.Game.Tests.RebornUi;
 
+using Tolvane.Game.Economy;
+using Tolvane.Game.Reborn;
+using Tolvane.Game.Ui;
+using Tolvane.Game.Reborn.Ui;
+
 public class BuilderScreenTests
 {
     [Theory]

@@ -1,5 +1,8 @@
 namespace Tolvane.Game.Tests.RebornUi;
 
+using Tolvane.Game.Economy;
+using Tolvane.Game.Reborn;
+
 /// <summary>Chapter two from nothing to material, played only through taps on its screens.</summary>
 public class ChapterTwoJourneyTests
 {

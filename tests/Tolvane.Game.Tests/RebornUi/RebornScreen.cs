@@ -2,6 +2,9 @@ using Tolvane.Game.Tests.Views;
 
 namespace Tolvane.Game.Tests.RebornUi;
 
+using Tolvane.Game.Economy;
+using Tolvane.Game.Ui;
+
 /// <summary>
 /// The whole main screen of a fresh game with the privacy policy accepted, and the chapter-two tab open
 /// on one of its sub-tabs; taps go through the headless input path by widget name.
@@ -18,7 +21,7 @@ internal sealed class RebornScreen : IDisposable
 
     public HeadlessHost Host => _scene.Host;
 
-    public Tolvane.Game.Reborn Reborn => Game.Instance.reborn;
+    public Tolvane.Game.Reborn.Reborn Reborn => Game.Instance.reborn;
 
     /// <summary>Shows the sub-tab <paramref name="name"/> ("builder", "lumberjack", ...).</summary>
     public void Open(string name)

@@ -1,5 +1,9 @@
 namespace Tolvane.Game.Tests.RebornUi;
 
+using Tolvane.Game.Economy;
+using Tolvane.Game.Ui;
+using Tolvane.Game.Reborn.Ui;
+
 public class SkillScreenTests
 {
     [Fact]

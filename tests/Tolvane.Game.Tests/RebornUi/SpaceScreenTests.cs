@@ -1,5 +1,8 @@
 namespace Tolvane.Game.Tests.RebornUi;
 
+using Tolvane.Game.Reborn;
+using Tolvane.Game.Ui;
+
 public class SpaceScreenTests
 {
     [Fact]

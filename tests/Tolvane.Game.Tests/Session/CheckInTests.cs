@@ -2,6 +2,8 @@ using Tolvane.Game.Tests.Economy;
 
 namespace Tolvane.Game.Tests.Session;
 
+using Tolvane.Game.Session;
+
 /// <summary>
 /// Time away is measured on UTC from the save's check-in, and while the game runs the check-in moves with
 /// the elapsed clock: changes of the wall clock, the time zone or daylight saving pay nothing.

@@ -2,6 +2,11 @@ using Tolvane.Game.Tests.Economy;
 
 namespace Tolvane.Game.Tests.Session;
 
+using Tolvane.Game.Economy;
+using Tolvane.Game.Extras;
+using Tolvane.Game.Session;
+using Tolvane.Game.Ui;
+
 public class JourneyTests : IDisposable
 {
     private readonly EconomyFixture _fixture = new();

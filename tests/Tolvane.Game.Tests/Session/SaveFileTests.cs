@@ -3,6 +3,13 @@ using Tolvane.Game.Tests.Economy;
 
 namespace Tolvane.Game.Tests.Session;
 
+using Tolvane.Game.Economy;
+using Tolvane.Game.Extras;
+using Tolvane.Game.Reborn;
+using Tolvane.Game.Session;
+using Tolvane.Game.Session.Backups;
+using Tolvane.Game.Ui;
+
 public class SaveFileTests : IDisposable
 {
     private readonly EconomyFixture _fixture = new();

@@ -1,5 +1,8 @@
 namespace Tolvane.Game.Tests.Session;
 
+using Tolvane.Game.Reborn;
+using Tolvane.Game.Session;
+
 public class SerializerTests
 {
     private class Holder

@@ -1,5 +1,7 @@
 namespace Tolvane.Game.Tests.Ui;
 
+using Tolvane.Game.Ui;
+
 public class ColorpTests
 {
     [Theory]

@@ -2,6 +2,8 @@ using System.Numerics;
 
 namespace Tolvane.Game.Tests.Ui;
 
+using Tolvane.Game.Ui;
+
 public class LayoutHelperTests
 {
     [Fact]

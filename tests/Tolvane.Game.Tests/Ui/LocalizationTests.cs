@@ -1,5 +1,7 @@
 namespace Tolvane.Game.Tests.Ui;
 
+using Tolvane.Game.Ui;
+
 public class LocalizationTests
 {
     private const string File2 = "key\ten\tru\nhello\tHello\tПривет\nfmt\tGot {0}!\tЕсть {0}!\n";

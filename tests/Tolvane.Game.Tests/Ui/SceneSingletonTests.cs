@@ -1,5 +1,7 @@
 namespace Tolvane.Game.Tests.Ui;
 
+using Tolvane.Game.Session;
+
 public class SceneSingletonTests
 {
     public sealed class Manager : SceneSingleton<Manager>

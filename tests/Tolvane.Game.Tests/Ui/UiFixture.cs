@@ -1,5 +1,10 @@
 namespace Tolvane.Game.Tests.Ui;
 
+using Tolvane.Game.Extras;
+using Tolvane.Game.Session;
+using Tolvane.Game.Ui;
+using Tolvane.Game.Extras.Ui;
+
 /// <summary>
 /// A fresh headless run for screen tests: its own data folder and preference store, a language file of
 /// the test's choosing (or the game's own), no game yet, and the static tables of the screen forgotten.

@@ -1,5 +1,8 @@
 namespace Tolvane.Game.Tests.Ui;
 
+using Tolvane.Game.Economy;
+using Tolvane.Game.Ui;
+
 public class ViewBindingTests
 {
     private sealed class Model : IViewTarget

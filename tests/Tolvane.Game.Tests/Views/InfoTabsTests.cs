@@ -1,5 +1,10 @@
 namespace Tolvane.Game.Tests.Views;
 
+using Tolvane.Game.Extras;
+using Tolvane.Game.Reborn;
+using Tolvane.Game.Ui;
+using Tolvane.Game.Extras.Ui;
+
 public class InfoTabsTests
 {
     [Fact]

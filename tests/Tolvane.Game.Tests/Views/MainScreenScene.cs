@@ -2,6 +2,11 @@ using System.Numerics;
 
 namespace Tolvane.Game.Tests.Views;
 
+using Tolvane.Game.Economy;
+using Tolvane.Game.Extras;
+using Tolvane.Game.Session;
+using Tolvane.Game.Ui;
+
 /// <summary>
 /// The whole main screen of a fresh install, headless, in English, with taps that reach widgets by
 /// name and scroll their list until they are in view, as a player would.

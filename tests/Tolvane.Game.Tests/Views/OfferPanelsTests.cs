@@ -1,5 +1,8 @@
 namespace Tolvane.Game.Tests.Views;
 
+using Tolvane.Game.Extras;
+using Tolvane.Game.Extras.Ui;
+
 public class OfferPanelsTests
 {
     [Fact]

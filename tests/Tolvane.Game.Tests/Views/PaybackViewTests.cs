@@ -1,5 +1,10 @@
 namespace Tolvane.Game.Tests.Views;
 
+using Tolvane.Game.Beyond;
+using Tolvane.Game.Economy;
+using Tolvane.Game.Extras;
+using Tolvane.Game.Ui;
+
 public class PaybackViewTests
 {
     private static List<UIPaybackLine> ShownLines() =>

@@ -1,5 +1,8 @@
 namespace Tolvane.Game.Tests.Views;
 
+using Tolvane.Game.Economy;
+using Tolvane.Game.Ui;
+
 public class PlayerJourneyTests
 {
     [Fact]

@@ -1,5 +1,9 @@
 namespace Tolvane.Game.Tests.Views;
 
+using Tolvane.Game.Beyond;
+using Tolvane.Game.Economy;
+using Tolvane.Game.Ui;
+
 public class PrestigeViewTests
 {
     [Fact]

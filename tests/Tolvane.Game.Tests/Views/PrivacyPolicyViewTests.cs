@@ -1,5 +1,9 @@
 namespace Tolvane.Game.Tests.Views;
 
+using Tolvane.Game.Extras;
+using Tolvane.Game.Ui;
+using Tolvane.Game.Extras.Ui;
+
 public class PrivacyPolicyViewTests
 {
     [Fact]

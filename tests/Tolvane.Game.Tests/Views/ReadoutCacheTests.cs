@@ -1,5 +1,8 @@
 namespace Tolvane.Game.Tests.Views;
 
+using Tolvane.Game.Extras;
+using Tolvane.Game.Ui;
+
 /// <summary>Readouts skip rebuilding a text that would come out the same, and never show a stale one.</summary>
 public class ReadoutCacheTests
 {

@@ -1,5 +1,8 @@
 namespace Tolvane.Game.Tests.Views;
 
+using Tolvane.Game.Extras;
+using Tolvane.Game.Ui;
+
 public class ScreenLayoutTests
 {
     private static int WholeRowsInView(MainScreenScene scene)

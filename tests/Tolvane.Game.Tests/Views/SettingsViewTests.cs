@@ -1,5 +1,11 @@
 namespace Tolvane.Game.Tests.Views;
 
+using Tolvane.Game.Economy;
+using Tolvane.Game.Extras;
+using Tolvane.Game.Session;
+using Tolvane.Game.Ui;
+using Tolvane.Game.Extras.Ui;
+
 public class SettingsViewTests
 {
     private sealed record Modules(AnvilModule Anvil, RepeaterModule Repeater, CompensatorModule Compensator);

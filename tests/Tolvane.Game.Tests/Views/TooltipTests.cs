@@ -2,6 +2,8 @@ using System.Numerics;
 
 namespace Tolvane.Game.Tests.Views;
 
+using Tolvane.Game.Ui;
+
 public class TooltipTests
 {
     private static Vector2 Centre(Node node) => new(node.Bounds.CenterX, node.Bounds.CenterY);

@@ -2,6 +2,10 @@ using Tolvane.Game.Tests.Extras;
 
 namespace Tolvane.Game.Tests.Views;
 
+using Tolvane.Game.Economy;
+using Tolvane.Game.Ui;
+using Tolvane.Game.Extras.Ui;
+
 /// <summary>
 /// A new game in a temporary data folder with the dialog and the notices of the extras fixture, in
 /// English, and a tall column at the top of the screen into which a test builds the views it taps.

@@ -1,4 +1,6 @@
-namespace Tolvane.Game;
+namespace Tolvane.Game.Beyond.Progress;
+
+using Tolvane.Game.Ui;
 
 /// <summary>
 /// Builds a chart box into a column: a readout row above it, the box with its corner and span labels,

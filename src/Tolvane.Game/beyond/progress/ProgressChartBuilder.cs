@@ -1,4 +1,6 @@
-namespace Tolvane.Game;
+namespace Tolvane.Game.Beyond.Progress;
+
+using Tolvane.Game.Ui;
 
 /// <summary>Builds the progress chart into the statistics column and the sampler onto the screen's root, which is always running.</summary>
 public static class ProgressChartBuilder

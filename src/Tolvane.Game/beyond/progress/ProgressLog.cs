@@ -1,6 +1,8 @@
 using System.Text.Json;
 
-namespace Tolvane.Game;
+namespace Tolvane.Game.Beyond.Progress;
+
+using Tolvane.Game.Economy;
 
 /// <summary>
 /// The current run's progress, one point a minute, kept in a small file of its own ("progress.json")

@@ -1,6 +1,8 @@
 using System.Collections;
 
-namespace Tolvane.Game;
+namespace Tolvane.Game.Beyond.Progress;
+
+using Tolvane.Game.Economy;
 
 /// <summary>Adds a point to the progress log every minute of play and stores it; the chart redraws on <see cref="Changed"/>.</summary>
 public sealed class ProgressSampler : Component

@@ -1,6 +1,8 @@
 using System.Numerics;
 
-namespace Tolvane.Game;
+namespace Tolvane.Game.Beyond.Progress;
+
+using Tolvane.Game.Ui;
 
 /// <summary>
 /// A chart box of evenly placed or timed points with labelled axes: the value range of each series in

@@ -1,6 +1,9 @@
 using System.Numerics;
 
-namespace Tolvane.Game;
+namespace Tolvane.Game.Beyond.Progress;
+
+using Tolvane.Game.Economy;
+using Tolvane.Game.Ui;
 
 /// <summary>
 /// A line chart of the current run: gold per tick and gold earned in the run against time, each on

@@ -1,7 +1,6 @@
 using System.Text.Json;
 
-namespace Tolvane.Game;
-
+namespace Tolvane.Game.Beyond.Runs;
 /// <summary>
 /// The finished runs, one record per prestige reset, kept in a small file of its own ("runs.json")
 /// beside the save and the progress file. The newest <see cref="MaxRuns"/> are kept.

@@ -1,4 +1,7 @@
-namespace Tolvane.Game;
+namespace Tolvane.Game.Beyond.Runs;
+
+using Tolvane.Game.Beyond.Progress;
+using Tolvane.Game.Ui;
 
 /// <summary>Builds the past runs into the statistics column: a heading, a legend, the chart across resets and the table of the newest runs.</summary>
 public static class RunHistoryBuilder

@@ -1,6 +1,8 @@
 using System.Text.Json;
 
-namespace Tolvane.Game;
+namespace Tolvane.Game.Beyond.Runs;
+
+using Tolvane.Game.Session.Backups;
 
 /// <summary>
 /// The run history that goes with a save file kept elsewhere (a backup, an exported file): a copy of

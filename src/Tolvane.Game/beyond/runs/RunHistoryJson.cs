@@ -1,7 +1,6 @@
 using System.Text.Json.Serialization;
 
-namespace Tolvane.Game;
-
+namespace Tolvane.Game.Beyond.Runs;
 /// <summary>Compiled JSON contract of the run history file.</summary>
 [JsonSourceGenerationOptions(IncludeFields = true, NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals)]
 [JsonSerializable(typeof(RunHistory))]

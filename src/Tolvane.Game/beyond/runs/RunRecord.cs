@@ -1,4 +1,6 @@
-namespace Tolvane.Game;
+namespace Tolvane.Game.Beyond.Runs;
+
+using Tolvane.Game.Economy;
 
 /// <summary>
 /// One finished run, recorded at its prestige reset: when it ended (local ticks), how long it lasted

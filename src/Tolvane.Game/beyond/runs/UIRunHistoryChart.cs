@@ -1,6 +1,10 @@
 using System.Numerics;
 
-namespace Tolvane.Game;
+namespace Tolvane.Game.Beyond.Runs;
+
+using Tolvane.Game.Beyond.Progress;
+using Tolvane.Game.Economy;
+using Tolvane.Game.Ui;
 
 /// <summary>
 /// The finished runs across resets: a bar per run for the gold it earned and a line for the gems its

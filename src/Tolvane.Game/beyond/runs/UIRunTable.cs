@@ -1,4 +1,7 @@
-namespace Tolvane.Game;
+namespace Tolvane.Game.Beyond.Runs;
+
+using Tolvane.Game.Economy;
+using Tolvane.Game.Ui;
 
 /// <summary>The newest finished runs as table rows: run number, length, gold earned, gems gained, multiplier before and after.</summary>
 public sealed class UIRunTable : Component

@@ -1,4 +1,7 @@
-namespace Tolvane.Game;
+namespace Tolvane.Game.Extras.Ui;
+
+using Tolvane.Game.Extras;
+using Tolvane.Game.Ui;
 
 /// <summary>
 /// One achievement on the achievements tab: its icon, bright once unlocked and faded before; tapping

@@ -1,4 +1,6 @@
-namespace Tolvane.Game;
+namespace Tolvane.Game.Extras.Ui;
+
+using Tolvane.Game.Ui;
 
 /// <summary>
 /// Builds the achievements tab: the header with the count unlocked, the detail area of the selected

@@ -1,4 +1,6 @@
-namespace Tolvane.Game;
+namespace Tolvane.Game.Extras.Ui;
+
+using Tolvane.Game.Ui;
 
 /// <summary>Builds the full-screen advertisement panel: a dark cover over everything, a card with the advertisement, its countdown and buttons.</summary>
 public static class AdvertisementPanelBuilder

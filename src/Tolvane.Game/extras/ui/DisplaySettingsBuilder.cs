@@ -1,4 +1,6 @@
-namespace Tolvane.Game;
+namespace Tolvane.Game.Extras.Ui;
+
+using Tolvane.Game.Ui;
 
 /// <summary>
 /// The settings screen's display section: the interface scale (three choices), reduced motion, and

@@ -1,4 +1,7 @@
-namespace Tolvane.Game;
+namespace Tolvane.Game.Extras.Ui;
+
+using Tolvane.Game.Extras;
+using Tolvane.Game.Ui;
 
 /// <summary>
 /// Puts the extras into the main scene: the three modules with their widgets (the repeater's badge by

@@ -1,4 +1,6 @@
-namespace Tolvane.Game;
+namespace Tolvane.Game.Extras.Ui;
+
+using Tolvane.Game.Ui;
 
 /// <summary>Builds the leaderboards screen: a cover, a card with the title, one row per leaderboard and a close button.</summary>
 public static class LeaderboardsPanelBuilder

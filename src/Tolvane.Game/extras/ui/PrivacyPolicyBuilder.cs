@@ -1,4 +1,6 @@
-namespace Tolvane.Game;
+namespace Tolvane.Game.Extras.Ui;
+
+using Tolvane.Game.Ui;
 
 /// <summary>
 /// Builds the privacy policy panel over the whole screen: a dimmed backdrop that takes every tap, a card

@@ -1,5 +1,4 @@
-namespace Tolvane.Game;
-
+namespace Tolvane.Game.Extras.Ui;
 /// <summary>
 /// The screen's sleep time-out chosen by the player: never sleep (-1) or the system's setting (-2).
 /// The window layer listens to <see cref="Changed"/> and keeps the screen awake while it is -1.

@@ -1,4 +1,8 @@
-namespace Tolvane.Game;
+namespace Tolvane.Game.Extras.Ui;
+
+using Tolvane.Game.Extras;
+using Tolvane.Game.Ui;
+using Tolvane.Game.Session.Backups.Ui;
 
 /// <summary>
 /// Builds the settings screen into a scrolled column: game options, modules with their cards and

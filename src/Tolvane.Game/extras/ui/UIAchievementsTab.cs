@@ -1,4 +1,7 @@
-namespace Tolvane.Game;
+namespace Tolvane.Game.Extras.Ui;
+
+using Tolvane.Game.Extras;
+using Tolvane.Game.Ui;
 
 /// <summary>
 /// The achievements tab: a header with how many are unlocked of all, a detail area for the selected

@@ -1,4 +1,7 @@
-namespace Tolvane.Game;
+namespace Tolvane.Game.Extras.Ui;
+
+using Tolvane.Game.Extras;
+using Tolvane.Game.Ui;
 
 /// <summary>
 /// The full-screen panel of the local advertisement service: it shows a rewarded advertisement with a

@@ -1,6 +1,9 @@
 using System.Globalization;
 
-namespace Tolvane.Game;
+namespace Tolvane.Game.Extras.Ui;
+
+using Tolvane.Game.Extras;
+using Tolvane.Game.Ui;
 
 /// <summary>
 /// The leaderboards screen of the local game services: one row per leaderboard with its best and

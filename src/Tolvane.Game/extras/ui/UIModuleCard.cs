@@ -1,4 +1,7 @@
-namespace Tolvane.Game;
+namespace Tolvane.Game.Extras.Ui;
+
+using Tolvane.Game.Extras;
+using Tolvane.Game.Ui;
 
 /// <summary>A module's card on the settings screen: its icon, its title and an information button.</summary>
 public sealed class UIModuleCard : UIViewComponent<Module>

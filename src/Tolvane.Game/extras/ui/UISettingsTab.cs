@@ -1,4 +1,9 @@
-namespace Tolvane.Game;
+namespace Tolvane.Game.Extras.Ui;
+
+using Tolvane.Game.Economy;
+using Tolvane.Game.Extras;
+using Tolvane.Game.Session;
+using Tolvane.Game.Ui;
 
 /// <summary>
 /// The settings screen: every option is a control bound to a preference and stored the moment it

@@ -1,4 +1,6 @@
-namespace Tolvane.Game;
+namespace Tolvane.Game.Reborn.Ui;
+
+using Tolvane.Game.Ui;
 
 /// <summary>
 /// The army tab's frame (paging between castles and the army's power) and the castle and unit-building

@@ -1,4 +1,7 @@
-namespace Tolvane.Game;
+namespace Tolvane.Game.Reborn.Ui;
+
+using Tolvane.Game.Economy;
+using Tolvane.Game.Reborn;
 
 /// <summary>
 /// Calls a view back with the army's power whenever a unit building changes it: subscribed to every

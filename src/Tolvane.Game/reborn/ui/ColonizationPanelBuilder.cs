@@ -1,4 +1,7 @@
-namespace Tolvane.Game;
+namespace Tolvane.Game.Reborn.Ui;
+
+using Tolvane.Game.Economy;
+using Tolvane.Game.Ui;
 
 /// <summary>The colonization templates: the conquered lands, the zone in progress and the fight panel.</summary>
 public static class ColonizationPanelBuilder

@@ -1,4 +1,6 @@
-namespace Tolvane.Game;
+namespace Tolvane.Game.Reborn.Ui;
+
+using Tolvane.Game.Ui;
 
 /// <summary>The house panel template: portrait, name, level and room, six house pictures, cost badges and the level-up button.</summary>
 public static class HousePanelBuilder

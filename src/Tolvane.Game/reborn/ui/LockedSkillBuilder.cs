@@ -1,4 +1,6 @@
-namespace Tolvane.Game;
+namespace Tolvane.Game.Reborn.Ui;
+
+using Tolvane.Game.Ui;
 
 /// <summary>The locked-skill overlay template: a dim cover over the tab with a card that sells the skill for stars.</summary>
 public static class LockedSkillBuilder

@@ -1,4 +1,8 @@
-namespace Tolvane.Game;
+namespace Tolvane.Game.Reborn.Ui;
+
+using Tolvane.Game.Economy;
+using Tolvane.Game.Reborn;
+using Tolvane.Game.Ui;
 
 /// <summary>
 /// A converter's upgrade: level, the throughput now and after the upgrade, and the gold price. Half

@@ -1,4 +1,7 @@
-namespace Tolvane.Game;
+namespace Tolvane.Game.Reborn.Ui;
+
+using Tolvane.Game.Reborn;
+using Tolvane.Game.Ui;
 
 /// <summary>The peasant panel template: population and employed, the growth bar, three perks and ten portrait seats.</summary>
 public static class PeasantsPanelBuilder

@@ -1,4 +1,6 @@
-namespace Tolvane.Game;
+namespace Tolvane.Game.Reborn.Ui;
+
+using Tolvane.Game.Ui;
 
 /// <summary>Perk badge templates: a small round badge with an icon, and the peasant panel's perk with a fill.</summary>
 public static class PerkBuilder

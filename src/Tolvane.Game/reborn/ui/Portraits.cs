@@ -1,4 +1,6 @@
-namespace Tolvane.Game;
+namespace Tolvane.Game.Reborn.Ui;
+
+using Tolvane.Game.Ui;
 
 /// <summary>Portrait seats of the worker and peasant rows: a face at full strength, an empty seat faint.</summary>
 public static class Portraits

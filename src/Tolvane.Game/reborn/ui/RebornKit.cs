@@ -1,6 +1,8 @@
 using System.Globalization;
 
-namespace Tolvane.Game;
+namespace Tolvane.Game.Reborn.Ui;
+
+using Tolvane.Game.Ui;
 
 /// <summary>
 /// The look shared by the chapter-two screens: sprite sheets by position, cards, progress bars, icon

@@ -1,5 +1,4 @@
-namespace Tolvane.Game;
-
+namespace Tolvane.Game.Reborn.Ui;
 /// <summary>Registers the chapter-two view templates under their resource paths.</summary>
 public static class RebornTemplates
 {

@@ -1,4 +1,8 @@
-namespace Tolvane.Game;
+namespace Tolvane.Game.Reborn.Ui;
+
+using Tolvane.Game.Economy;
+using Tolvane.Game.Reborn;
+using Tolvane.Game.Ui;
 
 /// <summary>
 /// Requirement badges: a rounded chip that grows with its content, holding an icon with a value, or a

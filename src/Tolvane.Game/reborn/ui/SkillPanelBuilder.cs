@@ -1,4 +1,6 @@
-namespace Tolvane.Game;
+namespace Tolvane.Game.Reborn.Ui;
+
+using Tolvane.Game.Ui;
 
 /// <summary>
 /// The skill panel template: the skill's icon, name and level, its experience bar, the worker count

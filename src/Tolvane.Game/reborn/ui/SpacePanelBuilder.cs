@@ -1,4 +1,6 @@
-namespace Tolvane.Game;
+namespace Tolvane.Game.Reborn.Ui;
+
+using Tolvane.Game.Ui;
 
 /// <summary>The space tab's content: a card with the telescope, the countdown, the next reward, the stars owned and the collect button.</summary>
 public static class SpacePanelBuilder

@@ -1,4 +1,7 @@
-namespace Tolvane.Game;
+namespace Tolvane.Game.Reborn.Ui;
+
+using Tolvane.Game.Economy;
+using Tolvane.Game.Ui;
 
 /// <summary>
 /// The army tab pages through castles, showing one castle and its unit buildings at a time, under the

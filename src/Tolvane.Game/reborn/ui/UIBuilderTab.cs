@@ -1,4 +1,6 @@
-namespace Tolvane.Game;
+namespace Tolvane.Game.Reborn.Ui;
+
+using Tolvane.Game.Economy;
 
 /// <summary>The builder tab: the peasant population, then one panel per house.</summary>
 public sealed class UIBuilderTab : Component

@@ -1,4 +1,7 @@
-namespace Tolvane.Game;
+namespace Tolvane.Game.Reborn.Ui;
+
+using Tolvane.Game.Economy;
+using Tolvane.Game.Reborn;
 
 /// <summary>
 /// The colonization tab: on first showing, the conquered lands, the zone in progress and the fight

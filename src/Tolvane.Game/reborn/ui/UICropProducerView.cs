@@ -1,5 +1,4 @@
-namespace Tolvane.Game;
-
+namespace Tolvane.Game.Reborn.Ui;
 /// <summary>
 /// A farm source: its panel icon grows through five frames with the cycle, and its gain icon pulses
 /// while the field is open, workers or not.

@@ -1,4 +1,7 @@
-namespace Tolvane.Game;
+namespace Tolvane.Game.Reborn.Ui;
+
+using Tolvane.Game.Economy;
+using Tolvane.Game.Reborn;
 
 /// <summary>The farm tab: the farming skill and its sources.</summary>
 public sealed class UIFarmTab : UISkillTab

@@ -1,4 +1,7 @@
-namespace Tolvane.Game;
+namespace Tolvane.Game.Reborn.Ui;
+
+using Tolvane.Game.Economy;
+using Tolvane.Game.Ui;
 
 /// <summary>
 /// The fight for the next zone, everything shown before the player commits: the army's power against

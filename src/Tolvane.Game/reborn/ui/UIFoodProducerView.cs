@@ -1,5 +1,4 @@
-namespace Tolvane.Game;
-
+namespace Tolvane.Game.Reborn.Ui;
 /// <summary>A kitchen source: its dish as panel and gain icon, three perk badges.</summary>
 public sealed class UIFoodProducerView : UISkillProducerView
 {

@@ -1,4 +1,7 @@
-namespace Tolvane.Game;
+namespace Tolvane.Game.Reborn.Ui;
+
+using Tolvane.Game.Reborn;
+using Tolvane.Game.Ui;
 
 /// <summary>
 /// A house: its name, level and the room each level adds, a row of house pictures that light up one

@@ -1,4 +1,7 @@
-namespace Tolvane.Game;
+namespace Tolvane.Game.Reborn.Ui;
+
+using Tolvane.Game.Economy;
+using Tolvane.Game.Reborn;
 
 /// <summary>The kitchen tab: the cooking skill and its sources.</summary>
 public sealed class UIKitchenTab : UISkillTab

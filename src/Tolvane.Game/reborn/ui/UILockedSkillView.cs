@@ -1,4 +1,8 @@
-namespace Tolvane.Game;
+namespace Tolvane.Game.Reborn.Ui;
+
+using Tolvane.Game.Economy;
+using Tolvane.Game.Reborn;
+using Tolvane.Game.Ui;
 
 /// <summary>Covers a locked skill's tab and sells the skill for stars; it goes away once the skill is bought.</summary>
 public sealed class UILockedSkillView : UIViewComponent<Skill>

@@ -1,4 +1,6 @@
-namespace Tolvane.Game;
+namespace Tolvane.Game.Reborn.Ui;
+
+using Tolvane.Game.Ui;
 
 /// <summary>A lumberjack source: a tree, the dropped item, two perk badges.</summary>
 public sealed class UILogProducerView : UISkillProducerView

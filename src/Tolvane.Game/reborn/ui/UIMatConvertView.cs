@@ -1,4 +1,8 @@
-namespace Tolvane.Game;
+namespace Tolvane.Game.Reborn.Ui;
+
+using Tolvane.Game.Economy;
+using Tolvane.Game.Reborn;
+using Tolvane.Game.Ui;
 
 /// <summary>A converter: what one cycle takes and makes, its progress, and a switch that pauses it.</summary>
 public sealed class UIMatConvertView : UIViewComponent<MatConvert>

@@ -1,5 +1,4 @@
-namespace Tolvane.Game;
-
+namespace Tolvane.Game.Reborn.Ui;
 /// <summary>A mining source: its site, the stone it yields, four perk badges (a column of the ore sheet each).</summary>
 public sealed class UIMinerProducerView : UISkillProducerView
 {

@@ -1,4 +1,7 @@
-namespace Tolvane.Game;
+namespace Tolvane.Game.Reborn.Ui;
+
+using Tolvane.Game.Economy;
+using Tolvane.Game.Reborn;
 
 /// <summary>The miner tab: the mining skill and its sources.</summary>
 public sealed class UIMinerTab : UISkillTab

@@ -1,4 +1,7 @@
-namespace Tolvane.Game;
+namespace Tolvane.Game.Reborn.Ui;
+
+using Tolvane.Game.Reborn;
+using Tolvane.Game.Ui;
 
 /// <summary>
 /// The peasant population: count, room and employed, the growth bar (red once the houses are full),

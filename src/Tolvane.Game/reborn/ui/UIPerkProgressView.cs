@@ -1,5 +1,4 @@
-namespace Tolvane.Game;
-
+namespace Tolvane.Game.Reborn.Ui;
 /// <summary>A perk of the peasant panel with a fill; the game never changes it.</summary>
 public sealed class UIPerkProgressView : Component
 {

@@ -1,4 +1,3 @@
-namespace Tolvane.Game;
-
+namespace Tolvane.Game.Reborn.Ui;
 /// <summary>A property slot of the army screens; it has no behaviour.</summary>
 public sealed class UIPropSlot : Component;

@@ -1,4 +1,6 @@
-namespace Tolvane.Game;
+namespace Tolvane.Game.Reborn.Ui;
+
+using Tolvane.Game.Ui;
 
 /// <summary>A requirement badge: an icon with a plain text, or a rich-text label that carries its own inline icon.</summary>
 public sealed class UIResourceRequirementView : Component

@@ -1,5 +1,4 @@
-namespace Tolvane.Game;
-
+namespace Tolvane.Game.Reborn.Ui;
 /// <summary>
 /// An icon that can grow and shrink about its centre. The scale is kept in small steps, so a slow pulse
 /// changes the picture only a few times a second and the window redraws no more often than that.

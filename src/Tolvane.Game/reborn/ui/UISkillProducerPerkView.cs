@@ -1,5 +1,4 @@
-namespace Tolvane.Game;
-
+namespace Tolvane.Game.Reborn.Ui;
 /// <summary>A small perk badge of a source panel.</summary>
 public sealed class UISkillProducerPerkView : Component
 {

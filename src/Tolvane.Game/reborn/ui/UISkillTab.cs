@@ -1,4 +1,6 @@
-namespace Tolvane.Game;
+namespace Tolvane.Game.Reborn.Ui;
+
+using Tolvane.Game.Reborn;
 
 /// <summary>
 /// A skill's tab: the skill panel and one panel per source in row order, a source panel showing once

@@ -1,4 +1,6 @@
-namespace Tolvane.Game;
+namespace Tolvane.Game.Reborn.Ui;
+
+using Tolvane.Game.Economy;
 
 /// <summary>The space tab: the star widget.</summary>
 public sealed class UISpaceTab : Component

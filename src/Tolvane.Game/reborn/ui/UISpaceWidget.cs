@@ -1,4 +1,7 @@
-namespace Tolvane.Game;
+namespace Tolvane.Game.Reborn.Ui;
+
+using Tolvane.Game.Reborn;
+using Tolvane.Game.Ui;
 
 /// <summary>The stars: time left to the next collection, the stars it gives, the stars owned, and the collect button.</summary>
 public sealed class UISpaceWidget : UIViewComponent<Astronomy>

@@ -1,4 +1,8 @@
-namespace Tolvane.Game;
+namespace Tolvane.Game.Reborn.Ui;
+
+using Tolvane.Game.Economy;
+using Tolvane.Game.Reborn;
+using Tolvane.Game.Ui;
 
 /// <summary>
 /// A unit building: level against the castle's cap, units against the limit, the training cycle (or

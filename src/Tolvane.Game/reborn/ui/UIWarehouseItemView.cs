@@ -1,4 +1,8 @@
-namespace Tolvane.Game;
+namespace Tolvane.Game.Reborn.Ui;
+
+using Tolvane.Game.Economy;
+using Tolvane.Game.Reborn;
+using Tolvane.Game.Ui;
 
 /// <summary>An item's stock with the income per second of the skill that drops it.</summary>
 public sealed class UIWarehouseItemView : UIViewComponent<WarehouseSlot>

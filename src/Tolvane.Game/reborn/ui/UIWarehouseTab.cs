@@ -1,4 +1,8 @@
-namespace Tolvane.Game;
+namespace Tolvane.Game.Reborn.Ui;
+
+using Tolvane.Game.Economy;
+using Tolvane.Game.Reborn;
+using Tolvane.Game.Ui;
 
 /// <summary>The warehouse tab: per item its stock row, then its converter, then a gap.</summary>
 public sealed class UIWarehouseTab : Component

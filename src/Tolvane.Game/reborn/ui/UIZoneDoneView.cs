@@ -1,4 +1,7 @@
-namespace Tolvane.Game;
+namespace Tolvane.Game.Reborn.Ui;
+
+using Tolvane.Game.Reborn;
+using Tolvane.Game.Ui;
 
 /// <summary>The conquered lands: how many zones are taken, their pictures lit, and the lasting bonus they give.</summary>
 public sealed class UIZoneDoneView : UIViewComponent<Colonization>

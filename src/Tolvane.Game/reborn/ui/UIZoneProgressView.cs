@@ -1,4 +1,7 @@
-namespace Tolvane.Game;
+namespace Tolvane.Game.Reborn.Ui;
+
+using Tolvane.Game.Economy;
+using Tolvane.Game.Ui;
 
 /// <summary>
 /// The zone to take next: its picture and name, and a bar that shows the expedition's progress with

@@ -1,4 +1,6 @@
-namespace Tolvane.Game;
+namespace Tolvane.Game.Reborn.Ui;
+
+using Tolvane.Game.Ui;
 
 /// <summary>Warehouse templates: an item's stock row and its converter row, and the converter upgrade cards.</summary>
 public static class WarehouseRowBuilder

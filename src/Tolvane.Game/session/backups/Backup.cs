@@ -1,7 +1,6 @@
 using System.Globalization;
 
-namespace Tolvane.Game;
-
+namespace Tolvane.Game.Session.Backups;
 /// <summary>One backup file: "save-yyyyMMdd-HHmmss-kind" (a suffix "-N" when two share a second).</summary>
 public sealed class Backup
 {

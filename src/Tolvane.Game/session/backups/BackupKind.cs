@@ -1,5 +1,4 @@
-namespace Tolvane.Game;
-
+namespace Tolvane.Game.Session.Backups;
 /// <summary>Why a backup was made; each kind keeps its own number of copies.</summary>
 public enum BackupKind
 {

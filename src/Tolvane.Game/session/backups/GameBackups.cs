@@ -1,4 +1,7 @@
-namespace Tolvane.Game;
+namespace Tolvane.Game.Session.Backups;
+
+using Tolvane.Game.Beyond.Runs;
+using Tolvane.Game.Session;
 
 /// <summary>
 /// Backups of the save in the data folder's "backups" folder, each a complete save file (envelope and

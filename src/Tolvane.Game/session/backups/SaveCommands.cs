@@ -1,4 +1,8 @@
-namespace Tolvane.Game;
+namespace Tolvane.Game.Session.Backups;
+
+using Tolvane.Game.Beyond.Runs;
+using Tolvane.Game.Economy;
+using Tolvane.Game.Session;
 
 /// <summary>
 /// The command-line export and import of the stored save, without a game running: 0 when done,

@@ -1,7 +1,10 @@
 using System.Text;
 using System.Text.Json;
 
-namespace Tolvane.Game;
+namespace Tolvane.Game.Session.Backups;
+
+using Tolvane.Game.Economy;
+using Tolvane.Game.Session;
 
 /// <summary>
 /// The one judgement of a save file's text, used by the start, import, paste, restore and export: the

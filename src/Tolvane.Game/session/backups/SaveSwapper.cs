@@ -1,4 +1,9 @@
-namespace Tolvane.Game;
+namespace Tolvane.Game.Session.Backups;
+
+using Tolvane.Game.Beyond.Runs;
+using Tolvane.Game.Economy;
+using Tolvane.Game.Session;
+using Tolvane.Game.Ui;
 
 /// <summary>
 /// Puts a checked save file in place of the game being played. With the main screen running, the swap

@@ -1,4 +1,9 @@
-namespace Tolvane.Game;
+namespace Tolvane.Game.Session.Backups;
+
+using Tolvane.Game.Beyond.Runs;
+using Tolvane.Game.Economy;
+using Tolvane.Game.Session;
+using Tolvane.Game.Ui;
 
 /// <summary>
 /// The save as text, out and in: exported to the clipboard or a file, imported from either with the

@@ -1,5 +1,4 @@
-namespace Tolvane.Game;
-
+namespace Tolvane.Game.Session.Backups;
 /// <summary>What the loader makes of a save file's text.</summary>
 public enum SaveVerdict
 {

@@ -1,5 +1,4 @@
-namespace Tolvane.Game;
-
+namespace Tolvane.Game.Session.Backups;
 /// <summary>The system clipboard as the desktop gives it; without one, a clipboard of this program only.</summary>
 public static class TextClipboard
 {

@@ -1,5 +1,4 @@
-namespace Tolvane.Game;
-
+namespace Tolvane.Game.Ui.Sounds;
 /// <summary>
 /// The game's four sound effects, made in code as 16-bit mono samples at <see cref="Synth.DefaultSampleRate"/>:
 /// the tap on the big button, the purchase, the confirmation and the refusal. Each is under 0.3 s.

@@ -1,5 +1,4 @@
-namespace Tolvane.Game;
-
+namespace Tolvane.Game.Ui.Sounds;
 /// <summary>
 /// A tiny additive synthesizer for the game's short sound effects: notes with a pitch glide, a quick attack
 /// and an exponential decay, plus filtered noise, mixed into a mono buffer and turned into 16-bit PCM.

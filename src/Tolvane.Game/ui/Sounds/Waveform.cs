@@ -1,5 +1,4 @@
-namespace Tolvane.Game;
-
+namespace Tolvane.Game.Ui.Sounds;
 /// <summary>Oscillator shapes of the sound synthesizer.</summary>
 public enum Waveform
 {

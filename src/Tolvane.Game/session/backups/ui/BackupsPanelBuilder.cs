@@ -1,4 +1,6 @@
-namespace Tolvane.Game;
+namespace Tolvane.Game.Session.Backups.Ui;
+
+using Tolvane.Game.Ui;
 
 /// <summary>Builds the backups part of the settings screen into its column: a heading, three buttons and the list.</summary>
 public static class BackupsPanelBuilder

@@ -1,6 +1,10 @@
 using System.Globalization;
 
-namespace Tolvane.Game;
+namespace Tolvane.Game.Session.Backups.Ui;
+
+using Tolvane.Game.Economy;
+using Tolvane.Game.Session.Backups;
+using Tolvane.Game.Ui;
 
 /// <summary>
 /// The backups part of the settings screen: export to the clipboard or a file, import from the

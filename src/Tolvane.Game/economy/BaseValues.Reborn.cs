@@ -1,4 +1,7 @@
-namespace Tolvane.Game;
+namespace Tolvane.Game.Economy;
+
+using Tolvane.Game.Reborn;
+using Tolvane.Game.Session;
 
 /// <summary>The chapter-two base objects: peasants, houses, the four skills with their sources, warehouse, astronomy and the army.</summary>
 public static partial class BaseValues

@@ -1,5 +1,4 @@
-namespace Tolvane.Game;
-
+namespace Tolvane.Game.Economy;
 /// <summary>
 /// A model object that views can show. It invokes <see cref="StateChanged"/> after every change
 /// a view shows; views add and remove their redraw callbacks themselves.

@@ -1,5 +1,4 @@
-namespace Tolvane.Game;
-
+namespace Tolvane.Game.Session;
 /// <summary>
 /// Base of the one-per-game managers. <see cref="Instance"/> finds the manager placed in the scene
 /// (with its builder's settings) or, when nobody placed one, creates a bare one on a node named after

@@ -1,4 +1,7 @@
-namespace Tolvane.Game;
+namespace Tolvane.Game.Economy;
+
+using Tolvane.Game.Reborn;
+using Tolvane.Game.Session;
 
 /// <summary>The army's base objects: castles with their unit buildings, and the zones of colonization.</summary>
 public static partial class BaseValues
