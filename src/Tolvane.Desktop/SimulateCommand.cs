@@ -2,6 +2,7 @@
 namespace Tolvane.Desktop;
 
 using Tolvane.Game.Beyond;
+using Tolvane.Game.Session;
 
 /// <summary>
 /// The --simulate run: a balance run in a folder of its own, its CSV, and its key figures on the console.

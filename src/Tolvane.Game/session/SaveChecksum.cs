@@ -1,7 +1,7 @@
 using System.Buffers.Binary;
 using System.Numerics;
 
-namespace Tolvane.Game;
+namespace Tolvane.Game.Session;
 
 /// <summary>
 /// The MD5 digest (RFC 1321) that signs a save's content. It is a checksum against damage, not a

@@ -4,6 +4,7 @@ using Xunit.Abstractions;
 namespace Tolvane.Game.Tests.Beyond;
 
 using Tolvane.Game.Beyond;
+using Tolvane.Game.Session;
 
 public class SimulatorTests(ITestOutputHelper output) : IDisposable
 {

@@ -3,6 +3,8 @@ using System.Text;
 
 namespace Tolvane.Game.Tests.Session;
 
+using Tolvane.Game.Session;
+
 /// <summary>The save's checksum is MD5 of the content's UTF-8 bytes, as saves written before it expect.</summary>
 public class SaveChecksumTests
 {
