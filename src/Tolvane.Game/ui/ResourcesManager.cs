@@ -7,6 +7,9 @@ public static class ResourcesManager
     public const string SpacerPath = "Prefabs/UI/_";
     public const string FloatingIconPath = "Prefabs/FloatingIcon";
 
+    /// <summary>The gem icon shown inline in the prestige, shop and offer labels.</summary>
+    public const string GemIcon = "icons_173";
+
     private static readonly string[] _producerIcons =
     [
         "b2x2_35", "b2x2_28", "b2x2_18", "b2x2_31", "icons_37", "b2x2_62", "gnome",
