@@ -20,7 +20,6 @@ public static class MainSceneBuilder
     public static Node Build()
     {
         if (!ArtLibrary.Loaded) ArtLibrary.Load();
-        DialogBuilder.RegisterTemplates();
         var screen = new Node("Screen");
         var root = Scene.Active?.Add(screen) ?? screen;
         root.RectTransform.Stretch();
@@ -65,7 +64,7 @@ public static class MainSceneBuilder
         PrivacyPolicyBuilder.Build(root);
         // Modules with their widgets, the advertisement and leaderboards panels; dialogs stay above them.
         ExtrasSceneBuilder.Build(root, managers);
-        parts.MessageBox = DialogBuilder.MessageBox(root);
+        parts.MessageBox = UIMessageBox.Create(root);
         var popup = managers.AddComponent<UIPopupWidget>(p =>
         {
             p.globalRoot = globalNotices;
