@@ -46,14 +46,7 @@ public static class PrestigeShopBuilder
         ViewKit.Span(note, Left, 74, Left, 66);
 
         var levelsRoot = new Node("Levels", root);
-        ViewKit.Span(levelsRoot.AddComponent<GridLayoutGroup>(g =>
-        {
-            g.ConstraintCount = Columns;
-            g.Constraint = GridConstraint.FixedColumnCount;
-            g.FitCellWidth = true;
-            g.CellSize = new System.Numerics.Vector2(160, CellHeight);
-            g.Spacing = new System.Numerics.Vector2(10, 10);
-        }), Left, 146, Left, rows * (CellHeight + 10));
+        ViewKit.Span(ViewKit.Grid(levelsRoot, Columns, 160, CellHeight, spacing: 10), Left, 146, Left, rows * (CellHeight + 10));
 
         var buttons = new List<UIBuyForGemsButton>(levels);
         for (var level = 0; level < levels; level++) buttons.Add(UIBuyForGemsButton.Create(levelsRoot, type, level));

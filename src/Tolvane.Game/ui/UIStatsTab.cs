@@ -62,8 +62,8 @@ public sealed class UIStatsTab : Component
     /// </summary>
     public static UIStatsTab Create(Node column)
     {
-        ProgressChartBuilder.Build(column);
-        RunHistoryBuilder.Build(column);
+        UIProgressChart.Create(column);
+        UIRunHistoryChart.Create(column);
         ViewKit.Heading(column, "StatsHeading", "ui-statistics");
         return column.AddComponent<UIStatsTab>(t => t.Build());
     }
