@@ -75,8 +75,8 @@ public static class GameData
     private static byte[]? _loadedBytes;
 
     /// <summary>
-    /// The session's first save text builds the serializer's member tables, compiles its code and
-    /// loads the hash provider: some 15 ms. A worker does that at start on a throwaway game made of
+    /// The session's first save text builds the serializer's member tables and compiles its code:
+    /// some 15 ms. A worker does that at start on a throwaway game made of
     /// content objects it only reads, so the first autosave's frame does not.
     /// </summary>
     public static Task WarmUp() => Task.Run(() =>

@@ -1,5 +1,4 @@
 using System.Buffers;
-using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
 
@@ -57,7 +56,7 @@ public sealed class SaveEnvelope : SaveJudgement
     }
 
     /// <summary>MD5 of the UTF-8 bytes, as 32 upper-case hexadecimal digits.</summary>
-    public static string Checksum(string text) => Convert.ToHexString(MD5.HashData(_utf8.GetBytes(text)));
+    public static string Checksum(string text) => Convert.ToHexString(SaveChecksum.Md5(_utf8.GetBytes(text)));
 
     /// <summary>The bytes of a save file, decoded as a text file is read (UTF-8, a byte-order mark detected).</summary>
     public static string Decode(byte[] bytes)
