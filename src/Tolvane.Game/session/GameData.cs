@@ -142,7 +142,7 @@ public static class GameData
     /// the same atomic write. A stored save that could not be read is renamed aside first; when even that
     /// fails, nothing is written and the answer is false. Throws as file writes do, so the caller can say why.
     /// </summary>
-    public static bool Replace(string fileText)
+    public static bool PutInPlace(string fileText)
     {
         if (!SetAsideUnreadable()) return false;
         DataFolder.WriteAllBytes(_saveFilename, _utf8.GetBytes(fileText));

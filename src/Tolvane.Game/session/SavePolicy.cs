@@ -12,7 +12,7 @@ using Tolvane.Game.Session.Backups;
 /// after a prestige reset, when the player asks, and at the end of a simulation that keeps its folder. Backups keep what is about to change: the save a
 /// session starts from, the game before a prestige reset, and the game or stored file before a chosen
 /// save replaces it. A chosen save (a restore, a paste, an import) is put in place by
-/// <see cref="GameData.Replace"/> and read by the next start as any save is.
+/// <see cref="GameData.PutInPlace"/> and read by the next start as any save is.
 /// </summary>
 public static class SavePolicy
 {

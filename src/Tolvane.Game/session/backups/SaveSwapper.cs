@@ -70,6 +70,6 @@ public sealed class SaveSwapper : Component
     // A stored save that could not be read is set aside first; if it cannot be, the chosen one is not written.
     private static void WriteSave(string? text, RunHistoryCompanion? runs)
     {
-        if (text != null && GameData.Replace(text)) runs?.Apply();
+        if (text != null && GameData.PutInPlace(text)) runs?.Apply();
     }
 }
