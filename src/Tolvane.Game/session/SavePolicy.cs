@@ -9,9 +9,9 @@ using Tolvane.Game.Session.Backups;
 /// <see cref="GameData.Dump"/> (which also makes the rolling backup every few minutes): every minute of
 /// play (sooner again after a failed save), when the window loses focus or the application pauses, when
 /// the main scene closes (the window, the quit button, SIGTERM, SIGINT or SIGHUP, a swap of the save),
-/// after a prestige reset, when the player asks, and at the end of a simulation that keeps its folder. Backups keep what is about to change: the save a
-/// session starts from, the game before a prestige reset, and the game or stored file before a chosen
-/// save replaces it. A chosen save (a restore, a paste, an import) is put in place by
+/// after a prestige reset, when the player asks, and at the end of a simulation that keeps its folder.
+/// Backups keep what is about to change: the save a session starts from, the game before a prestige
+/// reset, and the game or stored file before a chosen save replaces it. A chosen save (a restore, a paste, an import) is put in place by
 /// <see cref="GameData.PutInPlace"/> and read by the next start as any save is.
 /// </summary>
 public static class SavePolicy
@@ -38,11 +38,11 @@ public static class SavePolicy
     /// <summary>The player asked (the save button, Ctrl+S, the quit button); true when the game is on disk.</summary>
     public static bool PlayerAsked() => GameData.Dump();
 
+    /// <summary>A simulation that keeps its data folder leaves its late game there; true when it is on disk.</summary>
+    public static bool SimulationEnded() => GameData.Dump();
+
     /// <summary>Every frame of a headless run with the save loop, which the durability tests kill mid-write.</summary>
     public static void EveryFrame() => GameData.Dump();
-
-    /// <summary>A simulation that keeps its data folder ended: its game is left there as a save to continue; true when it is on disk.</summary>
-    public static bool SimulationKept() => GameData.Dump();
 
     /// <summary>A session continues a stored save: a backup of it as found, before this session's saves replace it.</summary>
     public static void SessionStarted(string fileText) => GameBackups.Make(BackupKind.Start, fileText);
