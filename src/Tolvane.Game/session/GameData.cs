@@ -108,7 +108,7 @@ public static class GameData
         bool written = false;
         try
         {
-            DataFolder.WriteAllBytes(_saveFilename, _utf8.GetBytes(text));
+            WriteFile(text);
             written = true;
             SaveError = null;
             SaveNotices.Saved();
@@ -145,7 +145,7 @@ public static class GameData
     public static bool PutInPlace(string fileText)
     {
         if (!SetAsideUnreadable()) return false;
-        DataFolder.WriteAllBytes(_saveFilename, _utf8.GetBytes(fileText));
+        WriteFile(fileText);
         return true;
     }
 
@@ -268,6 +268,9 @@ public static class GameData
             return false;
         }
     }
+
+    // The one write of the save file: aside, flushed, then moved over the old one.
+    private static void WriteFile(string fileText) => DataFolder.WriteAllBytes(_saveFilename, _utf8.GetBytes(fileText));
 
     // The start's measure of time away is taken from the save it continues.
     private static Game? Begin(Game? game)
