@@ -65,11 +65,7 @@ public static class MainSceneBuilder
         // Modules with their widgets, the advertisement and leaderboards panels; dialogs stay above them.
         ExtrasSceneBuilder.Build(root, managers);
         parts.MessageBox = UIMessageBox.Create(root);
-        var popup = managers.AddComponent<UIPopupWidget>(p =>
-        {
-            p.globalRoot = globalNotices;
-            p.contentRoot = notices;
-        });
+        var popup = UIPopupWidget.Create(managers, globalNotices, notices);
         managers.AddComponent<EffectsManager>(e =>
         {
             e.popup = popup;
@@ -77,7 +73,7 @@ public static class MainSceneBuilder
             e.floatingIconsDestination = parts.GoldIcon;
         });
 
-        TooltipLayer(root);
+        UITooltipLayer.Create(root);
         root.AddComponent<UI>(parts.Apply);
         managers.AddComponent<GameTicker>();
         return root;
@@ -99,21 +95,6 @@ public static class MainSceneBuilder
         RebornTabsBuilder.Build(panels.Reborn);
 
         SettingsTabBuilder.Build(panels.Settings, modules);
-    }
-
-    /// <summary>The tooltip over everything else; it never catches the pointer.</summary>
-    private static void TooltipLayer(Node root)
-    {
-        var layer = DialogBuilder.Layer(root, "Tooltips");
-        var box = ViewKit.Panel(layer, "Tooltip", ViewKit.Tile, 14);
-        var label = ViewKit.Text(box.Node, "Text", ViewKit.Small, Alignment.MiddleCenter);
-        label.Overflow = TextOverflow.Overflow;
-        label.Node.RectTransform.Stretch(16, 0, 16, 0);
-        layer.AddComponent<UITooltipLayer>(t =>
-        {
-            t._box = box.Node;
-            t._label = label;
-        });
     }
 
     private static Node SettingsColumn(Node settings, MainSceneParts parts)
