@@ -26,15 +26,13 @@ public static class MainSceneBuilder
         root.AddComponent<Image>().Color = ScreenKit.Backdrop;
 
         var content = new Node("SafeArea", root);
-        var layout = content.AddComponent<UIScreenLayout>();
+        var header = UIHeader.Create(content);
+        var zone = UIClickZone.Create(content);
+        var parts = new MainSceneParts { Header = header, ClickZone = zone };
+        var area = PanelBuilder.Area(content);
+        var bar = TabBarBuilder.Build(content);
+        UIScreenLayout.Create(content, header, zone, area, bar).Apply(wide: false);
         content.AddComponent<UISafeArea>();
-        var parts = new MainSceneParts();
-        layout.Header = HeaderBuilder.Build(content, parts);
-        ClickZoneBuilder.Build(content, parts, layout);
-
-        var area = layout.Panels = PanelBuilder.Area(content);
-        var bar = layout.TabBar = TabBarBuilder.Build(content);
-        layout.Apply(wide: false);
         var producers = PanelBuilder.Panel(area, "CategoryTab");
         var upgrades = PanelBuilder.Panel(area, "UpgradesTab");
         var reborn = PanelBuilder.Panel(area, "MainTab");
@@ -70,7 +68,7 @@ public static class MainSceneBuilder
         {
             e.popup = popup;
             e.floatingIconsRoot = icons;
-            e.floatingIconsDestination = parts.GoldIcon;
+            e.floatingIconsDestination = header.GoldIcon;
         });
 
         UITooltipLayer.Create(root);
