@@ -28,13 +28,13 @@ public sealed class UIClickButton : Component, IPointerDownHandler, IPointerUpHa
     private float _delay;
 
     /// <summary>Invoked when a pointer goes down on the button.</summary>
-    public Action? ButtonPressed;
+    public event Action? ButtonPressed;
 
     /// <summary>Invoked when the pointer goes up.</summary>
-    public Action? ButtonReleased;
+    public event Action? ButtonReleased;
 
     /// <summary>Further listeners of a tap, called after the game click.</summary>
-    public Action? Tapped;
+    public event Action? Tapped;
 
     /// <summary>The part that shakes: the button with its pickaxe (the button's own node when it has no such part).</summary>
     public Node Root => root ?? Node;
