@@ -64,12 +64,7 @@ public static class MainSceneBuilder
         ExtrasSceneBuilder.Build(root, managers);
         parts.MessageBox = UIMessageBox.Create(root);
         var popup = UIPopupWidget.Create(managers, globalNotices, notices);
-        managers.AddComponent<EffectsManager>(e =>
-        {
-            e.popup = popup;
-            e.floatingIconsRoot = icons;
-            e.floatingIconsDestination = header.GoldIcon;
-        });
+        EffectsManager.Create(managers, popup, icons, header.GoldIcon);
 
         UITooltipLayer.Create(root);
         root.AddComponent<UI>(parts.Apply);

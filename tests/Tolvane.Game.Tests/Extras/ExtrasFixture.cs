@@ -103,7 +103,7 @@ internal sealed class ExtrasFixture : IDisposable
     {
         var node = new Node("Effects", root);
         var popup = UIPopupWidget.Create(node, new Node("Global", node), new Node("Content", node));
-        node.AddComponent<EffectsManager>(e => e.popup = popup);
+        EffectsManager.Create(node, popup);
         return popup;
     }
 }
