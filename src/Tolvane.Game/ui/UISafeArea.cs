@@ -34,9 +34,7 @@ public sealed class UISafeArea : Component
     /// </summary>
     public static Func<Vector2, Rect>? SafeAreaSource;
 
-    public Canvas? canvas;
-    public float _baseHeight = Canvas.DefaultReferenceHeight;
-
+    private readonly float _baseHeight = Canvas.DefaultReferenceHeight;
     private ScreenOrientation _screenOrientation;
     private Rect _safeArea;
     private int _interfaceScale;
@@ -47,7 +45,7 @@ public sealed class UISafeArea : Component
     /// <summary>Whether the wide layout is in force.</summary>
     public bool Wide { get; private set; }
 
-    private Canvas? Surface => canvas ?? Canvas.Current;
+    private static Canvas? Surface => Canvas.Current;
 
     protected override void Awake() => (_safeArea, _screenOrientation) = Current();
 

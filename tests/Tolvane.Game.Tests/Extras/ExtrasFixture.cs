@@ -102,12 +102,8 @@ internal sealed class ExtrasFixture : IDisposable
     private static UIPopupWidget BuildEffects(Node root)
     {
         var node = new Node("Effects", root);
-        var popup = node.AddComponent<UIPopupWidget>(p =>
-        {
-            p.globalRoot = new Node("Global", node);
-            p.contentRoot = new Node("Content", node);
-        });
-        node.AddComponent<EffectsManager>(e => e.popup = popup);
+        var popup = UIPopupWidget.Create(node, new Node("Global", node), new Node("Content", node));
+        EffectsManager.Create(node, popup);
         return popup;
     }
 }
