@@ -62,7 +62,7 @@ public static class MainSceneBuilder
         var notices = DialogBuilder.NoticeStack(content, "Notices", UIScreenLayout.HeaderHeight + 40);
         var icons = DialogBuilder.Layer(root, "FloatingIcons");
         var globalNotices = DialogBuilder.NoticeStack(root, "GlobalNotices", 60);
-        PrivacyPolicyBuilder.Build(root);
+        UIPrivacyPolicy.Create(root);
         // Modules with their widgets, the advertisement and leaderboards panels; dialogs stay above them.
         ExtrasSceneBuilder.Build(root, managers);
         parts.MessageBox = DialogBuilder.MessageBox(root);
@@ -95,11 +95,11 @@ public static class MainSceneBuilder
         PrestigePanelBuilder.Build(panels.Upgrades);
         PrestigeShopBuilder.Build(panels.Upgrades, new PrestigeShop());
         OfferPanelsBuilder.Build(panels.Upgrades);
-        AchievementsTabBuilder.Build(panels.Achievements);
+        UIAchievementsTab.Create(panels.Achievements);
         StatsTabBuilder.Build(panels.Stats);
         RebornTabsBuilder.Build(panels.Reborn);
 
-        SettingsTabBuilder.Build(panels.Settings, modules);
+        UISettingsTab.Create(panels.Settings, modules);
     }
 
     /// <summary>The tooltip over everything else; it never catches the pointer.</summary>
