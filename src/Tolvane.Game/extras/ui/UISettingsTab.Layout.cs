@@ -42,18 +42,11 @@ public sealed partial class UISettingsTab
         _allowClickShakeToogle = SwitchRow(column, "ClickShake", "ui-set_click_shake");
         _allowClickIconsToogle = SwitchRow(column, "ClickIcons", "ui-set_click_icons");
         _audioVolumeSlider = VolumeRow(column);
-        BackupsPanelBuilder.Build(column);
+        UIBackupsPanel.Create(column);
 
         var buttons = new Node("Buttons", column);
         ViewKit.Height(buttons, 3 * 76 + 2 * 12);
-        buttons.AddComponent<GridLayoutGroup>(g =>
-        {
-            g.Constraint = GridConstraint.FixedColumnCount;
-            g.ConstraintCount = 2;
-            g.FitCellWidth = true;
-            g.CellSize = new System.Numerics.Vector2(260, 76);
-            g.Spacing = new System.Numerics.Vector2(12, 12);
-        });
+        ViewKit.Grid(buttons, 2, 260, 76);
         _gameServicesLogin = ViewKit.CaptionButton(buttons, "SignIn", "ui-set_game_services", ViewKit.Calm);
         _showLeaderBoardButton = ViewKit.CaptionButton(buttons, "Leaderboards", "ui-set_leaderboards", ViewKit.Calm);
         _saveButton = ViewKit.CaptionButton(buttons, "Save", "ui-set_save", ViewKit.Buy);
