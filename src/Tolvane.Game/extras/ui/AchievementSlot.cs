@@ -9,6 +9,9 @@ using Tolvane.Game.Ui;
 /// </summary>
 public sealed class AchievementSlot : Component
 {
+    /// <summary>The template at its resource path: a fresh, unbound AchievementSlot.</summary>
+    public static readonly Template<AchievementSlot> Template = new("Prefabs/UI/AchievementSlot", Create);
+
     private Image _outline = null!;
     private Image _background = null!;
     private Image _icon = null!;

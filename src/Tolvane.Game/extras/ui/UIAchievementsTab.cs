@@ -9,8 +9,6 @@ using Tolvane.Game.Ui;
 /// </summary>
 public sealed class UIAchievementsTab : Component
 {
-    public const string SlotTemplatePath = "Prefabs/UI/AchievementSlot";
-
     private const float SlotSize = 96;
 
     private UILocalizedText _header = null!;
@@ -23,11 +21,7 @@ public sealed class UIAchievementsTab : Component
     private AchievementManager? _manager;
 
     /// <summary>Builds the tab into <paramref name="column"/>; the slots follow once the achievements exist.</summary>
-    public static UIAchievementsTab Create(Node column)
-    {
-        Resources.RegisterTemplate(SlotTemplatePath, AchievementSlot.Create);
-        return column.AddComponent<UIAchievementsTab>(t => t.Build());
-    }
+    public static UIAchievementsTab Create(Node column) => column.AddComponent<UIAchievementsTab>(t => t.Build());
 
     public IReadOnlyList<AchievementSlot> Slots => _slots;
 
@@ -110,7 +104,7 @@ public sealed class UIAchievementsTab : Component
         {
             foreach (var achievement in manager.Achievements)
             {
-                var slot = Resources.Instantiate<AchievementSlot>(SlotTemplatePath, _layout)!;
+                var slot = AchievementSlot.Template.Create(_layout)!;
                 slot.Node.Name = achievement.Id;
                 slot.Init(achievement, this);
                 _slots.Add(slot);

@@ -9,9 +9,6 @@ using Tolvane.Game.Ui;
 /// </summary>
 public sealed class UIArmyTab : Component
 {
-    public const string UnitBuildingTemplate = "Prefabs/Reborn/Army/UIUnitBuildingView";
-    public const string CastleTemplate = "Prefabs/Reborn/Army/UICastleView";
-
     private Node _layout = null!;
     private Button _prevButton = null!;
     private Button _nextButton = null!;
@@ -73,7 +70,7 @@ public sealed class UIArmyTab : Component
         var reborn = Game.Instance.reborn;
         foreach (var castle in reborn.castles)
         {
-            var view = Resources.Instantiate<UICastleView>(CastleTemplate, _layout);
+            var view = UICastleView.Template.Create(_layout);
             if (view == null) continue;
             view.Node.Name = castle.key;
             view.SetTarget(castle);
@@ -81,7 +78,7 @@ public sealed class UIArmyTab : Component
         }
         foreach (var building in reborn.unitBuildings)
         {
-            var view = Resources.Instantiate<UIUnitBuildingView>(UnitBuildingTemplate, _layout);
+            var view = UIUnitBuildingView.Template.Create(_layout);
             if (view == null) continue;
             view.Node.Name = building.key;
             view.SetTarget(building);

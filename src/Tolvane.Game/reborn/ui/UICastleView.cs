@@ -11,6 +11,9 @@ using Tolvane.Game.Ui;
 /// </summary>
 public sealed class UICastleView : UIViewComponent<Castle>
 {
+    /// <summary>The template at its resource path: a fresh, unbound UICastleView.</summary>
+    public static readonly Template<UICastleView> Template = new("Prefabs/Reborn/Army/UICastleView", Create);
+
     public const string Sheet = "Vyx/Reborn/civ_castles";
 
     public const float Height = 300;

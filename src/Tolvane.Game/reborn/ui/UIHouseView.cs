@@ -9,6 +9,9 @@ using Tolvane.Game.Ui;
 /// </summary>
 public sealed class UIHouseView : UIViewComponent<PeasantHouse>
 {
+    /// <summary>The template at its resource path: a fresh, unbound UIHouseView.</summary>
+    public static readonly Template<UIHouseView> Template = new("Prefabs/Reborn/Builder/UIHouseView", Create);
+
     public const int IconsPerHouse = 6;
     private static readonly Color Unlit = new(1, 1, 1, 0.3f);
 

@@ -12,6 +12,9 @@ using Tolvane.Game.Ui;
 /// </summary>
 public sealed class UIUnitBuildingView : UIViewComponent<UnitBuilding>
 {
+    /// <summary>The template at its resource path: a fresh, unbound UIUnitBuildingView.</summary>
+    public static readonly Template<UIUnitBuildingView> Template = new("Prefabs/Reborn/Army/UIUnitBuildingView", Create);
+
     public const string BuildingsSheet = "Vyx/Reborn/civ_buildings";
     public const string UnitsSheet = "Vyx/Reborn/units";
 

@@ -7,9 +7,6 @@ using Tolvane.Game.Ui;
 /// <summary>The warehouse tab: per item its stock row, then its converter, then a gap.</summary>
 public sealed class UIWarehouseTab : Component
 {
-    public const string ItemTemplate = "Prefabs/Reborn/Warehouse/UIWarehouseItemView";
-    public const string ConverterTemplate = "Prefabs/Reborn/Warehouse/MatConvert";
-
     private Node _labelsLayout = null!;
     private Dictionary<WarehouseItem, UIWarehouseItemView> _labels = [];
 
@@ -42,8 +39,8 @@ public sealed class UIWarehouseTab : Component
         ];
         foreach (var (item, converter) in rows)
         {
-            AddSlot(reborn, ItemTemplate, item);
-            var converterView = Resources.Instantiate<UIMatConvertView>(ConverterTemplate, _labelsLayout);
+            AddSlot(reborn, UIWarehouseItemView.Template, item);
+            var converterView = UIMatConvertView.Template.Create(_labelsLayout);
             if (converterView != null)
             {
                 converterView.Node.Name = "Converter" + item;
@@ -52,9 +49,9 @@ public sealed class UIWarehouseTab : Component
             ResourcesManager.CreateSpacer(_labelsLayout);
         }
 
-        void AddSlot(Reborn container, string template, WarehouseItem item)
+        void AddSlot(Reborn container, Template<UIWarehouseItemView> template, WarehouseItem item)
         {
-            var view = Resources.Instantiate<UIWarehouseItemView>(template, _labelsLayout);
+            var view = template.Create(_labelsLayout);
             if (view == null) return;
             view.Node.Name = "Item" + item;
             view.SetTarget(container.warehouse.items[item]);
