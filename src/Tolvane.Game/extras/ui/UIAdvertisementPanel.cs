@@ -20,24 +20,14 @@ public sealed class UIAdvertisementPanel : Component
     private readonly float _duration = 5f;
 
     /// <summary>The panel over the whole of <paramref name="parent"/>, hidden until an advertisement shows.</summary>
-    public static UIAdvertisementPanel Create(Node parent)
-    {
-        var host = new Node("AdvertisementPanel", parent);
-        host.RectTransform.Stretch();
-        return host.AddComponent<UIAdvertisementPanel>(p => p.Build());
-    }
+    public static UIAdvertisementPanel Create(Node parent) =>
+        FullScreen.Host(parent, "AdvertisementPanel").AddComponent<UIAdvertisementPanel>(p => p.Build());
 
     /// <summary>A dark cover over everything, a card with the advertisement, its countdown and buttons.</summary>
     private void Build()
     {
-        var screen = _root = new Node("Screen", Node);
-        screen.RectTransform.Stretch();
-
-        // The cover takes every tap, so nothing beneath reacts while the advertisement shows.
         // Opaque: no text of the game shows through while the advertisement plays.
-        var cover = ViewKit.Panel(screen, "Cover", new Color(0.05f, 0.04f, 0.1f, 1f), 0);
-        cover.RaycastTarget = true;
-        cover.Node.RectTransform.Stretch();
+        var screen = _root = FullScreen.Screen(Node, new Color(0.05f, 0.04f, 0.1f, 1f));
 
         var label = ViewKit.Localized(screen, "Label", "ui-ad_label", ViewKit.Small, Alignment.MiddleLeft, ViewKit.Muted);
         label.Node.RectTransform.Band(0, 40, 40, 32, 32);

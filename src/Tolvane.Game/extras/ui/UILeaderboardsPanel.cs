@@ -29,22 +29,13 @@ public sealed class UILeaderboardsPanel : Component
     private Text[] _scoreTexts = [];
 
     /// <summary>The screen over the whole of <paramref name="parent"/>, hidden until the leaderboards are asked for.</summary>
-    public static UILeaderboardsPanel Create(Node parent)
-    {
-        var host = new Node("LeaderboardsPanel", parent);
-        host.RectTransform.Stretch();
-        return host.AddComponent<UILeaderboardsPanel>(p => p.Build());
-    }
+    public static UILeaderboardsPanel Create(Node parent) =>
+        FullScreen.Host(parent, "LeaderboardsPanel").AddComponent<UILeaderboardsPanel>(p => p.Build());
 
     /// <summary>A cover, a card with the title, one row per leaderboard and a close button.</summary>
     private void Build()
     {
-        var screen = _root = new Node("Screen", Node);
-        screen.RectTransform.Stretch();
-
-        var cover = ViewKit.Panel(screen, "Cover", new Color(0.05f, 0.04f, 0.1f, 0.9f), 0);
-        cover.RaycastTarget = true;
-        cover.Node.RectTransform.Stretch();
+        var screen = _root = FullScreen.Screen(Node, new Color(0.05f, 0.04f, 0.1f, 0.9f));
 
         var card = ViewKit.Panel(screen, "Card", ViewKit.CardDark, 28);
         card.Node.RectTransform.Place(0.5f, 0.5f, 540, 180 + Boards.Length * (RowHeight + 12));

@@ -29,12 +29,8 @@ public sealed class UIPrivacyPolicy : Component
     private Button _closeButton = null!;
 
     /// <summary>The panel over the whole of <paramref name="screenRoot"/>, hidden until it is shown.</summary>
-    public static UIPrivacyPolicy Create(Node screenRoot)
-    {
-        var holder = new Node("PrivacyPolicy", screenRoot);
-        holder.RectTransform.Stretch();
-        return holder.AddComponent<UIPrivacyPolicy>(p => p.Build());
-    }
+    public static UIPrivacyPolicy Create(Node screenRoot) =>
+        FullScreen.Host(screenRoot, "PrivacyPolicy").AddComponent<UIPrivacyPolicy>(p => p.Build());
 
     /// <summary>Whether the panel shows now.</summary>
     public bool Shown => _root.ActiveInHierarchy;

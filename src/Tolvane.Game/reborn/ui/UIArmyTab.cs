@@ -69,19 +69,11 @@ public sealed class UIArmyTab : Component
     {
         var reborn = Game.Instance.reborn;
         foreach (var castle in reborn.castles)
-        {
-            var view = UICastleView.Template.Create(_layout);
-            if (view == null) continue;
-            view.Node.Name = castle.key;
-            view.SetTarget(castle);
-            _cViews.Add(view);
-        }
+            if (RebornKit.Bound(UICastleView.Template, _layout, castle.key, castle) is { } view) _cViews.Add(view);
         foreach (var building in reborn.unitBuildings)
         {
-            var view = UIUnitBuildingView.Template.Create(_layout);
+            var view = RebornKit.Bound(UIUnitBuildingView.Template, _layout, building.key, building);
             if (view == null) continue;
-            view.Node.Name = building.key;
-            view.SetTarget(building);
             _bViews.Add(view);
             // A hidden panel does not redraw, so the tab shows it when its building becomes visible.
             building.StateChanged += () => view.Node.SetActive(building.Visible);

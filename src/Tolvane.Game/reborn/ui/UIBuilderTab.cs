@@ -14,12 +14,6 @@ public sealed class UIBuilderTab : Component
     {
         var reborn = Game.Instance.reborn;
         UIPeasantsView.Template.Create(_layout)?.SetTarget(reborn.peasantsProducer);
-        foreach (var house in reborn.houses)
-        {
-            var view = UIHouseView.Template.Create(_layout);
-            if (view == null) continue;
-            view.Node.Name = house.key;
-            view.SetTarget(house);
-        }
+        foreach (var house in reborn.houses) RebornKit.Bound(UIHouseView.Template, _layout, house.key, house);
     }
 }

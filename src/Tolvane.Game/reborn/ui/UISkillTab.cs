@@ -37,11 +37,7 @@ public sealed class UISkillTab : Component
         _screen.SkillPanel.Create(_layout)?.SetTarget(skill);
         foreach (var source in skill.producers)
         {
-            var view = _screen.SourcePanel.Create(_layout);
-            if (view == null) continue;
-            view.Node.Name = source.key;
-            view.SetTarget(source);
-            RegisterView(view);
+            if (RebornKit.Bound(_screen.SourcePanel, _layout, source.key, source) is { } view) RegisterView(view);
         }
     }
 

@@ -40,22 +40,13 @@ public sealed class UIWarehouseTab : Component
         foreach (var (item, converter) in rows)
         {
             AddSlot(reborn, UIWarehouseItemView.Template, item);
-            var converterView = UIMatConvertView.Template.Create(_labelsLayout);
-            if (converterView != null)
-            {
-                converterView.Node.Name = "Converter" + item;
-                converterView.SetTarget(converter);
-            }
+            RebornKit.Bound(UIMatConvertView.Template, _labelsLayout, "Converter" + item, converter);
             ResourcesManager.CreateSpacer(_labelsLayout);
         }
 
         void AddSlot(Reborn container, Template<UIWarehouseItemView> template, WarehouseItem item)
         {
-            var view = template.Create(_labelsLayout);
-            if (view == null) return;
-            view.Node.Name = "Item" + item;
-            view.SetTarget(container.warehouse.items[item]);
-            _labels[item] = view;
+            if (RebornKit.Bound(template, _labelsLayout, "Item" + item, container.warehouse.items[item]) is { } view) _labels[item] = view;
         }
     }
 }
