@@ -121,8 +121,10 @@ public sealed class UI : SceneSingleton<UI>
         armyTab ??= Find<UIArmyTab>();
         builderTab ??= Find<UIBuilderTab>();
         colonizationTab ??= Find<UIColonizationTab>();
-        UISkillTab? Skill(SkillScreen screen) =>
-            Node.GetComponentsInChildren<UISkillTab>(includeInactive: true).FirstOrDefault(t => t.Screen == screen);
+        // Every skill's tab, in the order of the skill screens: a screen declared there needs no line here.
+        var found = Node.GetComponentsInChildren<UISkillTab>(includeInactive: true);
+        UISkillTab? Skill(SkillScreen screen) => found.Find(t => t.Screen == screen);
+        var skillTabs = SkillScreen.All.Select(Skill).OfType<UISkillTab>().ToList();
         lumberjackTab ??= Skill(SkillScreen.Lumberjack);
         kitchenTab ??= Skill(SkillScreen.Kitchen);
         minerTab ??= Skill(SkillScreen.Miner);
@@ -131,10 +133,7 @@ public sealed class UI : SceneSingleton<UI>
         spaceTab ??= Find<UISpaceTab>();
         armyTab?.Init();
         builderTab?.Init();
-        lumberjackTab?.Init();
-        kitchenTab?.Init();
-        minerTab?.Init();
-        farmTab?.Init();
+        foreach (var tab in skillTabs) tab.Init();
         warehouseTab?.Init();
         spaceTab?.Init();
         var upgrades = Node.GetComponentsInChildren<MatConverterUpgradeButton>(includeInactive: true);
