@@ -1,15 +1,12 @@
 namespace Tolvane.Game.Ui;
-
-using Tolvane.Game.Reborn.Ui;
-
 /// <summary>
 /// The chapter-two tab: a row of sub-tab icons (builder, the four skills, warehouse, space, army,
 /// colonization), the name of the one shown, and a scrolling panel for each.
 /// </summary>
 public static class RebornPanelBuilder
 {
-    /// <summary>Sub-tab names in row order, those of the chapter-two tabs; each also names its icon ("tab_NAME") and title ("rb_tab_NAME").</summary>
-    public static readonly string[] Names = [.. RebornTabsBuilder.Tabs.Select(t => t.Name)];
+    /// <summary>Sub-tab names in row order; each also names its icon ("tab_NAME") and title ("rb_tab_NAME").</summary>
+    public static readonly string[] Names = ["builder", "lumberjack", "kitchen", "miner", "farm", "warehouse", "space", "army", "colonization"];
 
     private const float RowHeight = 76;
 

@@ -121,10 +121,8 @@ public sealed class UI : SceneSingleton<UI>
         armyTab ??= Find<UIArmyTab>();
         builderTab ??= Find<UIBuilderTab>();
         colonizationTab ??= Find<UIColonizationTab>();
-        // Every skill's tab, in the order of the skill screens: a screen declared there needs no line here.
-        var found = Node.GetComponentsInChildren<UISkillTab>(includeInactive: true);
-        UISkillTab? Skill(SkillScreen screen) => found.Find(t => t.Screen == screen);
-        var skillTabs = SkillScreen.All.Select(Skill).OfType<UISkillTab>().ToList();
+        UISkillTab? Skill(SkillScreen screen) =>
+            Node.GetComponentsInChildren<UISkillTab>(includeInactive: true).FirstOrDefault(t => t.Screen == screen);
         lumberjackTab ??= Skill(SkillScreen.Lumberjack);
         kitchenTab ??= Skill(SkillScreen.Kitchen);
         minerTab ??= Skill(SkillScreen.Miner);
@@ -133,7 +131,10 @@ public sealed class UI : SceneSingleton<UI>
         spaceTab ??= Find<UISpaceTab>();
         armyTab?.Init();
         builderTab?.Init();
-        foreach (var tab in skillTabs) tab.Init();
+        lumberjackTab?.Init();
+        kitchenTab?.Init();
+        minerTab?.Init();
+        farmTab?.Init();
         warehouseTab?.Init();
         spaceTab?.Init();
         var upgrades = Node.GetComponentsInChildren<MatConverterUpgradeButton>(includeInactive: true);

@@ -4,11 +4,19 @@ using Tolvane.Game.Reborn;
 
 /// <summary>
 /// One skill's screen, declared as data: its sub-tab name (which also names its icon "tab_NAME" and
-/// title "rb_tab_NAME"), the skill it shows, the templates of its panels by resource path, the tile
-/// colour and pictures of its sources, the pulse of their gain icons, and how a source panel is made.
-/// The four skills' screens are the four lines below; a new skill's screen is one more line in <see cref="All"/>.
+/// title "rb_tab_NAME"), the skill it shows, the template paths of its panels, the tile colour and
+/// pictures of its sources, the pulse of their gain icons, and how a source panel is made. The four skills' screens are the four
+/// lines of <see cref="All"/>; a new skill's screen is one more line.
 /// </summary>
-public sealed class SkillScreen
+public sealed record SkillScreen(
+    string Name,
+    Func<Reborn, Skill> Skill,
+    string SkillTemplate,
+    string SourceTemplate,
+    Color Tile,
+    SourceIcons Icons,
+    Func<SkillScreen, UISkillProducerView> SourcePanel,
+    float GainWobbleSpeed = 2)
 {
     public static readonly SkillScreen Lumberjack = new("lumberjack", r => r.lumberjack,
         "Prefabs/Reborn/Lumberjack/UILumberjackView", "Prefabs/Reborn/Lumberjack/UISkillProducerView",
@@ -30,34 +38,9 @@ public sealed class SkillScreen
     /// <summary>The skill screens in the order of their sub-tabs.</summary>
     public static readonly IReadOnlyList<SkillScreen> All = [Lumberjack, Kitchen, Miner, Farm];
 
-    private readonly Func<Reborn, Skill> _skill;
+    /// <summary>The skill panel's template at <see cref="SkillTemplate"/>, registered there on first use.</summary>
+    public Template<UISkillView> SkillPanel => new(SkillTemplate, () => UISkillView.Create(this));
 
-    public SkillScreen(string name, Func<Reborn, Skill> skill, string skillPanelPath, string sourcePanelPath, Color tile,
-        SourceIcons icons, Func<SkillScreen, UISkillProducerView> sourcePanel, float gainWobbleSpeed = 2)
-    {
-        Name = name;
-        _skill = skill;
-        Tile = tile;
-        Icons = icons;
-        GainWobbleSpeed = gainWobbleSpeed;
-        SkillPanel = new(skillPanelPath, () => UISkillView.Create(this));
-        SourcePanel = new(sourcePanelPath, () => sourcePanel(this));
-    }
-
-    public string Name { get; }
-
-    /// <summary>The colour of the tile behind a source's icon.</summary>
-    public Color Tile { get; }
-
-    public SourceIcons Icons { get; }
-
-    /// <summary>How fast the gain icon of a working source pulses.</summary>
-    public float GainWobbleSpeed { get; }
-
-    public Template<UISkillView> SkillPanel { get; }
-
-    public Template<UISkillProducerView> SourcePanel { get; }
-
-    /// <summary>The skill this screen shows in <paramref name="reborn"/>.</summary>
-    public Skill Skill(Reborn reborn) => _skill(reborn);
+    /// <summary>The source panel's template at <see cref="SourceTemplate"/>, registered there on first use.</summary>
+    public Template<UISkillProducerView> SourcePanelTemplate => new(SourceTemplate, () => SourcePanel(this));
 }

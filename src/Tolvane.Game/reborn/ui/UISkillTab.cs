@@ -37,7 +37,7 @@ public sealed class UISkillTab : Component
         _screen.SkillPanel.Create(_layout)?.SetTarget(skill);
         foreach (var source in skill.producers)
         {
-            if (RebornKit.Bound(_screen.SourcePanel, _layout, source.key, source) is { } view) RegisterView(view);
+            if (RebornKit.Bound(_screen.SourcePanelTemplate, _layout, source.key, source) is { } view) RegisterView(view);
         }
     }
 
