@@ -30,8 +30,8 @@ public static class HotkeyRouter
         }
         if (ui.MessageBox.IsShowing) return key == Hotkey.Escape && CloseDialog(ui.MessageBox);
         // The privacy panel that must be accepted takes no key; the one opened from the settings closes with Esc.
-        if (ui.PrivacyPolicy is { _root.ActiveInHierarchy: true } policy)
-            return key == Hotkey.Escape && policy._closeButton.Node.ActiveInHierarchy && policy._closeButton.Click();
+        if (ui.PrivacyPolicy is { Shown: true } policy)
+            return key == Hotkey.Escape && policy.CloseButton.Node.ActiveInHierarchy && policy.CloseButton.Click();
         return key switch
         {
             Hotkey.ProducersTab => Tap(ui.CategoryTabButton),
@@ -44,8 +44,8 @@ public static class HotkeyRouter
             Hotkey.BuyTen => BuyAmount(ui, 10),
             Hotkey.BuyHundred => BuyAmount(ui, 100),
             Hotkey.BuyMax => BuyAmount(ui, -1),
-            Hotkey.Save => OnSettings(ui, s => s._saveButton.Click()),
-            Hotkey.Mute => OnSettings(ui, s => Flip(s._muteAllToogle)) && Toast(PlayerPrefManager.muteAllSounds.Value ? "ui-toast_sound_off" : "ui-toast_sound_on"),
+            Hotkey.Save => OnSettings(ui, s => s.SaveButton.Click()),
+            Hotkey.Mute => OnSettings(ui, s => Flip(s.MuteAllToggle)) && Toast(PlayerPrefManager.muteAllSounds.Value ? "ui-toast_sound_off" : "ui-toast_sound_on"),
             Hotkey.Fullscreen => Fullscreen(),
             Hotkey.Help => HotkeyOverlay.Show(ui),
             _ => false,
