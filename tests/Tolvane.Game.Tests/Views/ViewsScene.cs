@@ -16,7 +16,6 @@ internal sealed class ViewsScene : IDisposable
     {
         Fx = new ExtrasFixture();
         Application.SystemLanguage = "en";
-        AchievementSlot.ResetSelection();
         Column = new Node("Column", Fx.Host.Root);
         Column.RectTransform.Place(0, 0, 600, 4000);
         ViewKit.Column(Column, 12, Padding.All(4));
@@ -35,9 +34,5 @@ internal sealed class ViewsScene : IDisposable
 
     public static string Shown(Component label) => ViewKit.Label(label).Content;
 
-    public void Dispose()
-    {
-        AchievementSlot.ResetSelection();
-        Fx.Dispose();
-    }
+    public void Dispose() => Fx.Dispose();
 }

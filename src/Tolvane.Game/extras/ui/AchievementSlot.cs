@@ -1,6 +1,7 @@
 namespace Tolvane.Game.Extras.Ui;
 
 using Tolvane.Game.Extras;
+using Tolvane.Game.Session;
 using Tolvane.Game.Ui;
 
 /// <summary>
@@ -15,7 +16,12 @@ public sealed class AchievementSlot : Component
     public Button _button = null!;
     public UIAchievementsTab Tab = null!;
 
-    private static AchievementSlot? _selected;
+    /// <summary>The slot of the run's screen selected now, or none.</summary>
+    public static AchievementSlot? Selected
+    {
+        get => GameRun.Current.Get<Selection>().Slot;
+        private set => GameRun.Current.Get<Selection>().Slot = value;
+    }
     private static readonly Color _inactiveOutlineColor = new(0.85882354f, 0.6431373f, 0.3882353f, 1);
     private static readonly Color _activeOutlineColor = new(1, 0.92156863f, 0.015686275f, 1);
     private static readonly Color _fadeIconColor = new(1, 1, 1, 0.33f);
@@ -23,9 +29,6 @@ public sealed class AchievementSlot : Component
     private static readonly Color _fadeBackColor = _backColor with { A = 0.33f };
 
     private Achievement? _achievement;
-
-    /// <summary>The slot selected now, or none.</summary>
-    public static AchievementSlot? Selected => _selected;
 
     public Achievement? Achievement => _achievement;
 
@@ -41,9 +44,9 @@ public sealed class AchievementSlot : Component
 
     public void Select()
     {
-        if (_selected == this || _achievement == null) return;
-        _selected?.Deselect();
-        _selected = this;
+        if (Selected == this || _achievement == null) return;
+        Selected?.Deselect();
+        Selected = this;
         _outline.Color = _activeOutlineColor;
         Tab.AchievenemtViewText.SetKey(_achievement.Note);
         Tab.AchievenemtViewIcon.Sprite = _icon.Sprite;
@@ -53,17 +56,14 @@ public sealed class AchievementSlot : Component
 
     public void Deselect()
     {
-        if (_selected == this) _selected = null;
+        if (Selected == this) Selected = null;
         _outline.Color = _inactiveOutlineColor;
     }
-
-    /// <summary>Forgets the selection (a new screen, or tests).</summary>
-    public static void ResetSelection() => _selected = null;
 
     protected override void OnDestroy()
     {
         if (_achievement != null) _achievement.StateChanged -= Paint;
-        if (_selected == this) _selected = null;
+        if (Selected == this) Selected = null;
     }
 
     private void Paint()
@@ -71,7 +71,7 @@ public sealed class AchievementSlot : Component
         var unlocked = _achievement?.Unlocked ?? false;
         _icon.Color = unlocked ? Color.White : _fadeIconColor;
         _background.Color = unlocked ? _backColor : _fadeBackColor;
-        if (_selected == this) ShowDetailState(unlocked);
+        if (Selected == this) ShowDetailState(unlocked);
     }
 
     // The detail area shows the selected achievement as its slot does: faded until it is unlocked.
@@ -79,5 +79,10 @@ public sealed class AchievementSlot : Component
     {
         Tab.AchievenemtViewIcon.Color = unlocked ? Color.White : _fadeIconColor;
         Tab.AchievenemtViewOwnedText.Node.SetActive(unlocked);
+    }
+
+    private sealed class Selection
+    {
+        public AchievementSlot? Slot;
     }
 }
