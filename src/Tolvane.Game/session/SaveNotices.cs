@@ -55,7 +55,7 @@ public static class SaveNotices
     public static void SaveNow()
     {
         bool toldBefore = FailureShown;
-        bool saved = GameData.Dump();
+        bool saved = SavePolicy.PlayerAsked();
         var box = UI.Instance?.MessageBox;
         if (saved) EffectsManager.Instance?.ShowToast("ui-game_saved");
         // A first failure was just told by SaveFailed; a repeated one or a held save is told here.
@@ -66,7 +66,7 @@ public static class SaveNotices
     /// <summary>The quit button: saves and quits; when the save fails the player may stay or quit anyway.</summary>
     public static void SaveAndQuit()
     {
-        if (GameData.Dump() || GameData.ReadError != null)
+        if (SavePolicy.PlayerAsked() || GameData.ReadError != null)
         {
             Application.Quit();
             return;

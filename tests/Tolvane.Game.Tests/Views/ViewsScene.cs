@@ -34,5 +34,8 @@ internal sealed class ViewsScene : IDisposable
 
     public static string Shown(Component label) => ViewKit.Label(label).Content;
 
+    /// <summary>What the label at <paramref name="path"/> below <paramref name="view"/> shows, as a player reads it there.</summary>
+    public static string Shown(Component view, string path) => view.Node.Find(path)!.GetComponent<Text>()!.Content;
+
     public void Dispose() => Fx.Dispose();
 }
