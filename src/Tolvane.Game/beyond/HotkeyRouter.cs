@@ -1,7 +1,8 @@
 namespace Tolvane.Game.Beyond;
 
-using Tolvane.Game.Extras;
 using Tolvane.Game.Extras.Ui;
+using Tolvane.Game.Extras;
+using Tolvane.Game.Session;
 using Tolvane.Game.Ui;
 
 /// <summary>
@@ -12,7 +13,11 @@ using Tolvane.Game.Ui;
 public static class HotkeyRouter
 {
     /// <summary>Switches full screen; the desktop sets it (no window, nothing to switch).</summary>
-    public static Action? ToggleFullscreen { get; set; }
+    public static Action? ToggleFullscreen
+    {
+        get => GameRun.Current.Program.Get<HostHooks>().ToggleFullscreen;
+        set => GameRun.Current.Program.Get<HostHooks>().ToggleFullscreen = value;
+    }
 
     private static readonly DialogButton[] CloseOrder = [DialogButton.Cancel, DialogButton.No, DialogButton.OK, DialogButton.Accept];
 
@@ -104,5 +109,10 @@ public static class HotkeyRouter
             if (button != null) return button.button.Click();
         }
         return false;
+    }
+
+    private sealed class HostHooks
+    {
+        public Action? ToggleFullscreen;
     }
 }

@@ -176,8 +176,8 @@ public class SettingsViewTests
     public void About_tells_the_version_where_the_files_are_and_how_to_report_a_problem(string language, params string[] expected)
     {
         using var scene = new ViewsScene();
-        // The credits come with the baked art, which the main screen loads; this screen is shown without it.
-        Assert.True(ArtLibrary.Load());
+        // The credits come from the baked art, which the main screen loads; this scene has none of its own.
+        if (!ArtLibrary.Loaded) ArtLibrary.Load();
         Localization.SetLanguage(language);
         Settings(scene, out _);
         Assert.True(scene.Tap("Column/Buttons/About"));

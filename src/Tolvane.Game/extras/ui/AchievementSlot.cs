@@ -1,6 +1,7 @@
 namespace Tolvane.Game.Extras.Ui;
 
 using Tolvane.Game.Extras;
+using Tolvane.Game.Session;
 using Tolvane.Game.Ui;
 
 /// <summary>
@@ -18,7 +19,12 @@ public sealed class AchievementSlot : Component
     private Button _button = null!;
     private UIAchievementsTab? _tab;
 
-    private static AchievementSlot? _selected;
+    /// <summary>The slot of the run's screen selected now, or none.</summary>
+    public static AchievementSlot? Selected
+    {
+        get => GameRun.Current.Get<Selection>().Slot;
+        private set => GameRun.Current.Get<Selection>().Slot = value;
+    }
     private static readonly Color _inactiveOutlineColor = new(0.85882354f, 0.6431373f, 0.3882353f, 1);
     private static readonly Color _activeOutlineColor = new(1, 0.92156863f, 0.015686275f, 1);
     public static readonly Color FadeIconColor = new(1, 1, 1, 0.33f);
@@ -26,9 +32,6 @@ public sealed class AchievementSlot : Component
     private static readonly Color _fadeBackColor = _backColor with { A = 0.33f };
 
     private Achievement? _achievement;
-
-    /// <summary>The slot selected now, or none.</summary>
-    public static AchievementSlot? Selected => _selected;
 
     public Achievement? Achievement => _achievement;
 
@@ -63,26 +66,23 @@ public sealed class AchievementSlot : Component
 
     public void Select()
     {
-        if (_selected == this || _achievement == null) return;
-        _selected?.Deselect();
-        _selected = this;
+        if (Selected == this || _achievement == null) return;
+        Selected?.Deselect();
+        Selected = this;
         _outline.Color = _activeOutlineColor;
         _tab?.ShowDetail(_achievement, _icon.Sprite);
     }
 
     public void Deselect()
     {
-        if (_selected == this) _selected = null;
+        if (Selected == this) Selected = null;
         _outline.Color = _inactiveOutlineColor;
     }
-
-    /// <summary>Forgets the selection (a new screen, or tests).</summary>
-    public static void ResetSelection() => _selected = null;
 
     protected override void OnDestroy()
     {
         if (_achievement != null) _achievement.StateChanged -= Paint;
-        if (_selected == this) _selected = null;
+        if (Selected == this) Selected = null;
     }
 
     private void Paint()
@@ -90,6 +90,11 @@ public sealed class AchievementSlot : Component
         var unlocked = _achievement?.Unlocked ?? false;
         _icon.Color = unlocked ? Color.White : FadeIconColor;
         _background.Color = unlocked ? _backColor : _fadeBackColor;
-        if (_selected == this) _tab?.ShowDetailState(unlocked);
+        if (Selected == this) _tab?.ShowDetailState(unlocked);
+    }
+
+    private sealed class Selection
+    {
+        public AchievementSlot? Slot;
     }
 }
