@@ -14,12 +14,6 @@ public class BackupTests : IDisposable
 {
     private readonly EconomyFixture _fixture = new();
 
-    public BackupTests()
-    {
-        GameBackups.Reset();
-        TextClipboard.Reset();
-    }
-
     public void Dispose() => _fixture.Dispose();
 
     /// <summary>A game with progress in both currencies, producers, upgrades and chapter two.</summary>

@@ -10,8 +10,6 @@ public class SaveCommandTests : IDisposable
     private readonly EconomyFixture _fixture = new();
     private readonly StringWriter _out = new(), _err = new();
 
-    public SaveCommandTests() => GameBackups.Reset();
-
     public void Dispose() => _fixture.Dispose();
 
     private string File(string name) => Path.Combine(_fixture.Dir, name);
