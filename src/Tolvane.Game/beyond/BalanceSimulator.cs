@@ -53,6 +53,15 @@ public sealed class BalanceSimulator
 
     public double ActiveMinutesPerHour => Style.ActiveMinutesPerHour;
 
+    /// <summary>Where the run's clock starts (local time): <see cref="Start"/> unless set.</summary>
+    public DateTime StartsAt { get; init; } = Start;
+
+    /// <summary>
+    /// A data folder to play in and leave behind with the game as the run ends (its save, and its
+    /// settings with the privacy policy accepted), or null for a temporary one removed afterwards.
+    /// </summary>
+    public string? KeepFolder { get; init; }
+
     /// <summary>Every second a step of its own, each tap and tick made singly: the reference for the faster steps.</summary>
     public bool OneSecondSteps { get; init; }
 
@@ -81,19 +90,16 @@ public sealed class BalanceSimulator
     /// <summary>Plays <paramref name="hours"/> of simulated time in a fresh game.</summary>
     public void Run(double hours)
     {
-        string folder = Directory.CreateTempSubdirectory("tolvane-simulation-").FullName;
+        string folder = KeepFolder ?? Directory.CreateTempSubdirectory("tolvane-simulation-").FullName;
         string previousFolder = DataFolder.Path;
         var previousClock = Time.Clock;
-        _clock = new FakeClock(Start.Ticks);
+        _clock = new FakeClock(StartsAt.Ticks);
         Time.Clock = _clock;
         DataFolder.Override(folder);
         KeyValueStore.ResetShared();
-        PlayerPrefManager.Reset();
-        Game.ResetInstance();
-        MessageBus.Reset();
-        GameData.Reset();
-        GameBackups.Reset();
-        SceneSingleton<AchievementManager>.ResetSingleton();
+        // The simulation plays a run of its own; the run before it is put back when it ends.
+        var run = GameRun.Apart();
+        var previousRun = GameRun.Enter(run);
         AnalyticsWrapper.Service.CollectionEnabled = false;
         bool logging = Log.Enabled;
         Log.Enabled = false;
@@ -128,18 +134,21 @@ public sealed class BalanceSimulator
             }
             if (_lastSampleSecond != _second) Sample();
             GoldEarned = _game.overallStatistics.GoldEarned;
+            if (KeepFolder != null)
+            {
+                PlayerPrefManager.PrivacyPolicyAccepted.Value = 1;
+                if (!SavePolicy.SimulationEnded()) throw new IOException(GameData.SaveError);
+            }
         }
         finally
         {
             Log.Enabled = logging;
-            Game.ResetInstance();
-            MessageBus.Reset();
-            SceneSingleton<AchievementManager>.ResetSingleton();
-            SceneSingleton<UI>.ResetSingleton();
+            run.End();
             DataFolder.Override(previousFolder);
             Time.Clock = previousClock;
             KeyValueStore.ResetShared();
-            try { Directory.Delete(folder, recursive: true); }
+            GameRun.Enter(previousRun);
+            try { if (KeepFolder == null) Directory.Delete(folder, recursive: true); }
             catch (IOException) { }
         }
     }

@@ -20,22 +20,19 @@ public static class MainSceneBuilder
     public static Node Build()
     {
         if (!ArtLibrary.Loaded) ArtLibrary.Load();
-        DialogBuilder.RegisterTemplates();
         var screen = new Node("Screen");
         var root = Scene.Active?.Add(screen) ?? screen;
         root.RectTransform.Stretch();
         root.AddComponent<Image>().Color = ScreenKit.Backdrop;
 
         var content = new Node("SafeArea", root);
-        var layout = content.AddComponent<UIScreenLayout>();
+        var header = UIHeader.Create(content);
+        var zone = UIClickZone.Create(content);
+        var parts = new MainSceneParts { Header = header, ClickZone = zone };
+        var area = PanelBuilder.Area(content);
+        var bar = TabBarBuilder.Build(content);
+        UIScreenLayout.Create(content, header, zone, area, bar).Apply(wide: false);
         content.AddComponent<UISafeArea>();
-        var parts = new MainSceneParts();
-        layout.Header = HeaderBuilder.Build(content, parts);
-        ClickZoneBuilder.Build(content, parts, layout);
-
-        var area = layout.Panels = PanelBuilder.Area(content);
-        var bar = layout.TabBar = TabBarBuilder.Build(content);
-        layout.Apply(wide: false);
         var producers = PanelBuilder.Panel(area, "CategoryTab");
         var upgrades = PanelBuilder.Panel(area, "UpgradesTab");
         var reborn = PanelBuilder.Panel(area, "MainTab");
@@ -62,23 +59,14 @@ public static class MainSceneBuilder
         var notices = DialogBuilder.NoticeStack(content, "Notices", UIScreenLayout.HeaderHeight + 40);
         var icons = DialogBuilder.Layer(root, "FloatingIcons");
         var globalNotices = DialogBuilder.NoticeStack(root, "GlobalNotices", 60);
-        PrivacyPolicyBuilder.Build(root);
+        UIPrivacyPolicy.Create(root);
         // Modules with their widgets, the advertisement and leaderboards panels; dialogs stay above them.
         ExtrasSceneBuilder.Build(root, managers);
-        parts.MessageBox = DialogBuilder.MessageBox(root);
-        var popup = managers.AddComponent<UIPopupWidget>(p =>
-        {
-            p.globalRoot = globalNotices;
-            p.contentRoot = notices;
-        });
-        managers.AddComponent<EffectsManager>(e =>
-        {
-            e.popup = popup;
-            e.floatingIconsRoot = icons;
-            e.floatingIconsDestination = parts.GoldIcon;
-        });
+        parts.MessageBox = UIMessageBox.Create(root);
+        var popup = UIPopupWidget.Create(managers, globalNotices, notices);
+        EffectsManager.Create(managers, popup, icons, header.GoldIcon);
 
-        TooltipLayer(root);
+        UITooltipLayer.Create(root);
         root.AddComponent<UI>(parts.Apply);
         managers.AddComponent<GameTicker>();
         return root;
@@ -87,34 +75,19 @@ public static class MainSceneBuilder
     /// <summary>Puts each panel's views into its column.</summary>
     private static void FillPanels(MainScenePanels panels, ModuleManager modules)
     {
-        for (var i = 0; i < Game.GroupCount * Game.TiersCount; i++) ProducerRowBuilder.Build(panels.Producers, i);
+        for (var i = 0; i < Game.GroupCount * Game.TiersCount; i++) UIProducerView.Create(panels.Producers, i);
 
-        UpgradeCardsBuilder.BuildClickUpgrade(panels.Upgrades);
-        UpgradeCardsBuilder.BuildAutoClickUpgrade(panels.Upgrades);
-        for (var t = 0; t < Game.TiersCount; t++) UpgradeCardsBuilder.BuildTierUpgrade(panels.Upgrades, t);
-        PrestigePanelBuilder.Build(panels.Upgrades);
+        UIClickUpgrade.Create(panels.Upgrades);
+        UIAutoClickUpgrade.Create(panels.Upgrades);
+        for (var t = 0; t < Game.TiersCount; t++) UITierUpgradeButton.Create(panels.Upgrades, t);
+        UIPrestigeButton.Create(panels.Upgrades);
         PrestigeShopBuilder.Build(panels.Upgrades, new PrestigeShop());
         OfferPanelsBuilder.Build(panels.Upgrades);
-        AchievementsTabBuilder.Build(panels.Achievements);
-        StatsTabBuilder.Build(panels.Stats);
+        UIAchievementsTab.Create(panels.Achievements);
+        UIStatsTab.Create(panels.Stats);
         RebornTabsBuilder.Build(panels.Reborn);
 
-        SettingsTabBuilder.Build(panels.Settings, modules);
-    }
-
-    /// <summary>The tooltip over everything else; it never catches the pointer.</summary>
-    private static void TooltipLayer(Node root)
-    {
-        var layer = DialogBuilder.Layer(root, "Tooltips");
-        var box = ViewKit.Panel(layer, "Tooltip", ViewKit.Tile, 14);
-        var label = ViewKit.Text(box.Node, "Text", ViewKit.Small, Alignment.MiddleCenter);
-        label.Overflow = TextOverflow.Overflow;
-        label.Node.RectTransform.Stretch(16, 0, 16, 0);
-        layer.AddComponent<UITooltipLayer>(t =>
-        {
-            t._box = box.Node;
-            t._label = label;
-        });
+        UISettingsTab.Create(panels.Settings, modules);
     }
 
     private static Node SettingsColumn(Node settings, MainSceneParts parts)
