@@ -37,7 +37,9 @@ public static class PrestigeShopBuilder
     /// <summary>The royal charter's card: sold again and again, one a day, so one button for the next.</summary>
     private static UIRoyalCharterView BuildCharter(Node column)
     {
-        var card = ViewKit.CardIn(column, "ShopRoyalCharter", 150 + CellHeight + 10);
+        // The note takes up to three lines (Russian), so the row of the count and the button sits lower.
+        const float row = 180;
+        var card = ViewKit.CardIn(column, "ShopRoyalCharter", row + CellHeight + 14);
         var root = card.Node;
         var icon = ViewKit.Icon(root, "Icon", ResourcesManager.GetAchievementIcon(CharterIcon));
         icon.Node.RectTransform.Place(0, 0, 56, 56, Left, 12);
@@ -46,16 +48,16 @@ public static class PrestigeShopBuilder
         var note = ViewKit.Text(root, "Note", ViewKit.Small, Alignment.UpperLeft, ViewKit.Muted);
         note.Overflow = TextOverflow.Overflow;
         note.Wrap = true;
-        ViewKit.Span(note, Left, 74, Left, 66);
+        ViewKit.Span(note, Left, 74, Left, 100);
 
         var sealedText = ViewKit.Text(root, "Sealed", ViewKit.Body, style: FontStyle.Bold);
-        ViewKit.Span(sealedText, Left, 146, 200, CellHeight / 2);
+        ViewKit.Span(sealedText, Left, row, 200, CellHeight / 2);
         var wait = ViewKit.Text(root, "Wait", ViewKit.Small, color: ViewKit.Muted);
-        ViewKit.Span(wait, Left, 146 + CellHeight / 2, 200, CellHeight / 2);
+        ViewKit.Span(wait, Left, row + CellHeight / 2, 200, CellHeight / 2);
 
         var button = ViewKit.Button(root, "Seal", ViewKit.CardDark, 14);
-        button.Node.RectTransform.Place(1, 0, 160, CellHeight, -Left, 146);
-        var gem = ViewKit.Icon(button.Node, "Gem", ResourcesManager.GetAchievementIcon(PrestigePanelBuilder.GemIcon));
+        button.Node.RectTransform.Place(1, 0, 160, CellHeight, -Left, row);
+        var gem = ViewKit.Icon(button.Node, "Gem", ResourcesManager.GetAchievementIcon(ResourcesManager.GemIcon));
         gem.Node.RectTransform.Place(0, 0.5f, 40, 40, 10, 0);
         var price = ViewKit.Text(button.Node, "Amount", ViewKit.Body, Alignment.MiddleCenter, UI.GemColor.Value, FontStyle.Bold);
         price.Node.RectTransform.Stretch(50, 4, 8, 4);
