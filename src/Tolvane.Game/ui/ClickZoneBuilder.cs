@@ -18,6 +18,9 @@ public static class ClickZoneBuilder
         sunburst.Color = sunburst.Sprite == null ? Color.FromBytes(255, 231, 160, 24) : Color.White;
         sunburst.RaycastTarget = false;
         sunburst.Round = true;
+        // The opaque button covers the middle even when shaken: its radius, less the largest shake, in
+        // every layout's proportions, leaves a share of about 0.68 of the sunburst's.
+        sunburst.Hole = 0.65f;
         parts.Space = sunburst;
         layout.Space = sunburst.Node;
 

@@ -132,18 +132,22 @@ public class MainScreenTests
     }
 
     [Fact]
-    public void The_picture_behind_the_button_turns_unless_motion_is_reduced_and_repaints_one_square_at_every_angle()
+    public void The_picture_behind_the_button_turns_unless_motion_is_reduced_and_repaints_one_square_at_every_angle_around_the_button()
     {
         using var fx = new UiFixture();
         fx.BuildScreen();
         var space = fx.Get<UIRotatedImage>("Space");
+        var button = fx.Get<UIClickButton>("ClickButton").Node.Bounds;
         var bounds = new List<Rect>();
         for (var i = 0; i < 4; i++)
         {
             fx.Host.RunFor(11.3);
             fx.Host.Scene.FullRedraw = true;
             fx.Host.Canvas.Draw(fx.Host.Renderer);
-            bounds.Add(fx.Host.Renderer.Calls.Single(c => c.Kind == "polygon" && c.Size > 4).Rect);
+            // Drawn first of the zone's pictures, behind the button: a ring of pieces around its middle.
+            var ring = fx.Host.Renderer.Calls.Where(c => c.Kind == "polygon").Take(16).ToList();
+            Assert.All(ring, piece => Assert.False(piece.Rect.Contains(button.X + button.Width / 2, button.Y + button.Height / 2)));
+            bounds.Add(ring.Select(c => c.Rect).Aggregate(Union));
         }
         // 2 degrees a second: 22, 45, 67 and 90 degrees; the round picture's outline never leaves its square.
         Assert.Equal(90f, space.Angle);
@@ -153,10 +157,19 @@ public class MainScreenTests
             Assert.InRange(b.Width, rect.Width - 0.01f, rect.Width * 1.03f);
             Assert.InRange(b.Height, rect.Height - 0.01f, rect.Height * 1.03f);
         }
+        // The middle left out stays under the opaque button even at the largest shake.
+        var shake = fx.Get<UIClickButton>("ClickButton").amountMax;
+        Assert.True(space.Hole * rect.Width / 2 <= button.Width / 2 - shake, "the hole reaches past the button");
 
         PlayerPrefManager.ReducedMotion.Value = true;
         fx.Host.RunFor(5);
         Assert.Equal(90f, space.Angle);
+    }
+
+    private static Rect Union(Rect a, Rect b)
+    {
+        var (x, y) = (Math.Min(a.X, b.X), Math.Min(a.Y, b.Y));
+        return new Rect(x, y, Math.Max(a.Right, b.Right) - x, Math.Max(a.Bottom, b.Bottom) - y);
     }
 
     [Fact]
