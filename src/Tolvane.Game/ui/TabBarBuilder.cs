@@ -12,21 +12,21 @@ public static class TabBarBuilder
         return bar.Node;
     }
 
-    /// <summary>Adds a tab button that opens <paramref name="panel"/>; its tooltip names the tab and its number key.</summary>
-    public static UITabButton Add(Node bar, string name, string icon, int hotkey, Node panel)
+    /// <summary>Adds the button of <paramref name="tab"/>, which opens <paramref name="panel"/>; its tooltip names the tab and its number key.</summary>
+    public static UITabButton Add(Node bar, TabScreen tab, int number, Node panel)
     {
-        var node = new Node(name, bar);
+        var node = new Node(tab.Button, bar);
         node.AddComponent<UITooltip>(t =>
         {
-            t.Key = "ui-" + icon;
-            t.Suffix = $" ({hotkey})";
+            t.Key = tab.CaptionKey;
+            t.Suffix = $" ({number})";
         });
         ScreenKit.Flexible(node);
         var catcher = node.AddComponent<Image>();
         catcher.Color = Color.Clear;
         var highlight = ViewKit.Panel(node, "Highlight", ScreenKit.Highlight, 24);
         highlight.Node.RectTransform.Stretch();
-        var image = ViewKit.Icon(node, "Icon", ScreenKit.Picture(icon));
+        var image = ViewKit.Icon(node, "Icon", ScreenKit.Picture(tab.Icon));
         image.Node.RectTransform.Place(0.5f, 0.5f, 58, 58);
         if (image.Sprite == null) image.Color = ViewKit.Muted;
         var button = node.AddComponent<Button>();
@@ -36,6 +36,7 @@ public static class TabBarBuilder
             t.Background = highlight;
             t.TheButton = button;
             t.Tab = panel;
+            t.Screen = tab;
         });
     }
 }

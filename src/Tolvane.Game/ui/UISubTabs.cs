@@ -1,20 +1,32 @@
 namespace Tolvane.Game.Ui;
-/// <summary>A row of sub-tab buttons inside a tab: one panel of the group is shown at a time.</summary>
+/// <summary>
+/// A row of sub-tab buttons inside a tab: one panel of the group is shown at a time. It keeps each
+/// sub-tab's widget with its declaration, so that the screen inits them all once the game state is ready.
+/// </summary>
 public sealed class UISubTabs : Component
 {
-    private readonly List<(Button Button, Image Highlight, Node Panel, string TitleKey)> _tabs = [];
+    private readonly List<(SubTabScreen Screen, Component Widget, Button Button, Image Highlight, Node Panel)> _tabs = [];
 
     public UILocalization? Title;
 
     public int Selected { get; private set; } = -1;
 
-    public void Add(Button button, Image highlight, Node panel, string titleKey)
+    public void Add(SubTabScreen screen, Component widget, Button button, Image highlight, Node panel)
     {
         var index = _tabs.Count;
-        _tabs.Add((button, highlight, panel, titleKey));
+        _tabs.Add((screen, widget, button, highlight, panel));
         highlight.Node.SetActive(false);
         panel.SetActive(false);
         button.OnClick.AddListener(() => Show(index));
+    }
+
+    /// <summary>The widget of the first sub-tab that is a <typeparamref name="T"/>, or none.</summary>
+    public T? Widget<T>() where T : Component => _tabs.Select(t => t.Widget).OfType<T>().FirstOrDefault();
+
+    /// <summary>Runs every sub-tab's init, in the row's order.</summary>
+    public void InitTabs()
+    {
+        foreach (var tab in _tabs) tab.Screen.Init(tab.Widget);
     }
 
     public void Show(int index)
@@ -29,7 +41,7 @@ public sealed class UISubTabs : Component
         var tab = _tabs[index];
         tab.Panel.SetActive(true);
         tab.Highlight.Node.SetActive(true);
-        Title?.SetKey(tab.TitleKey);
+        Title?.SetKey(tab.Screen.TitleKey);
     }
 
     protected override void Start() => Show(Math.Max(Selected, 0));

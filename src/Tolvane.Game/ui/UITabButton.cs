@@ -6,6 +6,9 @@ public sealed class UITabButton : Component
     public Button TheButton = null!;
     public Node Tab = null!;
 
+    /// <summary>The tab's declaration in <see cref="ScreenRegistry"/>.</summary>
+    public TabScreen? Screen;
+
     public bool IsFocused => Background is { Node.ActiveSelf: true };
 
     public void Focus() => Background?.Node.SetActive(true);

@@ -1,4 +1,7 @@
 namespace Tolvane.Game.Reborn.Ui;
+
+using Tolvane.Game.Ui;
+
 /// <summary>Registers the chapter-two view templates under their resource paths.</summary>
 public static class RebornTemplates
 {
@@ -9,10 +12,10 @@ public static class RebornTemplates
 
     public static void Register()
     {
-        Resources.RegisterTemplate(UILumberjackTab.SkillTemplatePath, () => SkillPanelBuilder.Build<UILumberjackView>("lumberjack"));
-        Resources.RegisterTemplate(UIKitchenTab.SkillTemplatePath, () => SkillPanelBuilder.Build<UIKitchenView>("kitchen"));
-        Resources.RegisterTemplate(UIMinerTab.SkillTemplatePath, () => SkillPanelBuilder.Build<UIMinerView>("miner"));
-        Resources.RegisterTemplate(UIFarmTab.SkillTemplatePath, () => SkillPanelBuilder.Build<UIFarmView>("farm"));
+        Resources.RegisterTemplate(UILumberjackTab.SkillTemplatePath, () => SkillPanelBuilder.Build<UILumberjackView>(ScreenRegistry.Lumberjack.Id));
+        Resources.RegisterTemplate(UIKitchenTab.SkillTemplatePath, () => SkillPanelBuilder.Build<UIKitchenView>(ScreenRegistry.Kitchen.Id));
+        Resources.RegisterTemplate(UIMinerTab.SkillTemplatePath, () => SkillPanelBuilder.Build<UIMinerView>(ScreenRegistry.Miner.Id));
+        Resources.RegisterTemplate(UIFarmTab.SkillTemplatePath, () => SkillPanelBuilder.Build<UIFarmView>(ScreenRegistry.Farm.Id));
         Resources.RegisterTemplate(UILumberjackTab.SourceTemplatePath, () => SourcePanelBuilder.Build<UILogProducerView>(TreeTile));
         Resources.RegisterTemplate(UIKitchenTab.SourceTemplatePath, () => SourcePanelBuilder.Build<UIFoodProducerView>(KitchenTile));
         Resources.RegisterTemplate(UIMinerTab.SourceTemplatePath, () => SourcePanelBuilder.Build<UIMinerProducerView>(MineTile));

@@ -1,0 +1,51 @@
+namespace Tolvane.Game.Ui;
+
+using Tolvane.Game.Beyond;
+using Tolvane.Game.Extras;
+using Tolvane.Game.Extras.Ui;
+using Tolvane.Game.Reborn.Ui;
+
+/// <summary>
+/// Every screen of the game, declared once: the tabs of the bar (in the bar's order, which gives their
+/// number keys), the chapter-two sub-tabs (in the row's order) and the panels over the screen (bottom
+/// first). The tab bar, the sub-tab row, the hotkeys, Esc, the cover under a modal panel and the
+/// desktop's --tab flag all follow these lists.
+/// </summary>
+public static class ScreenRegistry
+{
+    public static readonly TabScreen Producers = new("producers", "producers", "CategoryTab", Hotkey.ProducersTab, TabContents.Producers);
+    public static readonly TabScreen Upgrades = new("upgrades", "upgrades", "UpgradesTab", Hotkey.UpgradesTab, TabContents.Upgrades);
+    public static readonly TabScreen Reborn = new("reborn", "reborn", "MainTab", Hotkey.RebornTab, TabContents.Reborn);
+    public static readonly TabScreen Achievements = new("achievements", "awards", "AchievementTab", Hotkey.AchievementsTab, TabContents.Achievements);
+    public static readonly TabScreen Stats = new("stats", "stats", "StatsTab", Hotkey.StatsTab, TabContents.Stats);
+    public static readonly TabScreen Settings = new("settings", "settings", "SettingsTab", Hotkey.SettingsTab, TabContents.Settings, Aside: true);
+
+    public static readonly IReadOnlyList<TabScreen> Tabs = [Producers, Upgrades, Reborn, Achievements, Stats, Settings];
+
+    public static readonly SubTabScreen Builder = SubTabScreen.Of<UIBuilderTab>("builder", "builder", (t, c) => t.layout = c, t => t.Init());
+    public static readonly SubTabScreen Lumberjack = SubTabScreen.Of<UILumberjackTab>("lumberjack", "lumberjack", (t, c) => t.layout = c, t => t.Init());
+    public static readonly SubTabScreen Kitchen = SubTabScreen.Of<UIKitchenTab>("kitchen", "kitchen", (t, c) => t.layout = c, t => t.Init());
+    public static readonly SubTabScreen Miner = SubTabScreen.Of<UIMinerTab>("miner", "mine", (t, c) => t.layout = c, t => t.Init());
+    public static readonly SubTabScreen Farm = SubTabScreen.Of<UIFarmTab>("farm", "farm", (t, c) => t.layout = c, t => t.Init());
+    public static readonly SubTabScreen Warehouse = SubTabScreen.Of<UIWarehouseTab>("warehouse", "warehouse", RebornTabsBuilder.Warehouse, t => t.Init());
+    public static readonly SubTabScreen Space = SubTabScreen.Of<UISpaceTab>("space", "stars", (t, c) => t.spaceWidget = SpacePanelBuilder.Build(c), t => t.Init());
+    public static readonly SubTabScreen Army = SubTabScreen.Of<UIArmyTab>("army", "army", ArmyPanelBuilder.Frame, t => t.Init());
+    // The colonization tab builds its cards itself when it is first shown.
+    public static readonly SubTabScreen Colonization = SubTabScreen.Of<UIColonizationTab>("colonization", "colonies", (t, c) => t.layout = c, init: null);
+
+    public static readonly IReadOnlyList<SubTabScreen> RebornTabs = [Builder, Lumberjack, Kitchen, Miner, Farm, Warehouse, Space, Army, Colonization];
+
+    public static readonly IReadOnlyList<PanelScreen> Panels =
+    [
+        PanelScreen.ModalOf("PrivacyPolicy", PrivacyPolicyBuilder.Build, p => p.Show(manual: true)),
+        PanelScreen.ModalOf("AdvertisementPanel", AdvertisementPanelBuilder.Build,
+            p => p.Present(AdManager.Instance!.Service.CreateRewardedAd(AdManager.TolvaneAdUnit.Rewarded))),
+        PanelScreen.ModalOf("LeaderboardsPanel", LeaderboardsPanelBuilder.Build, p => p.Show()),
+        PanelScreen.ModalOf("MessageBox", DialogBuilder.MessageBox, m => m.ShowDialogL("ui-quit_dialog_confirm", DialogButton.YesCancel)),
+        PanelScreen.Layer("Tooltips", MainSceneBuilder.TooltipLayer),
+        PanelScreen.ModalOf("HotkeyOverlay", HotkeyOverlay.Build, o => o.Show(), Hotkey.Help),
+    ];
+
+    /// <summary>The tab that Esc shows and hides when no panel is up.</summary>
+    public static TabScreen Aside => Tabs.First(t => t.Aside);
+}
