@@ -51,7 +51,7 @@ public static class SaveNotices
     public static void SaveNow()
     {
         bool toldBefore = _failureShown;
-        bool saved = GameData.Dump();
+        bool saved = SavePolicy.PlayerAsked();
         var box = UI.Instance?.MessageBox;
         if (saved) EffectsManager.Instance?.ShowToast("ui-game_saved");
         // A first failure was just told by SaveFailed; a repeated one or a held save is told here.
@@ -62,7 +62,7 @@ public static class SaveNotices
     /// <summary>The quit button: saves and quits; when the save fails the player may stay or quit anyway.</summary>
     public static void SaveAndQuit()
     {
-        if (GameData.Dump() || GameData.ReadError != null)
+        if (SavePolicy.PlayerAsked() || GameData.ReadError != null)
         {
             Application.Quit();
             return;

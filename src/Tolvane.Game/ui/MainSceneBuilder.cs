@@ -19,7 +19,6 @@ public static class MainSceneBuilder
     public static Node Build()
     {
         if (!ArtLibrary.Loaded) ArtLibrary.Load();
-        DialogBuilder.RegisterTemplates();
         RebornTemplates.Register();
         var screen = new Node("Screen");
         var root = Scene.Active?.Add(screen) ?? screen;

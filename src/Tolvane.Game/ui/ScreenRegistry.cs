@@ -22,18 +22,17 @@ public static class ScreenRegistry
 
     public static readonly IReadOnlyList<TabScreen> Tabs = [Producers, Upgrades, Reborn, Achievements, Stats, Settings];
 
-    public static readonly SubTabScreen Builder = SubTabScreen.Of<UIBuilderTab>("builder", "builder", (t, c) => t.layout = c, t => t.Init());
-    public static readonly SubTabScreen Lumberjack = SubTabScreen.Of<UILumberjackTab>("lumberjack", "lumberjack", (t, c) => t.layout = c, t => t.Init());
-    public static readonly SubTabScreen Kitchen = SubTabScreen.Of<UIKitchenTab>("kitchen", "kitchen", (t, c) => t.layout = c, t => t.Init());
-    public static readonly SubTabScreen Miner = SubTabScreen.Of<UIMinerTab>("miner", "mine", (t, c) => t.layout = c, t => t.Init());
-    public static readonly SubTabScreen Farm = SubTabScreen.Of<UIFarmTab>("farm", "farm", (t, c) => t.layout = c, t => t.Init());
-    public static readonly SubTabScreen Warehouse = SubTabScreen.Of<UIWarehouseTab>("warehouse", "warehouse", RebornTabsBuilder.Warehouse, t => t.Init());
-    public static readonly SubTabScreen Space = SubTabScreen.Of<UISpaceTab>("space", "stars", (t, c) => t.spaceWidget = SpacePanelBuilder.Build(c), t => t.Init());
-    public static readonly SubTabScreen Army = SubTabScreen.Of<UIArmyTab>("army", "army", ArmyPanelBuilder.Frame, t => t.Init());
-    // The colonization tab builds its cards itself when it is first shown.
-    public static readonly SubTabScreen Colonization = SubTabScreen.Of<UIColonizationTab>("colonization", "colonies", (t, c) => t.layout = c, init: null);
-
-    public static readonly IReadOnlyList<SubTabScreen> RebornTabs = [Builder, Lumberjack, Kitchen, Miner, Farm, Warehouse, Space, Army, Colonization];
+    /// <summary>The chapter-two sub-tabs in the row's order; each skill's screen is declared as data in <see cref="SkillScreen.All"/>.</summary>
+    public static readonly IReadOnlyList<SubTabScreen> RebornTabs =
+    [
+        SubTabScreen.Of("builder", "builder", UIBuilderTab.Add, t => t.Init()),
+        .. SkillScreen.All.Select(s => SubTabScreen.Of(s.Name, s.FlagName ?? s.Name, (panel, column) => UISkillTab.Add(panel, column, s), t => t.Init())),
+        SubTabScreen.Of("warehouse", "warehouse", UIWarehouseTab.Add, t => t.Init()),
+        SubTabScreen.Of("space", "stars", UISpaceTab.Add, t => t.Init()),
+        SubTabScreen.Of("army", "army", UIArmyTab.Add, t => t.Init()),
+        // The colonization tab builds its cards itself when it is first shown.
+        SubTabScreen.Of("colonization", "colonies", UIColonizationTab.Add, init: null),
+    ];
 
     public static readonly IReadOnlyList<PanelScreen> Panels =
     [
@@ -41,7 +40,7 @@ public static class ScreenRegistry
         PanelScreen.ModalOf("AdvertisementPanel", AdvertisementPanelBuilder.Build,
             p => p.Present(AdManager.Instance!.Service.CreateRewardedAd(AdManager.TolvaneAdUnit.Rewarded))),
         PanelScreen.ModalOf("LeaderboardsPanel", LeaderboardsPanelBuilder.Build, p => p.Show()),
-        PanelScreen.ModalOf("MessageBox", DialogBuilder.MessageBox, m => m.ShowDialogL("ui-quit_dialog_confirm", DialogButton.YesCancel)),
+        PanelScreen.ModalOf("MessageBox", UIMessageBox.Create, m => m.ShowDialogL("ui-quit_dialog_confirm", DialogButton.YesCancel)),
         PanelScreen.Layer("Tooltips", MainSceneBuilder.TooltipLayer),
         PanelScreen.ModalOf("HotkeyOverlay", HotkeyOverlay.Build, o => o.Show(), Hotkey.Help),
     ];

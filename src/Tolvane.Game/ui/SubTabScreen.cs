@@ -32,13 +32,12 @@ public sealed class SubTabScreen
     public string Panel => "Reborn_" + Id;
 
     /// <summary>
-    /// Declares a sub-tab whose widget <typeparamref name="T"/> sits on its panel, set up with the panel's
-    /// scrolled column; <paramref name="init"/> is the widget's init (none only for a widget that builds
-    /// itself when first shown).
+    /// Declares a sub-tab whose widget <typeparamref name="T"/> <paramref name="add"/> puts on its panel
+    /// (first node), to fill the panel's scrolled column (second); <paramref name="init"/> is the
+    /// widget's init (none only for a widget that builds itself when first shown).
     /// </summary>
-    public static SubTabScreen Of<T>(string id, string name, Action<T, Node> setUp, Action<T>? init) where T : Component, new() =>
-        new(id, name, (panel, column) => panel.AddComponent<T>(t => setUp(t, column)),
-            init == null ? null : widget => init((T)widget));
+    public static SubTabScreen Of<T>(string id, string name, Func<Node, Node, T> add, Action<T>? init) where T : Component =>
+        new(id, name, add, init == null ? null : widget => init((T)widget));
 
     /// <summary>Puts the widget on <paramref name="panel"/>, with <paramref name="column"/> to fill.</summary>
     public Component Attach(Node panel, Node column) => _attach(panel, column);

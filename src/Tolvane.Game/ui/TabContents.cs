@@ -10,17 +10,17 @@ public static class TabContents
     public static void Producers(Node panel, MainSceneParts parts)
     {
         var list = PanelBuilder.Producers(panel);
-        for (var i = 0; i < Game.GroupCount * Game.TiersCount; i++) ProducerRowBuilder.Build(list, i);
+        for (var i = 0; i < Game.GroupCount * Game.TiersCount; i++) UIProducerView.Create(list, i);
     }
 
     /// <summary>The click, auto-click and tier upgrades, the prestige, its shop and the rewarded offers.</summary>
     public static void Upgrades(Node panel, MainSceneParts parts)
     {
         var column = PanelBuilder.Scrolling(panel);
-        UpgradeCardsBuilder.BuildClickUpgrade(column);
-        UpgradeCardsBuilder.BuildAutoClickUpgrade(column);
-        for (var t = 0; t < Game.TiersCount; t++) UpgradeCardsBuilder.BuildTierUpgrade(column, t);
-        PrestigePanelBuilder.Build(column);
+        UIClickUpgrade.Create(column);
+        UIAutoClickUpgrade.Create(column);
+        for (var t = 0; t < Game.TiersCount; t++) UITierUpgradeButton.Create(column, t);
+        UIPrestigeButton.Create(column);
         PrestigeShopBuilder.Build(column, new PrestigeShop());
         OfferPanelsBuilder.Build(column);
     }
@@ -30,7 +30,7 @@ public static class TabContents
 
     public static void Achievements(Node panel, MainSceneParts parts) => AchievementsTabBuilder.Build(PanelBuilder.Scrolling(panel));
 
-    public static void Stats(Node panel, MainSceneParts parts) => StatsTabBuilder.Build(PanelBuilder.Scrolling(panel));
+    public static void Stats(Node panel, MainSceneParts parts) => UIStatsTab.Create(PanelBuilder.Scrolling(panel));
 
     /// <summary>The button back to the game, then the settings.</summary>
     public static void Settings(Node panel, MainSceneParts parts)

@@ -80,10 +80,10 @@ public sealed class UI : SceneSingleton<UI>
     public UIArmyTab? armyTab => RebornTab<UIArmyTab>();
     public UIBuilderTab? builderTab => RebornTab<UIBuilderTab>();
     public UIColonizationTab? colonizationTab => RebornTab<UIColonizationTab>();
-    public UIFarmTab? farmTab => RebornTab<UIFarmTab>();
-    public UIKitchenTab? kitchenTab => RebornTab<UIKitchenTab>();
-    public UILumberjackTab? lumberjackTab => RebornTab<UILumberjackTab>();
-    public UIMinerTab? minerTab => RebornTab<UIMinerTab>();
+    public UISkillTab? farmTab => SkillTab(SkillScreen.Farm);
+    public UISkillTab? kitchenTab => SkillTab(SkillScreen.Kitchen);
+    public UISkillTab? lumberjackTab => SkillTab(SkillScreen.Lumberjack);
+    public UISkillTab? minerTab => SkillTab(SkillScreen.Miner);
     public UISpaceTab? spaceTab => RebornTab<UISpaceTab>();
     public UIWarehouseTab? warehouseTab => RebornTab<UIWarehouseTab>();
 
@@ -168,7 +168,9 @@ public sealed class UI : SceneSingleton<UI>
 
     private UISubTabs? RebornTabs => _rebornTabs ??= MainTabButton?.Tab.GetComponent<UISubTabs>();
 
-    private T? RebornTab<T>() where T : Component => RebornTabs?.Widget<T>();
+    private T? RebornTab<T>() where T : Component => RebornTabs?.Widget<T>(_ => true);
+
+    private UISkillTab? SkillTab(SkillScreen screen) => RebornTabs?.Widget<UISkillTab>(t => t.Screen == screen);
 
     /// <summary>Shows only the producer rows (and their decorations) of one group, and remembers it.</summary>
     public void ShowProducerGroup(int group)

@@ -20,8 +20,8 @@ public sealed class UISubTabs : Component
         button.OnClick.AddListener(() => Show(index));
     }
 
-    /// <summary>The widget of the first sub-tab that is a <typeparamref name="T"/>, or none.</summary>
-    public T? Widget<T>() where T : Component => _tabs.Select(t => t.Widget).OfType<T>().FirstOrDefault();
+    /// <summary>The widget of the first sub-tab that is a <typeparamref name="T"/> and <paramref name="match"/>es, or none.</summary>
+    public T? Widget<T>(Func<T, bool> match) where T : Component => _tabs.Select(t => t.Widget).OfType<T>().FirstOrDefault(match);
 
     /// <summary>Runs every sub-tab's init, in the row's order.</summary>
     public void InitTabs()
