@@ -37,8 +37,9 @@ public static class ScreenRegistry
     public static readonly IReadOnlyList<PanelScreen> Panels =
     [
         PanelScreen.ModalOf("PrivacyPolicy", PrivacyPolicyBuilder.Build, p => p.Show(manual: true)),
+        // The advertisement service shows its own; on its own the panel shows a fresh advertisement of the rewarded unit.
         PanelScreen.ModalOf("AdvertisementPanel", AdvertisementPanelBuilder.Build,
-            p => p.Present(AdManager.Instance!.Service.CreateRewardedAd(AdManager.TolvaneAdUnit.Rewarded))),
+            p => p.Present(new LocalRewardedAdService().CreateRewardedAd(AdManager.TolvaneAdUnit.Rewarded))),
         PanelScreen.ModalOf("LeaderboardsPanel", LeaderboardsPanelBuilder.Build, p => p.Show()),
         PanelScreen.ModalOf("MessageBox", UIMessageBox.Create, m => m.ShowDialogL("ui-quit_dialog_confirm", DialogButton.YesCancel)),
         PanelScreen.Layer("Tooltips", MainSceneBuilder.TooltipLayer),
