@@ -41,7 +41,7 @@ public static class MainSceneBuilder
         {
             var tab = ScreenRegistry.Tabs[i];
             var panel = PanelBuilder.Panel(area, tab.Panel);
-            TabBarBuilder.Add(bar, tab, i + 1, panel);
+            UITabButton.Create(bar, tab, i + 1, panel);
             tab.Fill(panel, parts);
         }
 
