@@ -26,7 +26,7 @@ public static class TabContents
     }
 
     /// <summary>The chapter-two sub-tabs of the registry.</summary>
-    public static void Reborn(Node panel, MainSceneParts parts) => RebornPanelBuilder.Build(panel, ScreenRegistry.RebornTabs);
+    public static void Reborn(Node panel, MainSceneParts parts) => UISubTabs.Create(panel, ScreenRegistry.RebornTabs);
 
     public static void Achievements(Node panel, MainSceneParts parts) => AchievementsTabBuilder.Build(PanelBuilder.Scrolling(panel));
 
