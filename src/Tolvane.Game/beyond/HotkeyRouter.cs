@@ -52,7 +52,7 @@ public static class HotkeyRouter
 
     private static bool BuyAmount(UI ui, int multiplier) =>
         ui.Node.GetComponentsInChildren<UIClickAmountButton>(includeInactive: true)
-            .FirstOrDefault(b => b.Multiplier == multiplier)?._button.Click() ?? false;
+            .FirstOrDefault(b => b.Multiplier == multiplier)?.Button.Click() ?? false;
 
     /// <summary>
     /// Taps a control of the settings screen. When that screen is hidden it is opened for the tap and

@@ -8,15 +8,29 @@ using Tolvane.Game.Economy;
 /// </summary>
 public sealed class UIClickAmountButton : Component
 {
-    public UILocalizedText _text = null!;
-    public Button _button = null!;
-    public LayoutElement _cell = null!;
-    public int _multiplier = 1;
+    private UILocalizedText _text = null!;
+    private Button _button = null!;
+    private LayoutElement _cell = null!;
+    private int _multiplier = 1;
 
     /// <summary>The one selected amount button, or none.</summary>
     public static UIClickAmountButton? Selected { get; private set; }
 
     public int Multiplier => _multiplier;
+
+    /// <summary>The button itself, which a tap (or a hotkey) selects.</summary>
+    public Button Button => _button;
+
+    /// <summary>The button of <paramref name="multiplier"/> in the row of amounts, its label "X10" (or "MAX") until it is selected.</summary>
+    public static UIClickAmountButton Create(Node row, int multiplier)
+    {
+        var button = ViewKit.Button(row, multiplier == -1 ? "AmountMAX" : "Amount" + multiplier, ViewKit.CardDark, 20);
+        var cell = ScreenKit.Flexible(button.Node);
+        var text = ViewKit.Formatted(button.Node, "Label", multiplier == -1 ? "MAX" : "X" + multiplier, [],
+            ViewKit.Body, Alignment.MiddleCenter, style: FontStyle.Bold);
+        text.Node.RectTransform.Stretch(6, 0, 6, 0);
+        return button.Node.AddComponent<UIClickAmountButton>(b => (b._text, b._button, b._cell, b._multiplier) = (text, button, cell, multiplier));
+    }
 
     public void Select()
     {
@@ -29,7 +43,6 @@ public sealed class UIClickAmountButton : Component
 
     protected override void Awake()
     {
-        _button ??= Node.GetComponent<Button>()!;
         _button.OnClick.AddListener(Select);
     }
 
