@@ -20,7 +20,7 @@ public sealed class HotkeyOverlay : Component, IModalPanel
 
     public bool IsShowing => Node.ActiveSelf;
 
-    public Node Shown => Node;
+    public Node ModalRoot => Node;
 
     public static HotkeyOverlay? Find() => Scene.FindComponent<HotkeyOverlay>(includeInactive: true);
 

@@ -2,6 +2,7 @@ namespace Tolvane.Game.Beyond;
 
 using Tolvane.Game.Extras;
 using Tolvane.Game.Extras.Ui;
+using Tolvane.Game.Session;
 using Tolvane.Game.Ui;
 
 /// <summary>
@@ -14,7 +15,11 @@ using Tolvane.Game.Ui;
 public static class HotkeyRouter
 {
     /// <summary>Switches full screen; the desktop sets it (no window, nothing to switch).</summary>
-    public static Action? ToggleFullscreen { get; set; }
+    public static Action? ToggleFullscreen
+    {
+        get => GameRun.Current.Program.Get<HostHooks>().ToggleFullscreen;
+        set => GameRun.Current.Program.Get<HostHooks>().ToggleFullscreen = value;
+    }
 
     /// <summary>Carries out a hotkey; false when nothing on screen answers it now.</summary>
     public static bool Handle(Hotkey key)
@@ -33,8 +38,8 @@ public static class HotkeyRouter
             Hotkey.BuyTen => BuyAmount(ui, 10),
             Hotkey.BuyHundred => BuyAmount(ui, 100),
             Hotkey.BuyMax => BuyAmount(ui, -1),
-            Hotkey.Save => OnSettings(ui, s => s._saveButton.Click()),
-            Hotkey.Mute => OnSettings(ui, s => Flip(s._muteAllToogle)) && Toast(PlayerPrefManager.muteAllSounds.Value ? "ui-toast_sound_off" : "ui-toast_sound_on"),
+            Hotkey.Save => OnSettings(ui, s => s.SaveButton.Click()),
+            Hotkey.Mute => OnSettings(ui, s => Flip(s.MuteAllToggle)) && Toast(PlayerPrefManager.muteAllSounds.Value ? "ui-toast_sound_off" : "ui-toast_sound_on"),
             Hotkey.Fullscreen => Fullscreen(),
             _ => false,
         };
@@ -88,5 +93,10 @@ public static class HotkeyRouter
         if (ToggleFullscreen == null) return false;
         ToggleFullscreen();
         return true;
+    }
+
+    private sealed class HostHooks
+    {
+        public Action? ToggleFullscreen;
     }
 }

@@ -6,9 +6,9 @@ namespace Tolvane.Game.Ui;
 public interface IModalPanel
 {
     /// <summary>The node shown while the panel is up; it spans the whole screen.</summary>
-    Node? Shown { get; }
+    Node? ModalRoot { get; }
 
-    bool IsOpen => Shown is { ActiveInHierarchy: true };
+    bool IsOpen => ModalRoot is { ActiveInHierarchy: true };
 
     /// <summary>What Esc does: closes the panel as its most cautious button would; false when no key may close it now.</summary>
     bool Dismiss();

@@ -2,7 +2,6 @@ namespace Tolvane.Game.Ui;
 
 using Tolvane.Game.Extras;
 using Tolvane.Game.Session;
-using Tolvane.Game.Reborn.Ui;
 using Tolvane.Game.Extras.Ui;
 
 /// <summary>
@@ -19,22 +18,20 @@ public static class MainSceneBuilder
     public static Node Build()
     {
         if (!ArtLibrary.Loaded) ArtLibrary.Load();
-        RebornTemplates.Register();
         var screen = new Node("Screen");
         var root = Scene.Active?.Add(screen) ?? screen;
         root.RectTransform.Stretch();
         root.AddComponent<Image>().Color = ScreenKit.Backdrop;
 
         var content = new Node("SafeArea", root);
-        var layout = content.AddComponent<UIScreenLayout>();
+        var header = UIHeader.Create(content);
+        var zone = UIClickZone.Create(content);
+        var parts = new MainSceneParts { Header = header, ClickZone = zone };
+        var area = PanelBuilder.Area(content);
+        var bar = TabBarBuilder.Build(content);
+        UIScreenLayout.Create(content, header, zone, area, bar).Apply(wide: false);
         content.AddComponent<UISafeArea>();
-        var parts = new MainSceneParts();
-        layout.Header = HeaderBuilder.Build(content, parts);
-        ClickZoneBuilder.Build(content, parts, layout);
 
-        var area = layout.Panels = PanelBuilder.Area(content);
-        var bar = layout.TabBar = TabBarBuilder.Build(content);
-        layout.Apply(wide: false);
         var managers = new Node("Managers", root);
         parts.Modules = managers.AddComponent<ModuleManager>();
         for (var i = 0; i < ScreenRegistry.Tabs.Count; i++)
@@ -52,35 +49,11 @@ public static class MainSceneBuilder
         ExtrasSceneBuilder.Build(root, managers);
         foreach (var panel in ScreenRegistry.Panels)
             if (panel.Build(root) is UIMessageBox box) parts.MessageBox = box;
-        var popup = managers.AddComponent<UIPopupWidget>(p =>
-        {
-            p.globalRoot = globalNotices;
-            p.contentRoot = notices;
-        });
-        managers.AddComponent<EffectsManager>(e =>
-        {
-            e.popup = popup;
-            e.floatingIconsRoot = icons;
-            e.floatingIconsDestination = parts.GoldIcon;
-        });
+        var popup = UIPopupWidget.Create(managers, globalNotices, notices);
+        EffectsManager.Create(managers, popup, icons, header.GoldIcon);
 
         root.AddComponent<UI>(parts.Apply);
         managers.AddComponent<GameTicker>();
         return root;
-    }
-
-    /// <summary>The tooltip over everything else; it never catches the pointer.</summary>
-    public static UITooltipLayer TooltipLayer(Node root)
-    {
-        var layer = DialogBuilder.Layer(root, "Tooltips");
-        var box = ViewKit.Panel(layer, "Tooltip", ViewKit.Tile, 14);
-        var label = ViewKit.Text(box.Node, "Text", ViewKit.Small, Alignment.MiddleCenter);
-        label.Overflow = TextOverflow.Overflow;
-        label.Node.RectTransform.Stretch(16, 0, 16, 0);
-        return layer.AddComponent<UITooltipLayer>(t =>
-        {
-            t._box = box.Node;
-            t._label = label;
-        });
     }
 }

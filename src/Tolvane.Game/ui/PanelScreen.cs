@@ -47,7 +47,7 @@ public sealed class PanelScreen
     {
         var widget = _build(screen);
         if (widget.Node.Parent != screen) throw new InvalidOperationException($"the panel {Name} must lie directly on the screen");
-        if (widget is IModalPanel { Shown: { } shown }) Cover(shown);
+        if (widget is IModalPanel { ModalRoot: { } shown }) Cover(shown);
         return widget;
     }
 

@@ -36,13 +36,13 @@ public static class ScreenRegistry
 
     public static readonly IReadOnlyList<PanelScreen> Panels =
     [
-        PanelScreen.ModalOf("PrivacyPolicy", PrivacyPolicyBuilder.Build, p => p.Show(manual: true)),
+        PanelScreen.ModalOf("PrivacyPolicy", UIPrivacyPolicy.Create, p => p.Show(manual: true)),
         // The advertisement service shows its own; on its own the panel shows a fresh advertisement of the rewarded unit.
-        PanelScreen.ModalOf("AdvertisementPanel", AdvertisementPanelBuilder.Build,
+        PanelScreen.ModalOf("AdvertisementPanel", UIAdvertisementPanel.Create,
             p => p.Present(new LocalRewardedAdService().CreateRewardedAd(AdManager.TolvaneAdUnit.Rewarded))),
-        PanelScreen.ModalOf("LeaderboardsPanel", LeaderboardsPanelBuilder.Build, p => p.Show()),
+        PanelScreen.ModalOf("LeaderboardsPanel", UILeaderboardsPanel.Create, p => p.Show()),
         PanelScreen.ModalOf("MessageBox", UIMessageBox.Create, m => m.ShowDialogL("ui-quit_dialog_confirm", DialogButton.YesCancel)),
-        PanelScreen.Layer("Tooltips", MainSceneBuilder.TooltipLayer),
+        PanelScreen.Layer("Tooltips", UITooltipLayer.Create),
         PanelScreen.ModalOf("HotkeyOverlay", HotkeyOverlay.Build, o => o.Show(), Hotkey.Help),
     ];
 

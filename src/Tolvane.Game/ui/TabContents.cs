@@ -28,7 +28,7 @@ public static class TabContents
     /// <summary>The chapter-two sub-tabs of the registry.</summary>
     public static void Reborn(Node panel, MainSceneParts parts) => UISubTabs.Create(panel, ScreenRegistry.RebornTabs);
 
-    public static void Achievements(Node panel, MainSceneParts parts) => AchievementsTabBuilder.Build(PanelBuilder.Scrolling(panel));
+    public static void Achievements(Node panel, MainSceneParts parts) => UIAchievementsTab.Create(PanelBuilder.Scrolling(panel));
 
     public static void Stats(Node panel, MainSceneParts parts) => UIStatsTab.Create(PanelBuilder.Scrolling(panel));
 
@@ -38,6 +38,6 @@ public static class TabContents
         var column = PanelBuilder.Scrolling(panel);
         parts.HideSettings = ViewKit.CaptionButton(column, "HideSettings", "ui-set_back", ViewKit.Calm);
         ViewKit.Height(parts.HideSettings.Node, 64);
-        SettingsTabBuilder.Build(column, parts.Modules);
+        UISettingsTab.Create(column, parts.Modules);
     }
 }

@@ -1,6 +1,7 @@
 namespace Tolvane.Game.Ui;
 
 using Tolvane.Game.Economy;
+using Tolvane.Game.Session;
 
 /// <summary>
 /// One choice of how many producers a buy takes (1, 10, 100, or -1 for as many as affordable).
@@ -9,27 +10,36 @@ using Tolvane.Game.Economy;
 public sealed class UIClickAmountButton : Component
 {
     private UILocalizedText _text = null!;
-    private Button _button = null!;
     private LayoutElement _cell = null!;
     private int _multiplier = 1;
 
     /// <summary>The one selected amount button, or none.</summary>
-    public static UIClickAmountButton? Selected { get; private set; }
+    public static UIClickAmountButton? Selected
+    {
+        get => GameRun.Current.Get<Selection>().Button;
+        private set => GameRun.Current.Get<Selection>().Button = value;
+    }
 
     public int Multiplier => _multiplier;
 
-    /// <summary>The button itself, which a tap (or a hotkey) selects.</summary>
-    public Button Button => _button;
+    /// <summary>The button that chooses the amount (the hotkeys tap it).</summary>
+    public Button Button { get; private set; } = null!;
 
-    /// <summary>The button of <paramref name="multiplier"/> in the row of amounts, its label "X10" (or "MAX") until it is selected.</summary>
+    /// <summary>The button "Amount<paramref name="multiplier"/>" ("AmountMAX" for -1) in the row of buy amounts.</summary>
     public static UIClickAmountButton Create(Node row, int multiplier)
     {
         var button = ViewKit.Button(row, multiplier == -1 ? "AmountMAX" : "Amount" + multiplier, ViewKit.CardDark, 20);
-        var cell = ScreenKit.Flexible(button.Node);
-        var text = ViewKit.Formatted(button.Node, "Label", multiplier == -1 ? "MAX" : "X" + multiplier, [],
+        return button.Node.AddComponent<UIClickAmountButton>(b => b.Build(button, multiplier));
+    }
+
+    private void Build(Button button, int multiplier)
+    {
+        (Button, _multiplier) = (button, multiplier);
+        _cell = ScreenKit.Flexible(Node);
+        _text = ViewKit.Formatted(Node, "Label", multiplier == -1 ? "MAX" : "X" + multiplier, [],
             ViewKit.Body, Alignment.MiddleCenter, style: FontStyle.Bold);
-        text.Node.RectTransform.Stretch(6, 0, 6, 0);
-        return button.Node.AddComponent<UIClickAmountButton>(b => (b._text, b._button, b._cell, b._multiplier) = (text, button, cell, multiplier));
+        _text.Node.RectTransform.Stretch(6, 0, 6, 0);
+        button.OnClick.AddListener(Select);
     }
 
     public void Select()
@@ -39,11 +49,6 @@ public sealed class UIClickAmountButton : Component
         Selected = this;
         Show(selected: true);
         Game.Instance.SetClickAmount(_multiplier);
-    }
-
-    protected override void Awake()
-    {
-        _button.OnClick.AddListener(Select);
     }
 
     protected override void OnDestroy()
@@ -60,5 +65,10 @@ public sealed class UIClickAmountButton : Component
         _text.UpdateLocalizationValue(Localization.CurrentCode);
         if (_text.Label != null) _text.Label.Color = selected ? UI.MultColor.Value : Color.White;
         _cell.FlexibleWidth = selected ? 2 : 1;
+    }
+
+    private sealed class Selection
+    {
+        public UIClickAmountButton? Button;
     }
 }

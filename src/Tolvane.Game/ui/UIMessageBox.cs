@@ -36,7 +36,7 @@ public sealed class UIMessageBox : Component, IModalPanel
     private bool _initialized;
 
     /// <summary>The callback of the dialog shown now (or last shown).</summary>
-    public Action<DialogButton>? Finished;
+    public Action<DialogButton>? Finished { get; private set; }
 
     /// <summary>The text shown now.</summary>
     public string Message => _text?.Content ?? "";
@@ -50,7 +50,7 @@ public sealed class UIMessageBox : Component, IModalPanel
     /// <summary>True while the dialog's panel is shown.</summary>
     public bool IsShowing => _root is { ActiveSelf: true, IsDestroyed: false };
 
-    public Node? Shown => _root;
+    public Node? ModalRoot => _root;
 
     /// <summary>Answers the dialog with its most cautious button shown: Cancel, then No, OK, Accept.</summary>
     public bool Dismiss()
