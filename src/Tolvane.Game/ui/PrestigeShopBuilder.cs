@@ -55,7 +55,7 @@ public static class PrestigeShopBuilder
 
         var button = ViewKit.Button(root, "Seal", ViewKit.CardDark, 14);
         button.Node.RectTransform.Place(1, 0, 160, CellHeight, -Left, 146);
-        var gem = ViewKit.Icon(button.Node, "Gem", ResourcesManager.GetAchievementIcon(PrestigePanelBuilder.GemIcon));
+        var gem = ViewKit.Icon(button.Node, "Gem", ResourcesManager.GetAchievementIcon(ResourcesManager.GemIcon));
         gem.Node.RectTransform.Place(0, 0.5f, 40, 40, 10, 0);
         var price = ViewKit.Text(button.Node, "Amount", ViewKit.Body, Alignment.MiddleCenter, UI.GemColor.Value, FontStyle.Bold);
         price.Node.RectTransform.Stretch(50, 4, 8, 4);
