@@ -114,7 +114,7 @@ public sealed class CompensatorModule : Module
         var text = Localization.GetFormat("ui-module_compensator_income_dialog",
             amount.ToString(CultureInfo.InvariantCulture), Localization.Get(unitKey),
             WholeCount.Format(gold), WholeCount.Format(mat), WholeCount.Format(items));
-        UI.Instance?.MessageBox.ShowDialog(text, DialogButton.Accept, null, Localization.Get("ui-dlg_welcome_back"));
+        Notices.Ask(text, DialogButton.Accept, null, Localization.Get("ui-dlg_welcome_back"));
     }
 
     /// <summary>

@@ -11,6 +11,8 @@ public abstract class SceneSingleton<T> : Component where T : SceneSingleton<T>,
     private static bool _preventInstantiating;
     private static bool _autoCreated;
 
+    static SceneSingleton() => StaticState.Register(ResetSingleton);
+
     /// <summary>The one manager; null only once instantiation has been prevented and the old one is gone.</summary>
     public static T? Instance
     {

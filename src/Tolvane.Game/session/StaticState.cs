@@ -2,17 +2,25 @@ namespace Tolvane.Game.Session;
 
 using Tolvane.Game.Economy;
 using Tolvane.Game.Extras;
-using Tolvane.Game.Extras.Ui;
-using Tolvane.Game.Ui;
 
 /// <summary>
 /// Forgets what a run keeps in static fields, so the next access builds it again from the data folder.
+/// The screen's static state and every scene singleton register how they are forgotten when their type
+/// is first used, so the session names no screen.
 /// </summary>
 public static class StaticState
 {
+    private static readonly List<Action> Registered = [];
+
+    /// <summary>Adds a way to forget a type's static state; called once per type, from its static constructor.</summary>
+    public static void Register(Action forget)
+    {
+        lock (Registered) Registered.Add(forget);
+    }
+
     /// <summary>
-    /// Forgets the game, its bus, the flags of its last load and every manager, and the ad offer and
-    /// achievement left waiting or selected on the old screen. The data folder, the analytics service and
+    /// Forgets the game, its bus, the flags of its last load, the waiting questions, every manager, the
+    /// ad offer left waiting and what the old screen registered (the selected achievement, the payback lines). The data folder, the analytics service and
     /// the sign-in stay, as they do when another save is put in place.
     /// </summary>
     public static void ForgetGame()
@@ -21,16 +29,11 @@ public static class StaticState
         MessageBus.Reset();
         GameData.Reset();
         SaveNotices.Reset();
+        Notices.Reset();
         Offer.anyPending = false;
-        AchievementSlot.ResetSelection();
-        PurchaseAdvisor.Reset();
-        SceneSingleton<UI>.ResetSingleton();
-        SceneSingleton<EffectsManager>.ResetSingleton();
-        SceneSingleton<AnalyticsWrapper>.ResetSingleton();
-        SceneSingleton<AchievementManager>.ResetSingleton();
-        SceneSingleton<ModuleManager>.ResetSingleton();
-        SceneSingleton<AdManager>.ResetSingleton();
-        SceneSingleton<OffersManager>.ResetSingleton();
+        Action[] registered;
+        lock (Registered) registered = [.. Registered];
+        foreach (var forget in registered) forget();
     }
 
     /// <summary>

@@ -1,4 +1,7 @@
 namespace Tolvane.Game.Ui;
+
+using Tolvane.Game.Economy;
+
 /// <summary>
 /// The floating layers: the modal dialog over a dimmed screen, the containers of notices and flying
 /// icons, and the templates of a notice, a flying icon and a layout spacer.

@@ -3,6 +3,7 @@ namespace Tolvane.Game.Ui;
 using Tolvane.Game.Economy;
 using Tolvane.Game.Extras;
 using Tolvane.Game.Session;
+using Tolvane.Game.Session.Backups;
 using Tolvane.Game.Reborn.Ui;
 using Tolvane.Game.Extras.Ui;
 
@@ -21,6 +22,7 @@ public static class MainSceneBuilder
     {
         if (!ArtLibrary.Loaded) ArtLibrary.Load();
         DialogBuilder.RegisterTemplates();
+        SaveSwapper.Rebuild = Build;
         var screen = new Node("Screen");
         var root = Scene.Active?.Add(screen) ?? screen;
         root.RectTransform.Stretch();

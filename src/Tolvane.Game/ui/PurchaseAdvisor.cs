@@ -3,6 +3,7 @@ namespace Tolvane.Game.Ui;
 using Tolvane.Game.Beyond;
 using Tolvane.Game.Economy;
 using Tolvane.Game.Extras;
+using Tolvane.Game.Session;
 
 /// <summary>
 /// Fills the payback lines of the cards shown with the shared valuation of purchases. The figures are
@@ -17,6 +18,8 @@ public static class PurchaseAdvisor
     private static Game? _game;
     private static (double Income, double Taps, int Amount, double Multiplier) _valuedAt;
     private static bool _stale = true;
+
+    static PurchaseAdvisor() => StaticState.Register(Reset);
 
     /// <summary>Whether the player wants the figures (the settings switch, on by default).</summary>
     public static bool Shown => PlayerPrefManager.ShowPayback.Value;

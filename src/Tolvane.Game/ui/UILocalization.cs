@@ -1,7 +1,12 @@
 namespace Tolvane.Game.Ui;
+
+using Tolvane.Game.Economy;
+
 /// <summary>A label that shows the text of one localization key in the current language.</summary>
 public sealed class UILocalization : Component
 {
+    static UILocalization() => VisibleLabels.Follow();
+
     private string _key = "";
     private string _code = "";
 

@@ -1,4 +1,7 @@
 namespace Tolvane.Game.Ui;
+
+using Tolvane.Game.Economy;
+
 /// <summary>
 /// A label that shows a composite format filled with arguments; each argument is either a
 /// localization key (its text is shown, following the language) or a plain value set by code. The
@@ -6,6 +9,8 @@ namespace Tolvane.Game.Ui;
 /// </summary>
 public sealed class UILocalizedText : Component
 {
+    static UILocalizedText() => VisibleLabels.Follow();
+
     private string _abstractFormat = "{0}";
     private string? _formatKey;
     private LocalizedTextArgument[] _arguments = [LocalizedTextArgument.Plain()];

@@ -1,6 +1,9 @@
 using System.Collections;
 
 namespace Tolvane.Game.Ui;
+
+using Tolvane.Game.Economy;
+
 /// <summary>
 /// The one modal dialog of the main screen: a title, a text and a subset of its buttons; the tapped
 /// button is reported to the caller's callback. The buttons' colours follow their meaning: the

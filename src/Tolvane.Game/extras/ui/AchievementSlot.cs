@@ -1,6 +1,7 @@
 namespace Tolvane.Game.Extras.Ui;
 
 using Tolvane.Game.Extras;
+using Tolvane.Game.Session;
 using Tolvane.Game.Ui;
 
 /// <summary>
@@ -25,6 +26,8 @@ public sealed class AchievementSlot : Component
     private Achievement? _achievement;
 
     /// <summary>The slot selected now, or none.</summary>
+    static AchievementSlot() => StaticState.Register(ResetSelection);
+
     public static AchievementSlot? Selected => _selected;
 
     public Achievement? Achievement => _achievement;

@@ -2,6 +2,7 @@ using System.Globalization;
 
 namespace Tolvane.Game.Reborn.Ui;
 
+using Tolvane.Game.Economy;
 using Tolvane.Game.Ui;
 
 /// <summary>

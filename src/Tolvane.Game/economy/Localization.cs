@@ -1,13 +1,14 @@
 using System.Globalization;
 
-namespace Tolvane.Game.Ui;
+namespace Tolvane.Game.Economy;
 
 using Tolvane.Game.Extras;
 
 /// <summary>
 /// The texts of the game by key, in the current language. The language file is a tab-separated table
 /// with a header of language codes; the current code persists under the "lang" preference. Everything
-/// is loaded on first use.
+/// is loaded on first use. A switch is announced by <see cref="LanguageApplied"/>, which the screen's
+/// labels follow; the table itself knows no screen.
 /// </summary>
 public static class Localization
 {
@@ -28,6 +29,12 @@ public static class Localization
     private static string _currentCode = _defaultLanguageCode;
     private static int _currentCodeIndex = -1;
     private static bool _initialized;
+
+    /// <summary>
+    /// Raised with the code after every switch of language (also the first, when the table loads); the
+    /// screen relabels its visible texts. Kept across <see cref="Reset"/>: it wires the program, not a run.
+    /// </summary>
+    public static event Action<string>? LanguageApplied;
 
     /// <summary>The language codes in the order of the file's header.</summary>
     public static IReadOnlyList<string> SupportedLanguages
@@ -195,10 +202,7 @@ public static class Localization
         }
         _currentCode = code;
         _dict = pack;
-        foreach (var label in Scene.FindComponents<UILocalization>())
-            if (label.IsActiveAndEnabled) label.UpdateLocalizationValue(code);
-        foreach (var label in Scene.FindComponents<UILocalizedText>())
-            if (label.IsActiveAndEnabled) label.UpdateLocalizationValue(code);
+        LanguageApplied?.Invoke(code);
         KeyValueStore.Shared.SetString(PlayerPrefManager.LocalizationKey, code);
     }
 }
