@@ -25,6 +25,8 @@ internal sealed class CommandLine
           --simulate HOURS    play HOURS of simulated time with a greedy player, write a CSV and its key figures, and exit
           --seed N            with --simulate: the run's seed (default 1)
           --sim-out PREFIX    with --simulate: write PREFIX.csv (default: simulation)
+          --sim-data DIR      with --simulate: also leave the game as the run ends in DIR, a data folder
+                                without a save, its clock ending now (play it with --data-dir DIR)
         """;
 
     public bool Help;
@@ -44,6 +46,7 @@ internal sealed class CommandLine
     public double? Simulate;
     public int Seed = 1;
     public string SimulationOut = "simulation";
+    public string? SimulationData;
 
     /// <summary>Hidden: the headless game saves every frame (crash tests kill it mid-write).</summary>
     public bool SaveLoop;
@@ -131,6 +134,10 @@ internal sealed class CommandLine
                 case "--sim-out":
                     result.SimulationOut = Value() ?? "";
                     if (string.IsNullOrWhiteSpace(result.SimulationOut)) error = "--sim-out needs a file prefix";
+                    break;
+                case "--sim-data":
+                    result.SimulationData = Value();
+                    if (string.IsNullOrWhiteSpace(result.SimulationData)) error = "--sim-data needs a folder";
                     break;
                 default: error = "unknown option " + arg; break;
             }

@@ -30,10 +30,10 @@ internal static unsafe partial class NativeLog
         message.StartsWith("GLFW: Failed to initialize", StringComparison.Ordinal)
         || new[] { 65537, 65542, 65543, 65545, 65550 }.Any(code => message.StartsWith($"GLFW: Error: {code} ", StringComparison.Ordinal));
 
-    /// <summary>Nothing was loaded or changed yet when the window fails to open: the game says so and ends.</summary>
-    private static void NoWindow()
+    /// <summary>Nothing was loaded or changed yet when the window fails to open: the game says so, with the window system's reason, and ends.</summary>
+    private static void NoWindow(string reason)
     {
-        Log.Error(DesktopHost.NoWindowMessage);
+        Log.Error(DesktopHost.NoWindowMessage + " " + reason);
         Environment.Exit(1);
     }
 
@@ -98,7 +98,7 @@ internal static unsafe partial class NativeLog
             var line = "raylib " + ((TraceLogLevel)level).ToString().ToLowerInvariant() + ": " + message;
             Log.File?.Write(line);
             if (Log.Verbose) Console.Error.WriteLine(line);
-            if (WindowOpening && IsWindowFailure(message)) NoWindow();
+            if (WindowOpening && IsWindowFailure(message)) NoWindow(message);
         }
         catch (Exception)
         {

@@ -58,7 +58,7 @@ internal static class Program
         }
         if (options.ExportSave != null) return SaveCommands.Export(options.ExportSave, Console.Out, Console.Error);
         if (options.ImportSave != null) return SaveCommands.Import(options.ImportSave, Console.Out, Console.Error);
-        if (options.Simulate is { } hours) return SimulateCommand.Run(hours, options.Seed, options.SimulationOut);
+        if (options.Simulate is { } hours) return SimulateCommand.Run(hours, options.Seed, options.SimulationOut, options.SimulationData);
         ArtLibrary.Load();
         PerfLog.Mark("art");
         // A failing component is reported and the game goes on, as players expect of a game.
@@ -142,7 +142,7 @@ internal static class Program
                 StepGameTime(host, (now - last) * options.Speed);
                 last = now;
             }
-            if (options.SaveLoop) GameData.Dump();
+            if (options.SaveLoop) SavePolicy.EveryFrame();
         }
         host.Quit();
         return 0;

@@ -46,6 +46,17 @@ public sealed class AtlasPackerTests
     }
 
     [Fact]
+    public void Each_group_starts_pages_of_its_own_in_group_order()
+    {
+        // Small items of two groups, given mixed, that would all fit one page.
+        var items = new List<AtlasPacker.Item> { new(50, 50, 1), new(60, 60, 0), new(70, 70, 1), new(40, 40, 0) };
+        var result = AtlasPacker.Pack(items, 1024, 4096, 2);
+
+        Assert.Equal([1, 0, 1, 0], result.Placements.Select(p => p.Page));
+        Assert.Equal([(1024, 64), (1024, 76)], result.Pages);
+    }
+
+    [Fact]
     public void An_item_larger_than_a_page_is_refused()
     {
         Assert.Throws<RecipeException>(() => AtlasPacker.Pack([new(600, 10)], 512, 512, 2));

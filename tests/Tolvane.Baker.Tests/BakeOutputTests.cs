@@ -44,9 +44,24 @@ public sealed class BakeOutputTests(BakedArtFixture art)
     }
 
     [Fact]
-    public void The_recipe_fits_one_page_with_a_white_block_and_real_pictures()
+    public void The_first_page_holds_the_white_block_the_glyphs_and_the_first_chapter_and_chapter_two_has_its_own()
     {
-        Assert.Single(art.Manifest.Pages);
+        var m = art.Manifest;
+        Assert.Equal(2, m.Pages.Count);
+        Assert.Equal(0, m.White!.Page);
+        Assert.All(m.Fonts.SelectMany(f => f.Glyphs).Where(g => g.W > 0), g => Assert.Equal(0, g.Page));
+        var firstPage = m.Folders.Where(f => !f.Key.StartsWith("Vyx/Reborn/", StringComparison.Ordinal)).SelectMany(f => f.Value).ToList();
+        Assert.All(firstPage, s => Assert.Equal(0, s.Page));
+        // Chapter two's pictures leave the first page, but for those the first chapter draws too.
+        var shared = firstPage.Select(s => (s.X, s.Y)).ToHashSet();
+        var chapterTwo = m.Folders.Where(f => f.Key.StartsWith("Vyx/Reborn/", StringComparison.Ordinal)).SelectMany(f => f.Value).ToList();
+        Assert.NotEmpty(chapterTwo);
+        Assert.All(chapterTwo, s => Assert.True(s.Page == 1 || s.Page == 0 && shared.Contains((s.X, s.Y)), $"{s.Name} is on page {s.Page}"));
+    }
+
+    [Fact]
+    public void The_first_page_has_a_white_block_and_real_pictures()
+    {
         Assert.Equal(art.Report.Sprites, art.Manifest.Folders.Values.Sum(l => l.Count));
 
         using var page = SKBitmap.Decode(Path.Combine(art.Folder, art.Manifest.Pages[0].File));

@@ -22,6 +22,8 @@ public class CommandLineTests
     [InlineData("--headless --window 800x600", "--window needs a window")]
     [InlineData("--data-dir=", "--data-dir needs a folder")]
     [InlineData("--headless=yes", "--headless takes no value")]
+    [InlineData("--simulate 168 --sim-data late", null)]
+    [InlineData("--simulate 168 --sim-data", "--sim-data needs a folder")]
     public void Flags_parse_or_name_the_mistake(string line, string? error)
     {
         var parsed = CommandLine.Parse(line.Split(' '), out var message);

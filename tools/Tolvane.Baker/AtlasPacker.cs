@@ -3,11 +3,13 @@ namespace Tolvane.Baker;
 /// <summary>
 /// Skyline packing of rectangles onto pages of a fixed width and a maximum height: items go tallest first,
 /// each to the lowest place along the skyline where it fits (leftmost among equals). An item that fits
-/// nowhere opens the next page. Every page is cut to the height it uses.
+/// nowhere opens the next page. Items of a later group start pages of their own, so that pictures drawn
+/// together share pages and a renderer loads the pages of a group only when one of them is drawn.
+/// Every page is cut to the height it uses.
 /// </summary>
 public static class AtlasPacker
 {
-    public readonly record struct Item(int Width, int Height);
+    public readonly record struct Item(int Width, int Height, int Group = 0);
     public readonly record struct Placement(int Page, int X, int Y);
     public readonly record struct Result(Placement[] Placements, List<(int Width, int Height)> Pages);
 
@@ -17,14 +19,22 @@ public static class AtlasPacker
     {
         var placements = new Placement[items.Count];
         var pages = new List<(int Width, int Height)>();
-        // Tallest first, then widest; the index breaks ties so the layout never depends on sort stability.
-        var order = Enumerable.Range(0, items.Count)
-            .OrderByDescending(i => items[i].Height).ThenByDescending(i => items[i].Width).ThenBy(i => i);
+        // Group by group; tallest first, then widest; the index breaks ties so the layout never depends on sort stability.
+        var order = Enumerable.Range(0, items.Count).OrderBy(i => items[i].Group)
+            .ThenByDescending(i => items[i].Height).ThenByDescending(i => items[i].Width).ThenBy(i => i);
 
         var skyline = NewSkyline(pageWidth, padding);
         var used = 0;
+        int? group = null;
         foreach (var i in order)
         {
+            if (group != items[i].Group && used > 0)
+            {
+                pages.Add((pageWidth, RoundUp(used, 4)));
+                skyline = NewSkyline(pageWidth, padding);
+                used = 0;
+            }
+            group = items[i].Group;
             // Each item takes its size plus the gap on its right and bottom; the page edge keeps a gap too.
             var w = items[i].Width + padding;
             var h = items[i].Height + padding;

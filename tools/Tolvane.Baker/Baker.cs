@@ -44,7 +44,10 @@ public static class Baker
             glyphSlots.Add((glyph, pictures.Count));
             pictures.Add(picture);
         }
-        var items = pictures.Select(p => p is null ? new AtlasPacker.Item(WhiteSize, WhiteSize) : new AtlasPacker.Item(p.Width, p.Height)).ToList();
+        // A picture shared by folders of several groups goes with the lowest group, the one loaded first.
+        var groupOf = sprites.GroupBy(s => s.Key).ToDictionary(g => g.Key, g => g.Min(s => recipe.Atlas.GroupOf(s.Folder)));
+        var items = pictures.Select((p, i) => p is null ? new AtlasPacker.Item(WhiteSize, WhiteSize)
+            : new AtlasPacker.Item(p.Width, p.Height, i >= 1 && i <= keys.Count ? groupOf[keys[i - 1]] : 0)).ToList();
         var packed = AtlasPacker.Pack(items, recipe.Atlas.PageWidth, recipe.Atlas.MaxPageHeight, recipe.Atlas.Padding);
 
         var staging = outDir.TrimEnd('/', '\\') + ".staging";

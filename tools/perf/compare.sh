@@ -10,7 +10,8 @@
 #   tap       the big button tapped ten times a second     floor at 60 frames a second
 #   wide      a new game, idle, in a 1920 x 1080 window    floor at 2 frames a second, 1920 x 1080
 #   widetap   the same window, its big button tapped       floor at 60 frames a second, 1920 x 1080
-#   late      with PERF_LATE=folder (a late game's data folder): its main screen, idle
+#   late      with PERF_LATE=folder (a late game's data folder; when it does not exist, the game's
+#             simulation plays a greedy player's week into it first): its main screen, idle
 #                                                          floor at 2 frames a second
 #   chapter2  with PERF_LATE: the late game's lumberjack sub-tab (its workers walking), idle
 #                                                          floor at 2 frames a second
@@ -29,6 +30,10 @@ rid="$(dotnet --info | awk '/^ *RID:/ {print $2; exit}')"
 publish() { dotnet publish "$1" -c Release -r "$rid" --self-contained false -p:PublishReadyToRun=true -o "$2" --nologo -v quiet >/dev/null; }
 [ -n "${PERF_GAME:-}" ] || publish "$root/src/Tolvane.Desktop" "$root/.artifacts/$TOLVANE_SLOT/play"
 publish "$root/bench/Tolvane.Floor" "$root/.artifacts/$TOLVANE_SLOT/floor"
+if [ -n "${PERF_LATE:-}" ] && [ ! -e "$PERF_LATE" ]; then
+  "${PERF_GAME:-$root/.artifacts/$TOLVANE_SLOT/play/Tolvane.Desktop}" --simulate 168 --sim-data "$PERF_LATE" \
+    --sim-out "$PERF_LATE.run" --data-dir "$PERF_LATE" >/dev/null
+fi
 
 cases="idle tap wide widetap"
 [ -n "${PERF_LATE:-}" ] && cases="$cases late chapter2"

@@ -9,7 +9,11 @@
 # (xdotool). chapter2: the chapter-two tab opened by a tap on its tab button, then left alone.
 # PERF_SHOT=file.png keeps a picture of the screen after the warm-up. PERF_DATA=folder starts the
 # game from a copy of that data folder (a save whose privacy policy is already accepted) instead of
-# a new game; PERF_ARGS adds flags for the game, for example "--tab reborn/lumberjack". PERF_SIZE=WxH
+# a new game; a late game's folder comes from the game's own simulation, a greedy player's week:
+#   .artifacts/$TOLVANE_SLOT/play/Tolvane.Desktop --simulate 168 --sim-data late --sim-out late-run
+# (some seconds; the save's clock ends at that moment, so the game opens without a welcome back;
+# compare.sh makes it so when its PERF_LATE folder does not exist yet).
+# PERF_ARGS adds flags for the game, for example "--tab reborn/lumberjack". PERF_SIZE=WxH
 # opens the window at that size (on a 1920 x 1080 virtual screen); PERF_TAP="X Y" is where tap mode
 # taps (the big button of the portrait window by default). PERF_FLOOR=FPS measures the bare
 # floor program (bench/Tolvane.Floor) drawing full frames at that rate instead of the game; PERF_GAME

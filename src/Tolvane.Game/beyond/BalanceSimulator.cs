@@ -53,6 +53,15 @@ public sealed class BalanceSimulator
 
     public double ActiveMinutesPerHour => Style.ActiveMinutesPerHour;
 
+    /// <summary>Where the run's clock starts (local time): <see cref="Start"/> unless set.</summary>
+    public DateTime StartsAt { get; init; } = Start;
+
+    /// <summary>
+    /// A data folder to play in and leave behind with the game as the run ends (its save, and its
+    /// settings with the privacy policy accepted), or null for a temporary one removed afterwards.
+    /// </summary>
+    public string? KeepFolder { get; init; }
+
     /// <summary>Every second a step of its own, each tap and tick made singly: the reference for the faster steps.</summary>
     public bool OneSecondSteps { get; init; }
 
@@ -81,10 +90,10 @@ public sealed class BalanceSimulator
     /// <summary>Plays <paramref name="hours"/> of simulated time in a fresh game.</summary>
     public void Run(double hours)
     {
-        string folder = Directory.CreateTempSubdirectory("tolvane-simulation-").FullName;
+        string folder = KeepFolder ?? Directory.CreateTempSubdirectory("tolvane-simulation-").FullName;
         string previousFolder = DataFolder.Path;
         var previousClock = Time.Clock;
-        _clock = new FakeClock(Start.Ticks);
+        _clock = new FakeClock(StartsAt.Ticks);
         Time.Clock = _clock;
         DataFolder.Override(folder);
         KeyValueStore.ResetShared();
@@ -128,6 +137,11 @@ public sealed class BalanceSimulator
             }
             if (_lastSampleSecond != _second) Sample();
             GoldEarned = _game.overallStatistics.GoldEarned;
+            if (KeepFolder != null)
+            {
+                PlayerPrefManager.PrivacyPolicyAccepted.Value = 1;
+                if (!GameData.Dump()) throw new IOException(GameData.SaveError);
+            }
         }
         finally
         {
@@ -139,7 +153,7 @@ public sealed class BalanceSimulator
             DataFolder.Override(previousFolder);
             Time.Clock = previousClock;
             KeyValueStore.ResetShared();
-            try { Directory.Delete(folder, recursive: true); }
+            try { if (KeepFolder == null) Directory.Delete(folder, recursive: true); }
             catch (IOException) { }
         }
     }

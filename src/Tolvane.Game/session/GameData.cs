@@ -1,7 +1,4 @@
-using System.Buffers;
-using System.Security.Cryptography;
 using System.Text;
-using System.Text.Json;
 
 namespace Tolvane.Game.Session;
 
@@ -11,9 +8,10 @@ using Tolvane.Game.Reborn;
 using Tolvane.Game.Session.Backups;
 
 /// <summary>
-/// The save file: a compact JSON envelope with the game's JSON as "content", its MD5 as "hash"
-/// and the application version. A refused file is kept aside byte for byte and a new game starts; a
-/// file that cannot be read is never written over.
+/// The save file: a compact JSON envelope (<see cref="SaveEnvelope"/>) with the game's JSON as
+/// "content", its MD5 as "hash" and the application version, written by the one writer here at the
+/// moments <see cref="SavePolicy"/> decides. A refused file is kept aside byte for byte and a new game
+/// starts; a file that cannot be read is never written over.
 /// </summary>
 public static class GameData
 {
@@ -30,9 +28,10 @@ public static class GameData
     public static string StoreURL { get; set; } = "";
 
     private const string _saveFilename = "save";
-    private const string _fieldKeyContent = "content";
-    private const string _fieldKeyHash = "hash";
-    private const string _fieldKeyVersion = "version";
+    // The envelope's keys, read and written by SaveEnvelope alone.
+    internal const string _fieldKeyContent = "content";
+    internal const string _fieldKeyHash = "hash";
+    internal const string _fieldKeyVersion = "version";
 
     private static readonly UTF8Encoding _utf8 = new(encoderShouldEmitUTF8Identifier: false);
 
@@ -76,8 +75,8 @@ public static class GameData
     private static byte[]? _loadedBytes;
 
     /// <summary>
-    /// The session's first save text builds the serializer's member tables, compiles its code and
-    /// loads the hash provider: some 15 ms. A worker does that at start on a throwaway game made of
+    /// The session's first save text builds the serializer's member tables and compiles its code:
+    /// some 15 ms. A worker does that at start on a throwaway game made of
     /// content objects it only reads, so the first autosave's frame does not.
     /// </summary>
     public static Task WarmUp() => Task.Run(() =>
@@ -94,8 +93,9 @@ public static class GameData
     });
 
     /// <summary>
-    /// Writes the current game; true when it is on disk. A failed write is told to the player and retried
-    /// by the session loop; a save that could not be read is never written over.
+    /// The one writer of the game being played, called at the moments <see cref="SavePolicy"/> decides;
+    /// true when it is on disk. A failed write is told to the player and retried sooner by the policy;
+    /// a save that could not be read is never written over.
     /// </summary>
     public static bool Dump()
     {
@@ -135,19 +135,18 @@ public static class GameData
     }
 
     /// <summary>The envelope text of a game: content, its checksum and the version, in that order.</summary>
-    public static string ToFileText(Game game, string version)
+    public static string ToFileText(Game game, string version) => SaveEnvelope.Write(SaveSerializer.Serialize(game), version);
+
+    /// <summary>
+    /// Puts a save file the player chose (a restore, a paste, an import) in place of the stored one, by
+    /// the same atomic write. A stored save that could not be read is renamed aside first; when even that
+    /// fails, nothing is written and the answer is false. Throws as file writes do, so the caller can say why.
+    /// </summary>
+    public static bool Replace(string fileText)
     {
-        string content = SaveSerializer.Serialize(game);
-        var buffer = new ArrayBufferWriter<byte>(content.Length + 128);
-        using (var writer = new Utf8JsonWriter(buffer, SaveSerializer.WriterOptions))
-        {
-            writer.WriteStartObject();
-            writer.WriteString(_fieldKeyContent, content);
-            writer.WriteString(_fieldKeyHash, Checksum(content));
-            writer.WriteString(_fieldKeyVersion, version);
-            writer.WriteEndObject();
-        }
-        return _utf8.GetString(buffer.WrittenSpan);
+        if (!SetAsideUnreadable()) return false;
+        DataFolder.WriteAllBytes(_saveFilename, _utf8.GetBytes(fileText));
+        return true;
     }
 
     /// <summary>
@@ -157,38 +156,28 @@ public static class GameData
     /// </summary>
     public static Game? Load()
     {
-        byte[] bytes;
-        try
+        var file = SaveEnvelope.ReadFile(SavePath);
+        switch (file.Verdict)
         {
-            var file = new FileInfo(SavePath);
-            if (!file.Exists) return Begin(null);
-            if (file.Length > SaveInspection.MaxBytes)
-            {
-                Log.Warning(SaveInspection.TooLarge(file.Length).Reason!);
+            case SaveVerdict.Missing:
+                // No save yet: a first start, not a failure.
+                return Begin(null);
+            case SaveVerdict.Unreadable:
+                Log.Warning(string.Format("ReadFromFile failed with: {0}", file.ReadError));
+                ReadError = file.ReadError;
+                return Begin(null);
+            case SaveVerdict.TooLarge:
+                Log.Warning(file.Reason!);
                 KeepAside("orv_corrupt_", null);
                 Corrupted = true;
                 return Begin(null);
-            }
-            bytes = File.ReadAllBytes(file.FullName);
         }
-        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
-        {
-            // No save yet: a first start, not a failure.
-            return Begin(null);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Warning(string.Format("ReadFromFile failed with: {0}", e.Message));
-            ReadError = e.Message;
-            return Begin(null);
-        }
-        if (bytes.Length == 0) return Begin(null);
-        var game = FromFileBytes(bytes);
+        var game = FromEnvelope(file);
         // The save as the session found it, before this session's first save replaces it.
         if (game != null)
         {
-            _loadedBytes = bytes;
-            GameBackups.Make(BackupKind.Start, SaveInspection.Decode(bytes));
+            _loadedBytes = file.Bytes;
+            SavePolicy.SessionStarted(file.Text);
         }
         return Begin(game);
     }
@@ -225,16 +214,19 @@ public static class GameData
     /// Reads a save file's bytes by the load rules into a game (not yet completed, see <see cref="Completed"/>);
     /// sets the flags and keeps rejected files aside, byte for byte.
     /// </summary>
-    public static Game? FromFileBytes(byte[] bytes)
+    public static Game? FromFileBytes(byte[] bytes) => FromEnvelope(SaveEnvelope.Read(bytes));
+
+    private static Game? FromEnvelope(SaveEnvelope envelope)
     {
-        var inspection = SaveInspection.Of(bytes, complete: false);
+        byte[] bytes = envelope.Bytes!;
+        var inspection = SaveInspection.Of(envelope, complete: false);
         switch (inspection.Verdict)
         {
             case SaveVerdict.Good:
                 var game = new Game();
                 SaveSerializer.Populate(inspection.Content!, game);
                 return game;
-            case SaveVerdict.Empty when SaveInspection.Decode(bytes).Length == 0:
+            case SaveVerdict.Empty when envelope.Text.Length == 0:
                 // Nothing in it (at most a byte-order mark): nothing to keep.
                 return null;
             case SaveVerdict.NoVersion:
@@ -256,15 +248,12 @@ public static class GameData
         }
     }
 
-    /// <summary>MD5 of the UTF-8 bytes, as 32 upper-case hexadecimal digits.</summary>
-    public static string Checksum(string text) => Convert.ToHexString(MD5.HashData(_utf8.GetBytes(text)));
-
     /// <summary>
     /// Before a save the player chose (an import, a restore) replaces one that could not be read: the old
     /// file is renamed aside as "unreadable_ticks", its bytes untouched. False when even that fails; then
     /// the old file stays and nothing may be written over it.
     /// </summary>
-    public static bool SetAsideUnreadable()
+    private static bool SetAsideUnreadable()
     {
         if (ReadError == null) return true;
         try

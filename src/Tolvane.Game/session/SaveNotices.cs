@@ -52,7 +52,7 @@ public static class SaveNotices
     public static void SaveNow()
     {
         bool toldBefore = _failureShown;
-        bool saved = GameData.Dump();
+        bool saved = SavePolicy.PlayerAsked();
         if (saved) Notices.Report("ui-game_saved");
         // A first failure was just told by SaveFailed; a repeated one or a held save is told here.
         else if (toldBefore || GameData.ReadError != null)
@@ -62,7 +62,7 @@ public static class SaveNotices
     /// <summary>The quit button: saves and quits; when the save fails the player may stay or quit anyway.</summary>
     public static void SaveAndQuit()
     {
-        if (GameData.Dump() || GameData.ReadError != null)
+        if (SavePolicy.PlayerAsked() || GameData.ReadError != null)
         {
             Application.Quit();
             return;

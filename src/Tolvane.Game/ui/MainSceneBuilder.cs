@@ -21,7 +21,6 @@ public static class MainSceneBuilder
     public static Node Build()
     {
         if (!ArtLibrary.Loaded) ArtLibrary.Load();
-        DialogBuilder.RegisterTemplates();
         SaveSwapper.Rebuild = Build;
         var screen = new Node("Screen");
         var root = Scene.Active?.Add(screen) ?? screen;
@@ -67,7 +66,7 @@ public static class MainSceneBuilder
         PrivacyPolicyBuilder.Build(root);
         // Modules with their widgets, the advertisement and leaderboards panels; dialogs stay above them.
         ExtrasSceneBuilder.Build(root, managers);
-        parts.MessageBox = DialogBuilder.MessageBox(root);
+        parts.MessageBox = UIMessageBox.Create(root);
         var popup = managers.AddComponent<UIPopupWidget>(p =>
         {
             p.globalRoot = globalNotices;
@@ -89,16 +88,16 @@ public static class MainSceneBuilder
     /// <summary>Puts each panel's views into its column.</summary>
     private static void FillPanels(MainScenePanels panels, ModuleManager modules)
     {
-        for (var i = 0; i < Game.GroupCount * Game.TiersCount; i++) ProducerRowBuilder.Build(panels.Producers, i);
+        for (var i = 0; i < Game.GroupCount * Game.TiersCount; i++) UIProducerView.Create(panels.Producers, i);
 
-        UpgradeCardsBuilder.BuildClickUpgrade(panels.Upgrades);
-        UpgradeCardsBuilder.BuildAutoClickUpgrade(panels.Upgrades);
-        for (var t = 0; t < Game.TiersCount; t++) UpgradeCardsBuilder.BuildTierUpgrade(panels.Upgrades, t);
-        PrestigePanelBuilder.Build(panels.Upgrades);
+        UIClickUpgrade.Create(panels.Upgrades);
+        UIAutoClickUpgrade.Create(panels.Upgrades);
+        for (var t = 0; t < Game.TiersCount; t++) UITierUpgradeButton.Create(panels.Upgrades, t);
+        UIPrestigeButton.Create(panels.Upgrades);
         PrestigeShopBuilder.Build(panels.Upgrades, new PrestigeShop());
         OfferPanelsBuilder.Build(panels.Upgrades);
         AchievementsTabBuilder.Build(panels.Achievements);
-        StatsTabBuilder.Build(panels.Stats);
+        UIStatsTab.Create(panels.Stats);
         RebornTabsBuilder.Build(panels.Reborn);
 
         SettingsTabBuilder.Build(panels.Settings, modules);

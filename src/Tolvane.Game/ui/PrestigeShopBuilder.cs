@@ -37,7 +37,7 @@ public static class PrestigeShopBuilder
         var rows = (levels + Columns - 1) / Columns;
         var card = ViewKit.CardIn(column, "Shop" + type, 150 + rows * (CellHeight + 10));
         var root = card.Node;
-        var icon = ViewKit.Icon(root, "Icon", ResourcesManager.GetAchievementIcon(Icons.GetValueOrDefault(type, PrestigePanelBuilder.GemIcon)));
+        var icon = ViewKit.Icon(root, "Icon", ResourcesManager.GetAchievementIcon(Icons.GetValueOrDefault(type, ResourcesManager.GemIcon)));
         icon.Node.RectTransform.Place(0, 0, 56, 56, Left, 12);
         var title = ViewKit.Localized(root, "Title", "ui-shop_" + type, ViewKit.Title, style: FontStyle.Bold);
         ViewKit.Span(title, Left + 70, 12, Left, 56);
@@ -46,33 +46,10 @@ public static class PrestigeShopBuilder
         ViewKit.Span(note, Left, 74, Left, 66);
 
         var levelsRoot = new Node("Levels", root);
-        ViewKit.Span(levelsRoot.AddComponent<GridLayoutGroup>(g =>
-        {
-            g.ConstraintCount = Columns;
-            g.Constraint = GridConstraint.FixedColumnCount;
-            g.FitCellWidth = true;
-            g.CellSize = new System.Numerics.Vector2(160, CellHeight);
-            g.Spacing = new System.Numerics.Vector2(10, 10);
-        }), Left, 146, Left, rows * (CellHeight + 10));
+        ViewKit.Span(ViewKit.Grid(levelsRoot, Columns, 160, CellHeight, spacing: 10), Left, 146, Left, rows * (CellHeight + 10));
 
         var buttons = new List<UIBuyForGemsButton>(levels);
-        for (var level = 0; level < levels; level++) buttons.Add(BuildLevel(levelsRoot, type, level));
+        for (var level = 0; level < levels; level++) buttons.Add(UIBuyForGemsButton.Create(levelsRoot, type, level));
         return buttons;
-    }
-
-    private static UIBuyForGemsButton BuildLevel(Node levelsRoot, PrestigeShopProductType type, int level)
-    {
-        var button = ViewKit.Button(levelsRoot, "Level" + level, ViewKit.CardDark, 14);
-        var gem = ViewKit.Icon(button.Node, "Gem", ResourcesManager.GetAchievementIcon(PrestigePanelBuilder.GemIcon));
-        gem.Node.RectTransform.Place(0, 0.5f, 40, 40, 10, 0);
-        var amount = ViewKit.Text(button.Node, "Amount", ViewKit.Body, Alignment.MiddleCenter, style: FontStyle.Bold);
-        amount.Node.RectTransform.Stretch(50, 4, 8, 4);
-        return button.Node.AddComponent<UIBuyForGemsButton>(b =>
-        {
-            b._icon = gem;
-            b._amountText = amount;
-            b._button = button;
-            b._type = type;
-        });
     }
 }

@@ -4,8 +4,11 @@ namespace Tolvane.Game.Ui;
 /// </summary>
 public static class ResourcesManager
 {
-    public const string SpacerPath = "Prefabs/UI/_";
-    public const string FloatingIconPath = "Prefabs/FloatingIcon";
+    /// <summary>The spacer template at "Prefabs/UI/_": an empty cell that layouts insert between groups.</summary>
+    public static readonly Template<LayoutElement> Spacer = new("Prefabs/UI/_", () => ViewKit.Height(new Node("_"), 16));
+
+    /// <summary>The gem icon shown inline in the prestige, shop and offer labels.</summary>
+    public const string GemIcon = "icons_173";
 
     private static readonly string[] _producerIcons =
     [
@@ -35,12 +38,11 @@ public static class ResourcesManager
     /// <summary>Every sprite of "Vyx/Reborn/warehouse_items", by name.</summary>
     public static Dictionary<string, Sprite> resSprites => Loaded(ref _resSprites);
 
-    /// <summary>A fresh empty cell for a layout, or null when no template is registered.</summary>
-    public static Node? CreateSpacer(Node parent) => Resources.Instantiate(SpacerPath, parent);
+    /// <summary>A fresh empty cell for a layout.</summary>
+    public static Node? CreateSpacer(Node parent) => Spacer.Create(parent)?.Node;
 
-    /// <summary>A fresh flying icon under <paramref name="parent"/>, or null when no template is registered.</summary>
-    public static FloatingIcon? CreateFloatingIcon(Node parent) =>
-        Resources.Instantiate(FloatingIconPath, parent)?.GetComponentInChildren<FloatingIcon>(includeInactive: true);
+    /// <summary>A fresh flying icon under <paramref name="parent"/>.</summary>
+    public static FloatingIcon? CreateFloatingIcon(Node parent) => FloatingIcon.Template.Create(parent);
 
     public static Sprite? GetAchievementIcon(string sprite)
     {

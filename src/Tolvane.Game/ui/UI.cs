@@ -80,10 +80,10 @@ public sealed class UI : SceneSingleton<UI>
     public UIArmyTab? armyTab;
     public UIBuilderTab? builderTab;
     public UIColonizationTab? colonizationTab;
-    public UIFarmTab? farmTab;
-    public UIKitchenTab? kitchenTab;
-    public UILumberjackTab? lumberjackTab;
-    public UIMinerTab? minerTab;
+    public UISkillTab? farmTab;
+    public UISkillTab? kitchenTab;
+    public UISkillTab? lumberjackTab;
+    public UISkillTab? minerTab;
     public UISpaceTab? spaceTab;
     public UIWarehouseTab? warehouseTab;
 
@@ -125,10 +125,12 @@ public sealed class UI : SceneSingleton<UI>
         armyTab ??= Find<UIArmyTab>();
         builderTab ??= Find<UIBuilderTab>();
         colonizationTab ??= Find<UIColonizationTab>();
-        lumberjackTab ??= Find<UILumberjackTab>();
-        kitchenTab ??= Find<UIKitchenTab>();
-        minerTab ??= Find<UIMinerTab>();
-        farmTab ??= Find<UIFarmTab>();
+        UISkillTab? Skill(SkillScreen screen) =>
+            Node.GetComponentsInChildren<UISkillTab>(includeInactive: true).FirstOrDefault(t => t.Screen == screen);
+        lumberjackTab ??= Skill(SkillScreen.Lumberjack);
+        kitchenTab ??= Skill(SkillScreen.Kitchen);
+        minerTab ??= Skill(SkillScreen.Miner);
+        farmTab ??= Skill(SkillScreen.Farm);
         warehouseTab ??= Find<UIWarehouseTab>();
         spaceTab ??= Find<UISpaceTab>();
         armyTab?.Init();

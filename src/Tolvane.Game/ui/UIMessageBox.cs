@@ -16,6 +16,17 @@ public sealed class UIMessageBox : Component
     /// <summary>One waiting request.</summary>
     public sealed record DialogArgs(string Message, DialogButton Buttons, Action<DialogButton>? Callback, string? Title, bool Destructive);
 
+    // The cautious answers first, the confirming one last, on the right. Yes turns red in a dialog
+    // whose answer cannot be undone.
+    private static readonly (DialogButton Type, string Key, Color Color)[] ButtonLooks =
+    [
+        (DialogButton.No, "ui-btn_no", ViewKit.Tile),
+        (DialogButton.Cancel, "ui-btn_cancel", ViewKit.Tile),
+        (DialogButton.Yes, "ui-btn_yes", ViewKit.Buy),
+        (DialogButton.OK, "ui-btn_ok", ViewKit.Buy),
+        (DialogButton.Accept, "ui-btn_accept", ViewKit.Buy),
+    ];
+
     private readonly Queue<DialogArgs> _queue = new();
     private readonly float _messagesDelay = 1f;
     private Node? _root;
@@ -39,13 +50,40 @@ public sealed class UIMessageBox : Component
     /// <summary>True while the dialog's panel is shown.</summary>
     public bool IsShowing => _root is { ActiveSelf: true, IsDestroyed: false };
 
-    /// <summary>Sets the panel that shows the dialog and its text (a builder's editor values).</summary>
-    public UIMessageBox WithParts(Node root, Text text, Text? title = null)
+    /// <summary>
+    /// The dialog "MessageBox" over <paramref name="parent"/>: a dimmed screen ("Dialog", hidden until a
+    /// dialog shows) with a card in the look of the game's other panels, the title in the accent colour,
+    /// the text and the row of buttons.
+    /// </summary>
+    public static UIMessageBox Create(Node parent)
     {
+        var holder = new Node("MessageBox", parent);
+        holder.RectTransform.Stretch();
+        return holder.AddComponent<UIMessageBox>(m => m.Build());
+    }
+
+    private void Build()
+    {
+        var root = new Node("Dialog", Node);
+        root.RectTransform.Stretch();
+        root.AddComponent<Image>().Color = new Color(0, 0, 0, 0.6f);
+
+        var card = ViewKit.Panel(root, "Card", ScreenKit.Bar, 30);
+        card.RaycastTarget = true;
+        card.Node.AddComponent<UIDialogWidth>();
+        ViewKit.Column(card.Node, 22, new Padding(30, 26, 30, 26));
+        card.Node.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
+        _title = ViewKit.Text(card.Node, "Title", ViewKit.Title, Alignment.MiddleCenter, ViewKit.Accent, FontStyle.Bold);
+        _title.Overflow = TextOverflow.Overflow;
+        _text = ViewKit.Text(card.Node, "Message", ViewKit.Body, Alignment.MiddleCenter);
+        _text.Overflow = TextOverflow.Overflow;
+
+        var row = new Node("Buttons", card.Node);
+        ViewKit.Height(row, 84);
+        ScreenKit.Row(row, 14);
+        _buttons = [.. ButtonLooks.Select(b => UIMessageBoxButton.Create(row, b.Type, b.Key, b.Color, this))];
+        root.SetActive(false);
         _root = root;
-        _text = text;
-        _title = title;
-        return this;
     }
 
     /// <summary>
@@ -93,13 +131,8 @@ public sealed class UIMessageBox : Component
         Finished?.Invoke(type);
     }
 
-    protected override void Awake()
-    {
-        if (_root == null) return;
-        _buttons = [.. Node.GetComponentsInChildren<UIMessageBoxButton>(includeInactive: true)];
-        foreach (var b in _buttons) b.Bind(this);
-        _initialized = true;
-    }
+    // A bare dialog (no screen) has no panel: its requests wait until a built one takes them over.
+    protected override void Awake() => _initialized = _root != null;
 
     protected override void Start() => StartRoutine(QueueCheck());
 

@@ -32,8 +32,7 @@ public sealed class UIPopupWidget : Component
         }
         if (item == null)
         {
-            var node = Resources.Instantiate(TemplatePath, global ? globalRoot : contentRoot);
-            item = node?.GetComponent<UIPopupItem>();
+            item = UIPopupItem.Template.Create(global ? globalRoot : contentRoot);
             if (item == null) yield break;
             _items.Add(item);
             yield return null;

@@ -3,6 +3,8 @@ using System.Globalization;
 
 namespace Tolvane.Game.Ui;
 
+using Tolvane.Game.Beyond.Progress;
+using Tolvane.Game.Beyond.Runs;
 using Tolvane.Game.Economy;
 using Tolvane.Game.Reborn;
 
@@ -12,59 +14,101 @@ using Tolvane.Game.Reborn;
 /// </summary>
 public sealed class UIStatsTab : Component
 {
-    public float _updateDelay = 0.5f;
+    // Seconds between refreshes while shown.
+    private readonly float _updateDelay = 0.5f;
+    // The container of the rows, the created ones included.
+    private Node _layout = null!;
 
-    public UIStatsRow ManualClicks = null!;
-    public UIStatsRow AutoClicks = null!;
-    public UIStatsRow TotalClicks = null!;
-    public UIStatsRow TotalTicks = null!;
-    public UIStatsRow GoldEarned = null!;
-    public UIStatsRow MatEarned = null!;
-    public UIStatsRow GemsByMatEarned = null!;
-    public UIStatsRow GemsByPrEarned = null!;
-    public UIStatsRow GemsEarned = null!;
-    public UIStatsRow TrophyEarned = null!;
-    public UIStatsRow LongestSession = null!;
-    public UIStatsRow MaxGoldIncome = null!;
-    public UIStatsRow MaxMatIncome = null!;
-    public UIStatsRow p0Stats = null!;
-    public UIStatsRow p1Stats = null!;
-    public UIStatsRow expStats = null!;
-    public UIStatsRow clickSeriesStats = null!;
+    public UIStatsRow ManualClicks { get; private set; } = null!;
 
-    public UIStatsRow[] matStats = [];
-    public Node layout = null!;
+    public UIStatsRow AutoClicks { get; private set; } = null!;
 
-    protected override void Awake()
+    public UIStatsRow TotalClicks { get; private set; } = null!;
+
+    public UIStatsRow TotalTicks { get; private set; } = null!;
+
+    public UIStatsRow GoldEarned { get; private set; } = null!;
+
+    public UIStatsRow MatEarned { get; private set; } = null!;
+
+    public UIStatsRow GemsByMatEarned { get; private set; } = null!;
+
+    public UIStatsRow GemsByPrEarned { get; private set; } = null!;
+
+    public UIStatsRow GemsEarned { get; private set; } = null!;
+
+    public UIStatsRow TrophyEarned { get; private set; } = null!;
+
+    public UIStatsRow LongestSession { get; private set; } = null!;
+
+    public UIStatsRow MaxGoldIncome { get; private set; } = null!;
+
+    public UIStatsRow MaxMatIncome { get; private set; } = null!;
+
+    public UIStatsRow p0Stats { get; private set; } = null!;
+
+    public UIStatsRow p1Stats { get; private set; } = null!;
+
+    public UIStatsRow expStats { get; private set; } = null!;
+
+    public UIStatsRow clickSeriesStats { get; private set; } = null!;
+
+    /// <summary>The rows created per warehouse item: collected, then converted, for each item in order.</summary>
+    public UIStatsRow[] matStats { get; private set; } = [];
+
+    /// <summary>
+    /// Builds the statistics tab into the scrolled <paramref name="column"/>: the progress chart, the run
+    /// history, a heading and one row per lifetime statistic, then the rows of the warehouse items.
+    /// </summary>
+    public static UIStatsTab Create(Node column)
     {
-        TotalTicks.ValueText.Color = UI.TickColor.Value;
-        GoldEarned.ValueText.Color = UI.GoldColor.Value;
-        MatEarned.ValueText.Color = UI.MatColor.Value;
-        GemsByMatEarned.ValueText.Color = UI.GemColor.Value;
-        GemsByPrEarned.ValueText.Color = UI.GemColor.Value;
-        GemsEarned.ValueText.Color = UI.GemColor.Value;
-        LongestSession.ValueText.Color = UI.TickColor.Value;
-        MaxGoldIncome.ValueText.Color = UI.GoldColor.Value;
-        MaxMatIncome.ValueText.Color = UI.MatColor.Value;
+        UIProgressChart.Create(column);
+        UIRunHistoryChart.Create(column);
+        ViewKit.Heading(column, "StatsHeading", "ui-statistics");
+        return column.AddComponent<UIStatsTab>(t => t.Build());
+    }
+
+    private void Build()
+    {
+        // The rows sit in a container of their own so that their shading starts with the first row.
+        _layout = new Node("Rows", Node);
+        ViewKit.Column(_layout, 6);
+        ManualClicks = CreateRow("ui-stats_manual_clicks");
+        AutoClicks = CreateRow("ui-stats_auto_clicks");
+        TotalClicks = CreateRow("ui-stats_total_clicks");
+        TotalTicks = CreateRow("ui-stats_total_ticks", UI.TickColor);
+        GoldEarned = CreateRow("ui-stats_gold_earned", UI.GoldColor);
+        MatEarned = CreateRow("ui-stats_mat_earned", UI.MatColor);
+        GemsByMatEarned = CreateRow("ui-stats_gems_by_mat", UI.GemColor);
+        GemsByPrEarned = CreateRow("ui-stats_gems_by_gold", UI.GemColor);
+        GemsEarned = CreateRow("ui-stats_gems_earned", UI.GemColor);
+        TrophyEarned = CreateRow("ui-stats_trophies");
+        LongestSession = CreateRow("ui-stats_longest_session", UI.TickColor);
+        MaxGoldIncome = CreateRow("ui-stats_max_gold_income", UI.GoldColor);
+        MaxMatIncome = CreateRow("ui-stats_max_mat_income", UI.MatColor);
+        p0Stats = CreateRow("ui-stats_max_peasants");
+        p1Stats = CreateRow("ui-stats_work_assigned");
+        expStats = CreateRow("ui-stats_exp_earned");
+        clickSeriesStats = CreateRow("ui-stats_click_series");
 
         var items = Misc.EnumValues<WarehouseItem>();
         matStats = new UIStatsRow[items.Length * 2];
         for (var k = 0; k < items.Length; k++)
         {
-            matStats[2 * k] = CreateRow("stats_" + items[k] + "_collected");
-            matStats[2 * k + 1] = CreateRow("stats_" + items[k] + "_converted");
+            matStats[2 * k] = CreateRow("stats_" + items[k] + "_collected", UI.MatColor);
+            matStats[2 * k + 1] = CreateRow("stats_" + items[k] + "_converted", UI.MatColor);
         }
     }
 
-    protected override void OnEnable() => StartRoutine(Refresh());
-
-    private UIStatsRow CreateRow(string key)
+    private UIStatsRow CreateRow(string key, Colorp? tint = null)
     {
-        var row = Resources.Instantiate(StatsRowBuilder.TemplatePath, layout)!.GetComponent<UIStatsRow>()!;
+        var row = UIStatsRow.Template.Create(_layout)!;
         row.LabelText.SetKey(key);
-        row.ValueText.Color = UI.MatColor.Value;
+        if (tint != null) row.ValueText.Color = tint.Value;
         return row;
     }
+
+    protected override void OnEnable() => StartRoutine(Refresh());
 
     private IEnumerator Refresh()
     {

@@ -2,6 +2,7 @@ using Tolvane.Game.Tests.Economy;
 
 namespace Tolvane.Game.Tests.Beyond;
 
+using Tolvane.Game.Beyond.Runs;
 using Tolvane.Game.Economy;
 using Tolvane.Game.Extras;
 using Tolvane.Game.Reborn;
@@ -132,6 +133,20 @@ public class BackupTests : IDisposable
     }
 
     [Fact]
+    public void A_backup_gone_since_it_was_listed_is_refused_and_the_game_stays()
+    {
+        var game = Played(555);
+        var backup = GameBackups.MakeOfCurrent(BackupKind.Rolling)!;
+        var runs = RunHistoryCompanion.Read(backup.Path);
+        File.Delete(backup.Path);
+
+        Assert.Equal(SaveVerdict.Missing, GameBackups.Inspect(backup).Verdict);
+        Assert.False(SaveTransfer.Restore(backup, runs).IsGood);
+        Assert.Same(game, Game.Instance);
+        Assert.DoesNotContain(GameBackups.List(), b => b.Kind == BackupKind.Replaced);
+    }
+
+    [Fact]
     public void A_restore_that_cannot_back_up_the_game_being_played_replaces_nothing()
     {
         var game = Played(555);
@@ -185,7 +200,7 @@ public class BackupTests : IDisposable
     {
         var game = Played(100);
         string good = SaveTransfer.Export();
-        string hash = GameData.Checksum(ContentOf(good));
+        string hash = SaveEnvelope.Checksum(ContentOf(good));
         string text = fault switch
         {
             "tampered" => good.Replace("\\\"Gold\\\":100.0", "\\\"Gold\\\":900.0"),

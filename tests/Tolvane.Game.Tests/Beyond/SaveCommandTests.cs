@@ -38,6 +38,20 @@ public class SaveCommandTests : IDisposable
         Assert.Equal(808, _fixture.Game.Gold);
     }
 
+    [Fact]
+    public void Export_of_a_save_that_exists_but_cannot_be_read_says_why()
+    {
+        _fixture.Game.Gold = 5;
+        GameData.Dump();
+        // Another program holds the file without sharing it.
+        using (new FileStream(_fixture.SavePath, FileMode.Open, FileAccess.Read, FileShare.None))
+            Assert.Equal(1, SaveCommands.Export(File("out.txt"), _out, _err));
+
+        Assert.DoesNotContain("there is no file", _err.ToString());
+        Assert.Contains($"The stored save {_fixture.SavePath} cannot be exported: the file cannot be read: ", _err.ToString());
+        Assert.False(System.IO.File.Exists(File("out.txt")));
+    }
+
     [Theory]
     [InlineData("missing", "Cannot read")]
     [InlineData("tampered", "checksum")]

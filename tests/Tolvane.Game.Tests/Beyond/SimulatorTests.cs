@@ -4,6 +4,7 @@ using Xunit.Abstractions;
 namespace Tolvane.Game.Tests.Beyond;
 
 using Tolvane.Game.Beyond;
+using Tolvane.Game.Session;
 
 public class SimulatorTests(ITestOutputHelper output) : IDisposable
 {
@@ -36,6 +37,28 @@ public class SimulatorTests(ITestOutputHelper output) : IDisposable
         Assert.True(sim.Milestones.ContainsKey("tier 3"));
         Assert.True(sim.Samples[^1].Gold + sim.Samples[^1].RunGold > sim.Samples[10].RunGold);
         Assert.Contains("achievement ach1", sim.Milestones.Keys);
+    }
+
+    [Fact]
+    public void A_kept_folder_holds_the_run_s_game_signed_and_checked_in_at_the_run_s_end_with_the_policy_accepted()
+    {
+        string folder = Path.Combine(Path.GetTempPath(), "tolvane-kept-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            var startsAt = new DateTime(2030, 6, 1, 12, 0, 0);
+            var sim = new BalanceSimulator(2) { KeepFolder = folder, StartsAt = startsAt };
+            sim.Run(3);
+
+            var game = GameData.FromFileText(File.ReadAllText(Path.Combine(folder, Path.GetFileName(GameData.SavePath))));
+            Assert.NotNull(game);
+            Assert.Equal(startsAt.AddHours(3).Ticks, game.CheckInUtc);
+            Assert.Equal(sim.Samples[^1].Gold, game.Gold);
+            Assert.Contains("\"ppolicy\": \"1\"", File.ReadAllText(Path.Combine(folder, "prefs.json")));
+        }
+        finally
+        {
+            if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
+        }
     }
 
     [Fact]

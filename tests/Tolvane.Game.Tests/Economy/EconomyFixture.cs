@@ -106,11 +106,7 @@ internal sealed class EconomyFixture : IDisposable
     private static UIMessageBox BuildDialog(Node root)
     {
         var screen = new Node("UI", root);
-        var boxNode = new Node("MessageBox", screen);
-        var panel = new Node("Panel", boxNode);
-        panel.SetActive(false);
-        var text = new Node("Text", panel).AddComponent<Text>();
-        var box = boxNode.AddComponent<UIMessageBox>(b => b.WithParts(panel, text));
+        var box = UIMessageBox.Create(screen);
         screen.AddComponent<UI>(ui => ui.MessageBox = box);
         return box;
     }

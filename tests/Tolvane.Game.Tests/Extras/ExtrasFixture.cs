@@ -92,19 +92,8 @@ internal sealed class ExtrasFixture : IDisposable
     // The main screen's dialog with its panel and buttons, so that dialogs show and can be answered.
     private static UIMessageBox BuildDialog(Node root)
     {
-        var boxNode = new Node("MessageBox");
-        var panel = new Node("Panel", boxNode);
-        panel.SetActive(false);
-        var text = new Node("Text", panel).AddComponent<Text>();
-        foreach (var type in new[] { DialogButton.OK, DialogButton.Yes, DialogButton.No, DialogButton.Accept })
-        {
-            var node = new Node(type.ToString(), panel);
-            var button = node.AddComponent<Button>();
-            node.AddComponent<UIMessageBoxButton>(b => { b.Type = type; b.button = button; });
-        }
-        var box = boxNode.AddComponent<UIMessageBox>(b => b.WithParts(panel, text));
         var uiNode = new Node("UI", root);
-        uiNode.AddChild(boxNode);
+        var box = UIMessageBox.Create(uiNode);
         uiNode.AddComponent<UI>(ui => ui.MessageBox = box);
         return box;
     }
@@ -112,17 +101,6 @@ internal sealed class ExtrasFixture : IDisposable
     // The effects manager with its notice widget, so that error feedback shows its text.
     private static UIPopupWidget BuildEffects(Node root)
     {
-        Resources.RegisterTemplate(UIPopupWidget.TemplatePath, () =>
-        {
-            var node = new Node("Notice");
-            node.AddComponent<UIPopupItem>(i =>
-            {
-                i.group = node.AddComponent<CanvasGroup>();
-                i.label = new Node("Label", node).AddComponent<Text>();
-                i.back = node.AddComponent<Image>();
-            });
-            return node;
-        });
         var node = new Node("Effects", root);
         var popup = node.AddComponent<UIPopupWidget>(p =>
         {

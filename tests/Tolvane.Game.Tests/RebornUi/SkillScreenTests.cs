@@ -12,7 +12,7 @@ public class SkillScreenTests
         using var screen = new RebornScreen();
         var r = screen.Reborn;
         screen.Open("lumberjack");
-        var tab = screen.View<UILumberjackTab>("Reborn_lumberjack");
+        var tab = screen.View<UISkillTab>("Reborn_lumberjack");
         Assert.NotNull(tab.Overlay);
         // The cover hides the whole tab: opaque, and as large as the tab.
         var overlay = screen.Host.FindNode("Reborn_lumberjack")!.Find("LockedSkill")!;
@@ -44,7 +44,7 @@ public class SkillScreenTests
         Assert.True(screen.Tap(first.key, "Locked/Unlock"));
         Assert.Equal(1, first.level);
         Assert.True(screen.Node(second.key).ActiveSelf);
-        var view = screen.View<UILogProducerView>(first.key);
+        var view = screen.View<UISkillProducerView>(first.key);
         Assert.False(view.ShowsLockedLayout);
         Assert.True(screen.Node(first.key).Find("Open")!.ActiveSelf);
         Assert.False(screen.Node(first.key).Find("Locked")!.ActiveSelf);
@@ -74,7 +74,7 @@ public class SkillScreenTests
         r.peasantsProducer.AddNewPeasants(20);
         screen.Open("kitchen");
         var panel = screen.Node("Reborn_kitchen").Find("List/Content/SkillPanel")!;
-        var view = panel.GetComponent<UIKitchenView>()!;
+        var view = panel.GetComponent<UISkillView>()!;
         var seats = view.WorkerIcons;
 
         for (var i = 0; i < 2; i++) Assert.True(screen.Tap("Reborn_kitchen", "List/Content/SkillPanel/Buttons/Assign"));

@@ -67,6 +67,28 @@ public class GameTickerTests : IDisposable
         Assert.Equal(hours, Game.overallStatistics.LongestSession);
     }
 
+    [Fact]
+    public void A_failed_autosave_is_tried_again_ten_seconds_later_then_every_minute()
+    {
+        // A folder in the save's place makes every write fail.
+        Directory.CreateDirectory(_fixture.SavePath);
+        _fixture.Host.RunFor(60.05, Frame);
+        Assert.NotNull(GameData.SaveError);
+        Directory.Delete(_fixture.SavePath);
+
+        _fixture.Host.RunFor(9.8, Frame);
+        Assert.False(File.Exists(_fixture.SavePath));
+        _fixture.Host.RunFor(0.3, Frame);
+        Assert.True(File.Exists(_fixture.SavePath));
+        Assert.Null(GameData.SaveError);
+
+        File.Delete(_fixture.SavePath);
+        _fixture.Host.RunFor(59.5, Frame);
+        Assert.False(File.Exists(_fixture.SavePath));
+        _fixture.Host.RunFor(0.6, Frame);
+        Assert.True(File.Exists(_fixture.SavePath));
+    }
+
     [Theory]
     [InlineData(10_000, null)]
     [InlineData(10_001, 5L)]

@@ -52,7 +52,7 @@ public class InfoTabsTests
     {
         using var scene = new ViewsScene();
         var stats = scene.Game.overallStatistics;
-        var tab = StatsTabBuilder.Build(scene.Column);
+        var tab = UIStatsTab.Create(scene.Column);
         scene.Host.Step();
         Assert.Equal("00.00", tab.GoldEarned.ValueText.Content);
         Assert.Equal("0", tab.TrophyEarned.ValueText.Content);

@@ -35,6 +35,9 @@ internal sealed class ViewsScene : IDisposable
 
     public static string Shown(Component label) => ViewKit.Label(label).Content;
 
+    /// <summary>What the label at <paramref name="path"/> below <paramref name="view"/> shows, as a player reads it there.</summary>
+    public static string Shown(Component view, string path) => view.Node.Find(path)!.GetComponent<Text>()!.Content;
+
     public void Dispose()
     {
         AchievementSlot.ResetSelection();

@@ -38,7 +38,7 @@ public static class SettingsTabBuilder
         var shake = Switch(column, "ClickShake", "ui-set_click_shake");
         var icons = Switch(column, "ClickIcons", "ui-set_click_icons");
         var volume = VolumeRow(column);
-        BackupsPanelBuilder.Build(column);
+        UIBackupsPanel.Create(column);
 
         var buttons = new Node("Buttons", column);
         ViewKit.Height(buttons, 3 * 76 + 2 * 12);

@@ -10,14 +10,30 @@ public sealed class UIWarehouseTab : Component
     public const string ItemTemplate = "Prefabs/Reborn/Warehouse/UIWarehouseItemView";
     public const string ConverterTemplate = "Prefabs/Reborn/Warehouse/MatConvert";
 
-    public Node layout = null!;
-    public Node labelsLayout = null!;
-    public Dictionary<WarehouseItem, UIWarehouseItemView> labels = [];
+    private Node _labelsLayout = null!;
+    private Dictionary<WarehouseItem, UIWarehouseItemView> _labels = [];
+
+    /// <summary>
+    /// Puts the tab on <paramref name="panel"/>: the list of item and converter rows in <paramref name="layout"/>,
+    /// then the four converter upgrades under a heading.
+    /// </summary>
+    public static UIWarehouseTab Add(Node panel, Node layout) => panel.AddComponent<UIWarehouseTab>(t => t.Build(layout));
+
+    public IReadOnlyDictionary<WarehouseItem, UIWarehouseItemView> Labels => _labels;
+
+    private void Build(Node layout)
+    {
+        _labelsLayout = new Node("Items", layout);
+        ViewKit.Column(_labelsLayout, 8);
+        ViewKit.Heading(layout, "UpgradesHeading", "rb_converters");
+        foreach (var item in new[] { WarehouseItem.Wood, WarehouseItem.Stone, WarehouseItem.Crops, WarehouseItem.Food })
+            MatConverterUpgradeButton.Create(layout, "Upgrade" + item);
+    }
 
     public void Init()
     {
         var reborn = Game.Instance.reborn;
-        labels = new Dictionary<WarehouseItem, UIWarehouseItemView>(reborn.warehouse.items.Count);
+        _labels = new Dictionary<WarehouseItem, UIWarehouseItemView>(reborn.warehouse.items.Count);
         var warehouse = reborn.warehouse;
         (WarehouseItem Item, MatConvert Converter)[] rows =
         [
@@ -27,22 +43,22 @@ public sealed class UIWarehouseTab : Component
         foreach (var (item, converter) in rows)
         {
             AddSlot(reborn, ItemTemplate, item);
-            var converterView = Resources.Instantiate(ConverterTemplate, labelsLayout)?.GetComponent<UIMatConvertView>();
+            var converterView = Resources.Instantiate<UIMatConvertView>(ConverterTemplate, _labelsLayout);
             if (converterView != null)
             {
                 converterView.Node.Name = "Converter" + item;
                 converterView.SetTarget(converter);
             }
-            ResourcesManager.CreateSpacer(labelsLayout);
+            ResourcesManager.CreateSpacer(_labelsLayout);
         }
 
         void AddSlot(Reborn container, string template, WarehouseItem item)
         {
-            var view = Resources.Instantiate(template, labelsLayout)?.GetComponent<UIWarehouseItemView>();
+            var view = Resources.Instantiate<UIWarehouseItemView>(template, _labelsLayout);
             if (view == null) return;
             view.Node.Name = "Item" + item;
             view.SetTarget(container.warehouse.items[item]);
-            labels[item] = view;
+            _labels[item] = view;
         }
     }
 }

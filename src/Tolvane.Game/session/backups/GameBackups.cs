@@ -105,18 +105,7 @@ public static class GameBackups
         return null;
     }
 
-    public static SaveInspection Inspect(Backup backup)
-    {
-        try
-        {
-            long length = new FileInfo(backup.Path).Length;
-            return length > SaveInspection.MaxBytes ? SaveInspection.TooLarge(length) : SaveInspection.Of(File.ReadAllBytes(backup.Path));
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return SaveInspection.Of((string?)null);
-        }
-    }
+    public static SaveInspection Inspect(Backup backup) => SaveInspection.OfFile(backup.Path);
 
     private static void Prune(DateTime now)
     {

@@ -15,8 +15,6 @@ using Tolvane.Game.Session;
 /// </summary>
 public sealed class SaveSwapper : Component
 {
-    private static readonly System.Text.UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false);
-
     private bool _due;
     private string? _pending;
     private RunHistoryCompanion? _pendingRuns;
@@ -72,8 +70,6 @@ public sealed class SaveSwapper : Component
     // A stored save that could not be read is set aside first; if it cannot be, the chosen one is not written.
     private static void WriteSave(string? text, RunHistoryCompanion? runs)
     {
-        if (text == null || !GameData.SetAsideUnreadable()) return;
-        DataFolder.WriteAllBytes(Path.GetFileName(GameData.SavePath), Utf8.GetBytes(text));
-        runs?.Apply();
+        if (text != null && GameData.Replace(text)) runs?.Apply();
     }
 }

@@ -33,7 +33,7 @@ public static class SaveTransfer
     {
         var inspection = SaveInspection.Of(text);
         if (!inspection.IsGood) return inspection;
-        if (GameBackups.MakeOfCurrent(BackupKind.Replaced) == null)
+        if (!SavePolicy.BeforeReplace())
         {
             var refusal = SaveInspection.CurrentNotKept();
             Notices.Refuse("ui-err_import");
@@ -44,8 +44,8 @@ public static class SaveTransfer
         return inspection;
     }
 
-    /// <summary>Restores a backup and the run history kept with it.</summary>
-    public static SaveInspection Restore(Backup backup, RunHistoryCompanion runs) => Replace(backup.ReadText(), runs);
+    /// <summary>Restores a backup and the run history kept with it; a backup gone or unreadable since it was listed is refused.</summary>
+    public static SaveInspection Restore(Backup backup, RunHistoryCompanion runs) => Replace(SaveEnvelope.ReadFile(backup.Path).Text, runs);
 
     /// <summary>Checks the text, asks the player, and replaces the game on Yes; a refused text is told with its reason.</summary>
     public static void AskToReplace(string? text)
