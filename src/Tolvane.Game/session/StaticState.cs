@@ -20,7 +20,7 @@ public static class StaticState
 
     /// <summary>
     /// Forgets the game, its bus, the flags of its last load, the waiting questions, every manager, the
-    /// ad offer left waiting and what the old screen registered (the selected achievement, the payback lines). The data folder, the analytics service and
+    /// and what the old screen registered (the ad offer left waiting, the selected achievement, the payback lines). The data folder, the analytics service and
     /// the sign-in stay, as they do when another save is put in place.
     /// </summary>
     public static void ForgetGame()
@@ -30,7 +30,6 @@ public static class StaticState
         GameData.Reset();
         SaveNotices.Reset();
         Notices.Reset();
-        Offer.anyPending = false;
         Action[] registered;
         lock (Registered) registered = [.. Registered];
         foreach (var forget in registered) forget();

@@ -27,9 +27,9 @@ public static class SettingsTabBuilder
         var compensator = ModuleRow(column, "Compensator", out var compensatorCard);
         if (modules != null)
         {
-            modules._anvilView = anvilCard;
-            modules._repeaterView = repeaterCard;
-            modules._compensatorView = compensatorCard;
+            modules.BindWhenReady(Module.AnvilKey, anvilCard.SetTarget);
+            modules.BindWhenReady(Module.RepeaterKey, repeaterCard.SetTarget);
+            modules.BindWhenReady(Module.CompensatorKey, compensatorCard.SetTarget);
         }
 
         ViewKit.Heading(column, "SoundHeading", "ui-set_sound");

@@ -1,6 +1,8 @@
-namespace Tolvane.Game.Extras;
+namespace Tolvane.Game.Extras.Ui;
 
 using Tolvane.Game.Economy;
+using Tolvane.Game.Extras;
+using Tolvane.Game.Session;
 using Tolvane.Game.Ui;
 
 /// <summary>
@@ -18,6 +20,8 @@ public sealed class Offer : Component
 
     /// <summary>Some offer asked for an advertisement that was neither consumed nor failed yet.</summary>
     public static bool anyPending;
+
+    static Offer() => StaticState.Register(() => anyPending = false);
 
     /// <summary>The panel's content; hidden while the player does not allow rewarded offers.</summary>
     public Node? _root;
