@@ -140,7 +140,7 @@ public sealed class BalanceSimulator
             if (KeepFolder != null)
             {
                 PlayerPrefManager.PrivacyPolicyAccepted.Value = 1;
-                if (!GameData.Dump()) throw new IOException(GameData.SaveError);
+                if (!SavePolicy.SimulationEnded()) throw new IOException(GameData.SaveError);
             }
         }
         finally

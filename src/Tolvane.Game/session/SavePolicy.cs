@@ -38,6 +38,9 @@ public static class SavePolicy
     /// <summary>The player asked (the save button, Ctrl+S, the quit button); true when the game is on disk.</summary>
     public static bool PlayerAsked() => GameData.Dump();
 
+    /// <summary>A simulation that keeps its data folder leaves its late game there; true when it is on disk.</summary>
+    public static bool SimulationEnded() => GameData.Dump();
+
     /// <summary>Every frame of a headless run with the save loop, which the durability tests kill mid-write.</summary>
     public static void EveryFrame() => GameData.Dump();
 
