@@ -228,7 +228,7 @@ public sealed class UI : SceneSingleton<UI>
         _readouts?.Stop();
     }
 
-    private void Ask(Question q) => MessageBox.ShowDialog(q.Message, q.Buttons, q.Answered, q.Title, q.Destructive);
+    private void Ask(Question question) => MessageBox.Show(question);
 
     // Dialogs asked for before the screen existed wait in the bare screen's queue; they move here.
     protected override void TakeOver(UI bare) => bare.MessageBox.MoveQueueTo(MessageBox);

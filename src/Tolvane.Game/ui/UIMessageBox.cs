@@ -13,9 +13,6 @@ using Tolvane.Game.Economy;
 /// </summary>
 public sealed class UIMessageBox : Component
 {
-    /// <summary>One waiting request.</summary>
-    public sealed record DialogArgs(string Message, DialogButton Buttons, Action<DialogButton>? Callback, string? Title, bool Destructive);
-
     // The cautious answers first, the confirming one last, on the right. Yes turns red in a dialog
     // whose answer cannot be undone.
     private static readonly (DialogButton Type, string Key, Color Color)[] ButtonLooks =
@@ -27,7 +24,7 @@ public sealed class UIMessageBox : Component
         (DialogButton.Accept, "ui-btn_accept", ViewKit.Buy),
     ];
 
-    private readonly Queue<DialogArgs> _queue = new();
+    private readonly Queue<Question> _queue = new();
     private readonly float _messagesDelay = 1f;
     private Node? _root;
     private Text? _text;
@@ -95,7 +92,7 @@ public sealed class UIMessageBox : Component
     {
         if (!_initialized || _root == null || IsShowing)
         {
-            _queue.Enqueue(new DialogArgs(message, dialogButtons, callback, title, destructive));
+            _queue.Enqueue(new Question(message, dialogButtons, callback, title, destructive));
             return;
         }
         foreach (var b in _buttons)
@@ -109,6 +106,10 @@ public sealed class UIMessageBox : Component
         _root.SetActive(true);
         Finished = callback;
     }
+
+    /// <summary>Shows a question of the model (see <see cref="Notices"/>).</summary>
+    public void Show(Question question) =>
+        ShowDialog(question.Message, question.Buttons, question.Answered, question.Title, question.Destructive);
 
     /// <summary>Shows the text of the key <paramref name="localizedMessage"/>, looked up now, under the text of <paramref name="titleKey"/>.</summary>
     public void ShowDialogL(string localizedMessage, DialogButton buttons, Action<DialogButton>? callback = null,
@@ -146,7 +147,7 @@ public sealed class UIMessageBox : Component
             if (_queue.Count > 0 && !IsShowing)
             {
                 var next = _queue.Dequeue();
-                ShowDialog(next.Message, next.Buttons, next.Callback, next.Title, next.Destructive);
+                Show(next);
             }
             yield return delay;
         }
