@@ -11,12 +11,12 @@ public sealed class Template<T>(string path, Func<T> build) where T : Component
     public string Path => path;
 
     /// <summary>Registers the builder under the path (again after the resources were reset).</summary>
-    public void Register() => Resources.RegisterTemplate(path, () => build().Node);
+    public void Register() => Resources.RegisterTemplate(path, build);
 
     /// <summary>A fresh instance under <paramref name="parent"/>, or null when the path's tree carries no <typeparamref name="T"/>.</summary>
     public T? Create(Node parent)
     {
         if (!Resources.HasTemplate(path)) Register();
-        return Resources.Instantiate(path, parent)?.GetComponent<T>();
+        return Resources.Instantiate<T>(path, parent);
     }
 }

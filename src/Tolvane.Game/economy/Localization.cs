@@ -3,6 +3,7 @@ using System.Globalization;
 namespace Tolvane.Game.Economy;
 
 using Tolvane.Game.Extras;
+using Tolvane.Game.Session;
 
 /// <summary>
 /// The texts of the game by key, in the current language. The language file is a tab-separated table
@@ -17,24 +18,24 @@ public static class Localization
     private const char _delimeter = '\t';
     private const string _defaultLanguageCode = "en";
 
-    private static readonly Dictionary<string, string> _sysLangCodes = new()
+    private static readonly IReadOnlyDictionary<string, string> _sysLangCodes = new Dictionary<string, string>
     {
         ["ru"] = "ru",
         ["en"] = "en",
     };
 
-    private static Dictionary<string, Dictionary<string, string>> _packs = [];
-    private static Dictionary<string, string> _dict = [];
-    private static List<string> _supportedLanguages = [];
-    private static string _currentCode = _defaultLanguageCode;
-    private static int _currentCodeIndex = -1;
-    private static bool _initialized;
+    /// <summary>The run's language file and the language chosen in it.</summary>
+    private static Texts Loaded => GameRun.Current.Get<Texts>();
 
     /// <summary>
     /// Raised with the code after every switch of language (also the first, when the table loads); the
-    /// screen relabels its visible texts. Kept across <see cref="Reset"/>: it wires the program, not a run.
+    /// screen relabels its visible texts. Its listeners belong to the run and outlast <see cref="Reset"/>.
     /// </summary>
-    public static event Action<string>? LanguageApplied;
+    public static event Action<string>? LanguageApplied
+    {
+        add => GameRun.Current.Get<Listeners>().Applied += value;
+        remove => GameRun.Current.Get<Listeners>().Applied -= value;
+    }
 
     /// <summary>The language codes in the order of the file's header.</summary>
     public static IReadOnlyList<string> SupportedLanguages
@@ -42,7 +43,7 @@ public static class Localization
         get
         {
             EnsureInitialized();
-            return _supportedLanguages;
+            return Loaded.Languages;
         }
     }
 
@@ -51,7 +52,7 @@ public static class Localization
         get
         {
             EnsureInitialized();
-            return _currentCode;
+            return Loaded.Code;
         }
     }
 
@@ -60,7 +61,7 @@ public static class Localization
     {
         EnsureInitialized();
         if (key == null) return "#ERROR";
-        return _dict.TryGetValue(key, out var text) ? text : key;
+        return Loaded.Current.TryGetValue(key, out var text) ? text : key;
     }
 
     /// <summary>The key's text used as a composite format for <paramref name="args"/>.</summary>
@@ -113,47 +114,39 @@ public static class Localization
     public static string SetPrevLanguagePack() => Step(-1);
 
     /// <summary>Forgets everything; the next use loads the file and the preference again (tests).</summary>
-    public static void Reset()
-    {
-        _initialized = false;
-        _packs = [];
-        _dict = [];
-        _supportedLanguages = [];
-        _currentCode = _defaultLanguageCode;
-        _currentCodeIndex = -1;
-    }
+    public static void Reset() => GameRun.Current.Set(new Texts());
 
     private static string Step(int direction)
     {
         EnsureInitialized();
-        var count = _supportedLanguages.Count;
-        if (count == 0) return _currentCode;
-        _currentCodeIndex = direction > 0
-            ? (_currentCodeIndex + 1) % count
-            : (_currentCodeIndex + count - 1) % count;
-        var code = _supportedLanguages[_currentCodeIndex];
+        var count = Loaded.Languages.Count;
+        if (count == 0) return Loaded.Code;
+        Loaded.CodeIndex = direction > 0
+            ? (Loaded.CodeIndex + 1) % count
+            : (Loaded.CodeIndex + count - 1) % count;
+        var code = Loaded.Languages[Loaded.CodeIndex];
         ApplyLanguage(code);
         return code;
     }
 
     private static void EnsureInitialized()
     {
-        if (_initialized) return;
-        _initialized = true;
+        if (Loaded.Initialized) return;
+        Loaded.Initialized = true;
         Parse(Resources.LoadText(ResourcePath));
         var defaultCode = _sysLangCodes.GetValueOrDefault(Application.SystemLanguage, _defaultLanguageCode);
         var store = KeyValueStore.Shared;
-        _currentCode = store.HasKey(PlayerPrefManager.LocalizationKey)
+        Loaded.Code = store.HasKey(PlayerPrefManager.LocalizationKey)
             ? store.GetString(PlayerPrefManager.LocalizationKey)
             : defaultCode;
-        _currentCodeIndex = _supportedLanguages.IndexOf(_currentCode);
-        ApplyLanguage(_currentCode);
+        Loaded.CodeIndex = Loaded.Languages.IndexOf(Loaded.Code);
+        ApplyLanguage(Loaded.Code);
     }
 
     private static void Parse(string? text)
     {
-        _packs = [];
-        _supportedLanguages = [];
+        Loaded.Packs = [];
+        Loaded.Languages = [];
         if (text == null)
         {
             Log.Error("Localization: resource not found [" + ResourcePath + "]");
@@ -172,8 +165,8 @@ public static class Localization
                 header = false;
                 for (var k = 1; k < fields.Length; k++)
                 {
-                    _supportedLanguages.Add(fields[k]);
-                    _packs[fields[k]] = [];
+                    Loaded.Languages.Add(fields[k]);
+                    Loaded.Packs[fields[k]] = [];
                 }
                 continue;
             }
@@ -181,13 +174,13 @@ public static class Localization
             var key = fields[0];
             for (var k = 1; k < fields.Length; k++)
             {
-                if (k > _supportedLanguages.Count)
+                if (k > Loaded.Languages.Count)
                 {
                     var column = fields.Take(k).Sum(f => f.Length + 1) + 1;
                     Log.Warning($"Localization: {ResourcePath}, line {number}, column {column}: key {key} has more texts than languages");
                     break;
                 }
-                if (!_packs[_supportedLanguages[k - 1]].TryAdd(key, fields[k]))
+                if (!Loaded.Packs[Loaded.Languages[k - 1]].TryAdd(key, fields[k]))
                     Log.Warning($"Localization: {ResourcePath}, line {number}, column 1: key {key} stands twice; the first text is kept");
             }
         }
@@ -195,14 +188,29 @@ public static class Localization
 
     private static void ApplyLanguage(string code)
     {
-        if (!_packs.TryGetValue(code, out var pack))
+        if (!Loaded.Packs.TryGetValue(code, out var pack))
         {
             Log.Error("Localization: pack not found [" + code + "]");
             return;
         }
-        _currentCode = code;
-        _dict = pack;
-        LanguageApplied?.Invoke(code);
+        Loaded.Code = code;
+        Loaded.Current = pack;
+        GameRun.Current.Get<Listeners>().Applied?.Invoke(code);
         KeyValueStore.Shared.SetString(PlayerPrefManager.LocalizationKey, code);
+    }
+
+    private sealed class Listeners
+    {
+        public Action<string>? Applied;
+    }
+
+    private sealed class Texts
+    {
+        public Dictionary<string, Dictionary<string, string>> Packs = [];
+        public Dictionary<string, string> Current = [];
+        public List<string> Languages = [];
+        public string Code = _defaultLanguageCode;
+        public int CodeIndex = -1;
+        public bool Initialized;
     }
 }

@@ -13,7 +13,11 @@ public static class SaveNotices
 {
     private const string ContactColor = "#58CDFF";
 
-    private static bool _failureShown;
+    private static bool FailureShown
+    {
+        get => GameRun.Current.Get<Told>().FailureShown;
+        set => GameRun.Current.Get<Told>().FailureShown = value;
+    }
 
     /// <summary>After a start that could not continue the stored game: why, and what can be done.</summary>
     public static void ShowLoadOutcome()
@@ -40,18 +44,18 @@ public static class SaveNotices
     public static void SaveFailed(string reason)
     {
         Log.Alert(string.Format("WriteToFile failed with: {0}", reason));
-        if (_failureShown) return;
-        _failureShown = true;
+        if (FailureShown) return;
+        FailureShown = true;
         Notices.Ask(Localization.GetFormat("ui-save_failed", reason), DialogButton.OK, null, Localization.Get("ui-dlg_save"));
     }
 
     /// <summary>A save reached the disk: the next failure is shown again.</summary>
-    public static void Saved() => _failureShown = false;
+    public static void Saved() => FailureShown = false;
 
     /// <summary>The save button (and Ctrl+S): saves and says whether it worked, a success in a toast that fades.</summary>
     public static void SaveNow()
     {
-        bool toldBefore = _failureShown;
+        bool toldBefore = FailureShown;
         bool saved = SavePolicy.PlayerAsked();
         if (saved) Notices.Report("ui-game_saved");
         // A first failure was just told by SaveFailed; a repeated one or a held save is told here.
@@ -73,8 +77,10 @@ public static class SaveNotices
         }, Localization.Get("ui-dlg_save"), destructive: true);
     }
 
-    /// <summary>Forgets that a failure was shown (tests, another game).</summary>
-    public static void Reset() => _failureShown = false;
-
     private static string NotSavedReason() => GameData.SaveError ?? GameData.ReadError ?? "";
+
+    private sealed class Told
+    {
+        public bool FailureShown;
+    }
 }

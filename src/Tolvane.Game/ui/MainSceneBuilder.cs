@@ -28,15 +28,13 @@ public static class MainSceneBuilder
         root.AddComponent<Image>().Color = ScreenKit.Backdrop;
 
         var content = new Node("SafeArea", root);
-        var layout = content.AddComponent<UIScreenLayout>();
+        var header = UIHeader.Create(content);
+        var zone = UIClickZone.Create(content);
+        var parts = new MainSceneParts { Header = header, ClickZone = zone };
+        var area = PanelBuilder.Area(content);
+        var bar = TabBarBuilder.Build(content);
+        UIScreenLayout.Create(content, header, zone, area, bar).Apply(wide: false);
         content.AddComponent<UISafeArea>();
-        var parts = new MainSceneParts();
-        layout.Header = HeaderBuilder.Build(content, parts);
-        ClickZoneBuilder.Build(content, parts, layout);
-
-        var area = layout.Panels = PanelBuilder.Area(content);
-        var bar = layout.TabBar = TabBarBuilder.Build(content);
-        layout.Apply(wide: false);
         var producers = PanelBuilder.Panel(area, "CategoryTab");
         var upgrades = PanelBuilder.Panel(area, "UpgradesTab");
         var reborn = PanelBuilder.Panel(area, "MainTab");
@@ -63,23 +61,14 @@ public static class MainSceneBuilder
         var notices = DialogBuilder.NoticeStack(content, "Notices", UIScreenLayout.HeaderHeight + 40);
         var icons = DialogBuilder.Layer(root, "FloatingIcons");
         var globalNotices = DialogBuilder.NoticeStack(root, "GlobalNotices", 60);
-        PrivacyPolicyBuilder.Build(root);
+        UIPrivacyPolicy.Create(root);
         // Modules with their widgets, the advertisement and leaderboards panels; dialogs stay above them.
         ExtrasSceneBuilder.Build(root, managers);
         parts.MessageBox = UIMessageBox.Create(root);
-        var popup = managers.AddComponent<UIPopupWidget>(p =>
-        {
-            p.globalRoot = globalNotices;
-            p.contentRoot = notices;
-        });
-        managers.AddComponent<EffectsManager>(e =>
-        {
-            e.popup = popup;
-            e.floatingIconsRoot = icons;
-            e.floatingIconsDestination = parts.GoldIcon;
-        });
+        var popup = UIPopupWidget.Create(managers, globalNotices, notices);
+        EffectsManager.Create(managers, popup, icons, header.GoldIcon);
 
-        TooltipLayer(root);
+        UITooltipLayer.Create(root);
         root.AddComponent<UI>(parts.Apply);
         managers.AddComponent<GameTicker>();
         return root;
@@ -96,26 +85,11 @@ public static class MainSceneBuilder
         UIPrestigeButton.Create(panels.Upgrades);
         PrestigeShopBuilder.Build(panels.Upgrades, new PrestigeShop());
         OfferPanelsBuilder.Build(panels.Upgrades);
-        AchievementsTabBuilder.Build(panels.Achievements);
+        UIAchievementsTab.Create(panels.Achievements);
         UIStatsTab.Create(panels.Stats);
         RebornTabsBuilder.Build(panels.Reborn);
 
-        SettingsTabBuilder.Build(panels.Settings, modules);
-    }
-
-    /// <summary>The tooltip over everything else; it never catches the pointer.</summary>
-    private static void TooltipLayer(Node root)
-    {
-        var layer = DialogBuilder.Layer(root, "Tooltips");
-        var box = ViewKit.Panel(layer, "Tooltip", ViewKit.Tile, 14);
-        var label = ViewKit.Text(box.Node, "Text", ViewKit.Small, Alignment.MiddleCenter);
-        label.Overflow = TextOverflow.Overflow;
-        label.Node.RectTransform.Stretch(16, 0, 16, 0);
-        layer.AddComponent<UITooltipLayer>(t =>
-        {
-            t._box = box.Node;
-            t._label = label;
-        });
+        UISettingsTab.Create(panels.Settings, modules);
     }
 
     private static Node SettingsColumn(Node settings, MainSceneParts parts)

@@ -5,8 +5,6 @@ using Tolvane.Game.Economy;
 /// <summary>A label that shows the text of one localization key in the current language.</summary>
 public sealed class UILocalization : Component
 {
-    static UILocalization() => VisibleLabels.Follow();
-
     private string _key = "";
     private string _code = "";
 
@@ -40,7 +38,11 @@ public sealed class UILocalization : Component
         if (Label != null) Label.Content = Localization.Get(_key);
     }
 
-    protected override void Awake() => _ = Label;
+    protected override void Awake()
+    {
+        VisibleLabels.Follow();
+        _ = Label;
+    }
 
     protected override void OnEnable()
     {

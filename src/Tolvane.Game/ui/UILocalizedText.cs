@@ -9,8 +9,6 @@ using Tolvane.Game.Economy;
 /// </summary>
 public sealed class UILocalizedText : Component
 {
-    static UILocalizedText() => VisibleLabels.Follow();
-
     private string _abstractFormat = "{0}";
     private string? _formatKey;
     private LocalizedTextArgument[] _arguments = [LocalizedTextArgument.Plain()];
@@ -86,6 +84,7 @@ public sealed class UILocalizedText : Component
 
     protected override void Awake()
     {
+        VisibleLabels.Follow();
         Init();
         UpdateValues();
     }

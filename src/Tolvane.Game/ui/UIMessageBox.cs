@@ -33,7 +33,7 @@ public sealed class UIMessageBox : Component
     private bool _initialized;
 
     /// <summary>The callback of the dialog shown now (or last shown).</summary>
-    public Action<DialogButton>? Finished;
+    public Action<DialogButton>? Finished { get; private set; }
 
     /// <summary>The text shown now.</summary>
     public string Message => _text?.Content ?? "";

@@ -16,6 +16,8 @@ public sealed class UIStatsTab : Component
 {
     // Seconds between refreshes while shown.
     private readonly float _updateDelay = 0.5f;
+    // The rows in the order a refresh writes them, each with how its value is written.
+    private readonly List<(UIStatsRow Row, Func<OverallStatistics, string> Value)> _rows = [];
     // The container of the rows, the created ones included.
     private Node _layout = null!;
 
@@ -73,38 +75,41 @@ public sealed class UIStatsTab : Component
         // The rows sit in a container of their own so that their shading starts with the first row.
         _layout = new Node("Rows", Node);
         ViewKit.Column(_layout, 6);
-        ManualClicks = CreateRow("ui-stats_manual_clicks");
-        AutoClicks = CreateRow("ui-stats_auto_clicks");
-        TotalClicks = CreateRow("ui-stats_total_clicks");
-        TotalTicks = CreateRow("ui-stats_total_ticks", UI.TickColor);
-        GoldEarned = CreateRow("ui-stats_gold_earned", UI.GoldColor);
-        MatEarned = CreateRow("ui-stats_mat_earned", UI.MatColor);
-        GemsByMatEarned = CreateRow("ui-stats_gems_by_mat", UI.GemColor);
-        GemsByPrEarned = CreateRow("ui-stats_gems_by_gold", UI.GemColor);
-        GemsEarned = CreateRow("ui-stats_gems_earned", UI.GemColor);
-        TrophyEarned = CreateRow("ui-stats_trophies");
-        LongestSession = CreateRow("ui-stats_longest_session", UI.TickColor);
-        MaxGoldIncome = CreateRow("ui-stats_max_gold_income", UI.GoldColor);
-        MaxMatIncome = CreateRow("ui-stats_max_mat_income", UI.MatColor);
-        p0Stats = CreateRow("ui-stats_max_peasants");
-        p1Stats = CreateRow("ui-stats_work_assigned");
-        expStats = CreateRow("ui-stats_exp_earned");
-        clickSeriesStats = CreateRow("ui-stats_click_series");
+        ManualClicks = CreateRow("ui-stats_manual_clicks", null, s => WholeCount.Format(s.ManualClicksMade));
+        AutoClicks = CreateRow("ui-stats_auto_clicks", null, s => WholeCount.Format(s.AutoClicksMade));
+        TotalClicks = CreateRow("ui-stats_total_clicks", null, s => WholeCount.Format(s.ClicksMade));
+        TotalTicks = CreateRow("ui-stats_total_ticks", UI.TickColor, s => WholeCount.Format(s.TotalTicks));
+        GoldEarned = CreateRow("ui-stats_gold_earned", UI.GoldColor, s => Misc.F(s.GoldEarned));
+        MatEarned = CreateRow("ui-stats_mat_earned", UI.MatColor, s => Misc.F(s.MatEarned));
+        GemsByMatEarned = CreateRow("ui-stats_gems_by_mat", UI.GemColor, s => WholeCount.Format(s.GemsEarnedByMat));
+        GemsByPrEarned = CreateRow("ui-stats_gems_by_gold", UI.GemColor, s => WholeCount.Format(s.GemsEarnedByGold));
+        GemsEarned = CreateRow("ui-stats_gems_earned", UI.GemColor, s => WholeCount.Format(s.GemsEarned));
+        TrophyEarned = CreateRow("ui-stats_trophies", null, s => Misc.FS(s.TrophyEarned));
+        LongestSession = CreateRow("ui-stats_longest_session", UI.TickColor, s => s.LongestSession.ToString("0.00", CultureInfo.InvariantCulture));
+        MaxGoldIncome = CreateRow("ui-stats_max_gold_income", UI.GoldColor, s => Misc.F(s.GoldPerTickMax));
+        MaxMatIncome = CreateRow("ui-stats_max_mat_income", UI.MatColor, s => Misc.F(s.MatPerTickMax));
+        p0Stats = CreateRow("ui-stats_max_peasants", null, s => WholeCount.Format(s.maxPeasantsAtATime));
+        p1Stats = CreateRow("ui-stats_work_assigned", null, s => WholeCount.Format(s.totalTimesWorkAssigned));
+        expStats = CreateRow("ui-stats_exp_earned", null, s => Misc.F(s.totalExpEarned));
+        clickSeriesStats = CreateRow("ui-stats_click_series", null, s => WholeCount.Format(s.longestClickSeries));
 
         var items = Misc.EnumValues<WarehouseItem>();
         matStats = new UIStatsRow[items.Length * 2];
         for (var k = 0; k < items.Length; k++)
         {
-            matStats[2 * k] = CreateRow("stats_" + items[k] + "_collected", UI.MatColor);
-            matStats[2 * k + 1] = CreateRow("stats_" + items[k] + "_converted", UI.MatColor);
+            var item = items[k];
+            matStats[2 * k] = CreateRow("stats_" + item + "_collected", UI.MatColor, s => Misc.F(s.totalRawMatCollected.GetValueOrDefault(item)));
+            matStats[2 * k + 1] = CreateRow("stats_" + item + "_converted", UI.MatColor, s => Misc.F(s.totalRawMatConverted.GetValueOrDefault(item)));
         }
     }
 
-    private UIStatsRow CreateRow(string key, Colorp? tint = null)
+    // A row with its label key, its value's tint (none: the row's own) and how a refresh writes its value.
+    private UIStatsRow CreateRow(string key, Colorp? tint, Func<OverallStatistics, string> value)
     {
         var row = UIStatsRow.Template.Create(_layout)!;
         row.LabelText.SetKey(key);
         if (tint != null) row.ValueText.Color = tint.Value;
+        _rows.Add((row, value));
         return row;
     }
 
@@ -113,37 +118,10 @@ public sealed class UIStatsTab : Component
     private IEnumerator Refresh()
     {
         var stats = Game.Instance.overallStatistics;
-        var items = stats.totalRawMatCollected.Keys.ToArray();
         while (true)
         {
-            Write(stats, items);
+            foreach (var (row, value) in _rows) row.ValueText.Content = value(stats);
             yield return new WaitForSeconds(_updateDelay);
-        }
-    }
-
-    private void Write(OverallStatistics stats, WarehouseItem[] items)
-    {
-        ManualClicks.ValueText.Content = WholeCount.Format(stats.ManualClicksMade);
-        AutoClicks.ValueText.Content = WholeCount.Format(stats.AutoClicksMade);
-        TotalClicks.ValueText.Content = WholeCount.Format(stats.ClicksMade);
-        TotalTicks.ValueText.Content = WholeCount.Format(stats.TotalTicks);
-        GoldEarned.ValueText.Content = Misc.F(stats.GoldEarned);
-        MatEarned.ValueText.Content = Misc.F(stats.MatEarned);
-        GemsByMatEarned.ValueText.Content = WholeCount.Format(stats.GemsEarnedByMat);
-        GemsByPrEarned.ValueText.Content = WholeCount.Format(stats.GemsEarnedByGold);
-        GemsEarned.ValueText.Content = WholeCount.Format(stats.GemsEarned);
-        TrophyEarned.ValueText.Content = Misc.FS(stats.TrophyEarned);
-        LongestSession.ValueText.Content = stats.LongestSession.ToString("0.00", CultureInfo.InvariantCulture);
-        MaxGoldIncome.ValueText.Content = Misc.F(stats.GoldPerTickMax);
-        MaxMatIncome.ValueText.Content = Misc.F(stats.MatPerTickMax);
-        p0Stats.ValueText.Content = WholeCount.Format(stats.maxPeasantsAtATime);
-        p1Stats.ValueText.Content = WholeCount.Format(stats.totalTimesWorkAssigned);
-        expStats.ValueText.Content = Misc.F(stats.totalExpEarned);
-        clickSeriesStats.ValueText.Content = WholeCount.Format(stats.longestClickSeries);
-        for (var k = 0; k < items.Length && 2 * k + 1 < matStats.Length; k++)
-        {
-            matStats[2 * k].ValueText.Content = Misc.F(stats.totalRawMatCollected.GetValueOrDefault(items[k]));
-            matStats[2 * k + 1].ValueText.Content = Misc.F(stats.totalRawMatConverted.GetValueOrDefault(items[k]));
         }
     }
 }

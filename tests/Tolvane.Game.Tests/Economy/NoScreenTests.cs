@@ -1,7 +1,6 @@
 namespace Tolvane.Game.Tests.Economy;
 
 using Tolvane.Game.Economy;
-using Tolvane.Game.Extras;
 using Tolvane.Game.Session;
 
 /// <summary>
@@ -18,18 +17,14 @@ public sealed class NoScreenTests : IDisposable
         Time.Reset();
         Time.Clock = new FakeClock();
         DataFolder.Override(_dir);
-        KeyValueStore.ResetShared();
-        PlayerPrefManager.Reset();
         Resources.Reset();
-        Localization.Reset();
-        StaticState.ForgetProgram();
+        GameRun.Start();
     }
 
     public void Dispose()
     {
-        StaticState.ForgetGame();
+        GameRun.Start();
         DataFolder.Override(null);
-        KeyValueStore.ResetShared();
         Time.Reset();
         try { Directory.Delete(_dir, recursive: true); } catch (IOException) { }
     }

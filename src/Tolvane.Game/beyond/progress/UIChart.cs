@@ -15,6 +15,9 @@ public abstract class UIChart : Graphic, IPointerMoveHandler, IPointerEnterHandl
     /// <summary>Room inside the box: at the sides, and above and below the curves for the corner labels.</summary>
     public const float PadX = 14, PadY = 40;
 
+    /// <summary>The width of a series' line.</summary>
+    protected const float LineWidth = 3;
+
     private const float MarkerWidth = 2;
     private const float LabelHeight = 30;
 

@@ -16,8 +16,6 @@ public sealed class UIProgressChart : UIChart
     public static readonly Color GoldPerTickColor = UI.TickColor.Value;
     public static readonly Color RunGoldColor = UI.GoldColor.Value;
 
-    private const float LineWidth = 3;
-
     private ProgressSampler? _sampler;
 
     /// <summary>

@@ -16,8 +16,6 @@ public sealed class UIRunHistoryChart : UIChart
     public static readonly Color GoldBarColor = UI.GoldColor.Value;
     public static readonly Color GemLineColor = UI.GemColor.Value;
 
-    private const float LineWidth = 3;
-
     private List<RunRecord> _runs = [];
     private (string Folder, int Recorded)? _read;
 

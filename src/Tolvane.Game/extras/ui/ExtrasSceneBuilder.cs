@@ -30,8 +30,8 @@ public static class ExtrasSceneBuilder
             m._indicator = gift;
         });
         accept.OnClick.AddListener(compensator.AcceptGift);
-        AdvertisementPanelBuilder.Build(root);
-        LeaderboardsPanelBuilder.Build(root);
+        UIAdvertisementPanel.Create(root);
+        UILeaderboardsPanel.Create(root);
     }
 
     // A dark badge on the click button's lower left edge, like the currency chips: it counts the taps to

@@ -8,8 +8,9 @@ using Tolvane.Game.Session;
 /// Puts a checked save file in place of the game being played. With a screen running (the node under
 /// the scene's root that holds the <see cref="GameTicker"/>, and a <see cref="Rebuild"/> given), the swap
 /// waits for the next frame (it may be asked from inside a tap), closes the screen as a quit would,
-/// writes the file and builds the screen again, which loads it. Without a screen it writes the file
-/// and drops the game, so the next <see cref="Game.Instance"/> loads it. A reload does the same without
+/// writes the file, begins a new run (<see cref="GameRun.Restart"/>) and builds the screen again, which
+/// loads it. Without a screen it writes the file and begins the new run, so the next
+/// <see cref="Game.Instance"/> loads it. A reload does the same without
 /// writing anything: the stored file is read again. A run history given with the file replaces the
 /// stored one when the file is written.
 /// </summary>
@@ -20,7 +21,11 @@ public sealed class SaveSwapper : Component
     private RunHistoryCompanion? _pendingRuns;
 
     /// <summary>What builds the screen again after a swap; the screen's builder sets it.</summary>
-    public static Func<Node>? Rebuild { get; set; }
+    public static Func<Node>? Rebuild
+    {
+        get => GameRun.Current.Program.Get<Screen>().Rebuild;
+        set => GameRun.Current.Program.Get<Screen>().Rebuild = value;
+    }
 
     /// <summary>Whether a swap waits for the next frame.</summary>
     public static bool Pending => Scene.FindComponent<SaveSwapper>() is { _due: true };
@@ -37,7 +42,7 @@ public sealed class SaveSwapper : Component
         if (Rebuild == null || Scene.Active == null || RunningScreen() == null)
         {
             WriteSave(fileText, runs);
-            StaticState.ForgetGame();
+            GameRun.Restart();
             return;
         }
         var swapper = Scene.FindComponent<SaveSwapper>() ?? Scene.Active.Add(new Node(nameof(SaveSwapper))).AddComponent<SaveSwapper>();
@@ -54,7 +59,7 @@ public sealed class SaveSwapper : Component
         // Closing the screen saves the game being replaced; the new file is written after that.
         RunningScreen()?.Destroy();
         WriteSave(text, runs);
-        StaticState.ForgetGame();
+        GameRun.Restart();
         Rebuild?.Invoke();
     }
 
@@ -70,6 +75,11 @@ public sealed class SaveSwapper : Component
     // A stored save that could not be read is set aside first; if it cannot be, the chosen one is not written.
     private static void WriteSave(string? text, RunHistoryCompanion? runs)
     {
-        if (text != null && GameData.Replace(text)) runs?.Apply();
+        if (text != null && GameData.PutInPlace(text)) runs?.Apply();
+    }
+
+    private sealed class Screen
+    {
+        public Func<Node>? Rebuild;
     }
 }
