@@ -56,9 +56,9 @@ public static class MainSceneBuilder
             PanelBuilder.Scrolling(stats),
             SettingsColumn(settings, parts)), modules);
 
-        var notices = DialogBuilder.NoticeStack(content, "Notices", UIScreenLayout.HeaderHeight + 40);
-        var icons = DialogBuilder.Layer(root, "FloatingIcons");
-        var globalNotices = DialogBuilder.NoticeStack(root, "GlobalNotices", 60);
+        var notices = ScreenKit.NoticeStack(content, "Notices", UIScreenLayout.HeaderHeight + 40);
+        var icons = ScreenKit.Layer(root, "FloatingIcons");
+        var globalNotices = ScreenKit.NoticeStack(root, "GlobalNotices", 60);
         PrivacyPolicyBuilder.Build(root);
         // Modules with their widgets, the advertisement and leaderboards panels; dialogs stay above them.
         ExtrasSceneBuilder.Build(root, managers);
