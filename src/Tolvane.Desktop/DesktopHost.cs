@@ -39,13 +39,17 @@ internal sealed class DesktopHost
         TextClipboard.Set = Raylib.SetClipboardText;
 
         // The scene is built and its first frame run on a worker while the window opens (that is
-        // native work only); its text measurements wait for the fonts, which need the window.
+        // native work only); without baked fonts its text measurements wait for the window's fonts.
         var metrics = new PendingTextMetrics();
         var scene = new Scene().Load();
         var canvas = new Canvas(scene, metrics);
         Canvas.Current = canvas;
         canvas.Resize(opening.Width, opening.Height);
         var loop = new FrameLoop(scene, canvas);
+        // Baked fonts measure from the art's data: then the renderer, which holds them, is made at once
+        // and the scene's text need not wait for the window.
+        var renderer = RaylibFonts.Baked ? new RaylibRenderer() : null;
+        if (renderer != null) metrics.Set(renderer.Fonts);
         var building = Task.Run(() =>
         {
             scene.Add(buildRoot());
@@ -72,10 +76,9 @@ internal sealed class DesktopHost
         Raylib.SetWindowMinSize(MinWidth, MinHeight);
         Raylib.SetExitKey(KeyboardKey.Null);
 
-        var audio = NativeLog.CaptureStandardError(RaylibAudioPlayer.TryOpen);
-        if (audio != null) Audio.Player = audio;
+        RaylibAudioPlayer? audio = null;
         var awake = new ScreenAwake();
-        var renderer = new RaylibRenderer();
+        renderer ??= new RaylibRenderer();
         renderer.UseShapesSprite(ArtLibrary.White);
         renderer.Canvas = canvas;
         metrics.Set(renderer.Fonts);
@@ -133,8 +136,11 @@ internal sealed class DesktopHost
                 if (!draw) Raylib.PollInputEvents();
                 if (result.Shown && !iconSet)
                 {
+                    // After the first picture: the icon and the sound device, which it does not need.
                     WindowIcon.TrySet();
                     iconSet = true;
+                    audio = NativeLog.CaptureStandardError(RaylibAudioPlayer.TryOpen);
+                    if (audio != null) Audio.Player = audio;
                 }
                 garbage.Check(now);
                 awake.Tick(now);

@@ -11,10 +11,13 @@ internal sealed unsafe class GlyphFace
     private readonly Dictionary<int, Glyph> _glyphs;
     private readonly Glyph _fallback;
     private readonly Font? _owned;
+    private readonly Func<Texture2D?>? _load;
+    private Texture2D? _texture;
 
-    private GlyphFace(Texture2D texture, float size, float box, Dictionary<int, Glyph> glyphs, Font? owned)
+    private GlyphFace(Texture2D? texture, Func<Texture2D?>? load, float size, float box, Dictionary<int, Glyph> glyphs, Font? owned)
     {
-        Texture = texture;
+        _texture = texture;
+        _load = load;
         Size = size;
         Box = box;
         _glyphs = glyphs;
@@ -24,7 +27,8 @@ internal sealed unsafe class GlyphFace
 
     public readonly record struct Glyph(Rectangle Source, float OffsetX, float OffsetY, float Advance);
 
-    public Texture2D Texture { get; }
+    /// <summary>The texture of the characters; a baked face loads its atlas page on the first drawing.</summary>
+    public Texture2D Texture => _texture ??= _load?.Invoke() ?? default;
 
     /// <summary>The font size (glyph box height) the glyphs were made at, in pixels.</summary>
     public float Size { get; }
@@ -34,18 +38,23 @@ internal sealed unsafe class GlyphFace
 
     public Glyph this[char c] => _glyphs.TryGetValue(c, out var g) ? g : _fallback;
 
-    /// <summary>The face of a baked font whose glyphs all lie on one atlas page, or null.</summary>
+    /// <summary>
+    /// The face of a baked font whose glyphs all lie on one atlas page, or null. Its metrics are data, so
+    /// it measures text before there is a window; its page is loaded when it first draws.
+    /// </summary>
     public static GlyphFace? FromArt(ArtFont? font, Func<Texture, Texture2D?> load)
     {
-        if (font is not { Size: > 0, Glyphs.Count: > 0 }) return null;
-        var page = font.Glyphs[0].Page;
-        if (font.Glyphs.Any(g => g.Page != page) || ArtLibrary.PageTexture(page) is not { } texture || load(texture) is not { } loaded)
-            return null;
+        if (!Usable(font) || ArtLibrary.PageTexture(font!.Glyphs[0].Page) is not { } texture) return null;
         var glyphs = font.Glyphs.ToDictionary(g => g.Codepoint, g => new Glyph(new Rectangle(g.X, g.Y, g.W, g.H), g.OffsetX, g.OffsetY, g.AdvanceX));
         // A font size names the height of the glyph box (ascent and descent), as raylib's TrueType fonts do.
         var box = font.Ascent + font.Descent > 0 ? font.Ascent + font.Descent : font.Size;
-        return new GlyphFace(loaded, box, box, glyphs, null);
+        return new GlyphFace(null, () => load(texture), box, box, glyphs, null);
     }
+
+    /// <summary>Whether a baked font has characters, all on one atlas page that the art has.</summary>
+    public static bool Usable(ArtFont? font) =>
+        font is { Size: > 0, Glyphs.Count: > 0 } && font.Glyphs.All(g => g.Page == font.Glyphs[0].Page)
+        && ArtLibrary.PageTexture(font.Glyphs[0].Page) != null;
 
     /// <summary>The face of a TrueType file with the given characters, or null when raylib cannot load it.</summary>
     public static GlyphFace? FromFile(string? path, int size, int[] codepoints)
@@ -57,14 +66,14 @@ internal sealed unsafe class GlyphFace
         Raylib.GenTextureMipmaps(ref texture);
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
         font.Texture = texture;
-        return new GlyphFace(texture, font.BaseSize, font.BaseSize, Read(font), font);
+        return new GlyphFace(texture, null, font.BaseSize, font.BaseSize, Read(font), font);
     }
 
     /// <summary>raylib's own font (Latin only), the last resort.</summary>
     public static GlyphFace BuiltIn()
     {
         var font = Raylib.GetFontDefault();
-        return new GlyphFace(font.Texture, font.BaseSize, font.BaseSize, Read(font), null);
+        return new GlyphFace(font.Texture, null, font.BaseSize, font.BaseSize, Read(font), null);
     }
 
     public void Unload()

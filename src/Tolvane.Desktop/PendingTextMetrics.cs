@@ -1,7 +1,7 @@
 namespace Tolvane.Desktop;
 /// <summary>
-/// Text metrics that are not there yet: the fonts need the window's GL context, while the scene is
-/// built on a worker as the window opens. A measurement waits until <see cref="Set"/> hands over the
+/// Text metrics that are not there yet: fonts other than the baked ones need the window's GL context,
+/// while the scene is built on a worker as the window opens. A measurement waits until <see cref="Set"/> hands over the
 /// real metrics; after that it only forwards.
 /// </summary>
 internal sealed class PendingTextMetrics : ITextMetrics

@@ -16,6 +16,9 @@ internal sealed class RaylibFonts : ITextMetrics, IDisposable
     private readonly GlyphFace _text;
     private readonly GlyphFace _title;
 
+    /// <summary>Whether the art has a baked text face, whose fonts measure text before the window opens.</summary>
+    public static bool Baked => GlyphFace.Usable(ArtLibrary.Font("text"));
+
     public RaylibFonts(Func<Texture, Texture2D?> loadTexture)
     {
         var text = GlyphFace.FromArt(ArtLibrary.Font("text"), loadTexture);

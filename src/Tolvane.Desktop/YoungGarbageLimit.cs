@@ -5,8 +5,8 @@ namespace Tolvane.Desktop;
 /// collection, which an idle window (allocating a little at each autosave) takes hours to reach,
 /// its memory growing all the while. The first look, a few seconds after start, collects the
 /// start-up's garbage with one full collection, so what lives on settles in the old generation at
-/// once rather than claiming new memory at a later collection, and the native heap's free pages go
-/// back to the system. After that, the young generation is
+/// once rather than claiming new memory at a later collection, and the native heap's free pages and
+/// the code pages only the start-up used (<see cref="StartupPages"/>) go back to the system. After that, the young generation is
 /// collected whenever the managed heap has grown by <see cref="Budget"/> since the last collection of
 /// any kind. A young collection of this heap takes about a millisecond; an idle game needs one every
 /// quarter of an hour, a tapping one every few seconds.
@@ -31,6 +31,7 @@ internal sealed class YoungGarbageLimit(long budget = YoungGarbageLimit.Budget)
             _settled = true;
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
             NativeHeap.ReturnFreePages();
+            StartupPages.Release();
             Remember();
             return;
         }

@@ -1,7 +1,8 @@
 namespace Tolvane.Game.Beyond;
 
-using Tolvane.Game.Extras;
 using Tolvane.Game.Extras.Ui;
+using Tolvane.Game.Extras;
+using Tolvane.Game.Session;
 using Tolvane.Game.Ui;
 
 /// <summary>
@@ -12,7 +13,11 @@ using Tolvane.Game.Ui;
 public static class HotkeyRouter
 {
     /// <summary>Switches full screen; the desktop sets it (no window, nothing to switch).</summary>
-    public static Action? ToggleFullscreen { get; set; }
+    public static Action? ToggleFullscreen
+    {
+        get => GameRun.Current.Program.Get<HostHooks>().ToggleFullscreen;
+        set => GameRun.Current.Program.Get<HostHooks>().ToggleFullscreen = value;
+    }
 
     private static readonly DialogButton[] CloseOrder = [DialogButton.Cancel, DialogButton.No, DialogButton.OK, DialogButton.Accept];
 
@@ -30,8 +35,8 @@ public static class HotkeyRouter
         }
         if (ui.MessageBox.IsShowing) return key == Hotkey.Escape && CloseDialog(ui.MessageBox);
         // The privacy panel that must be accepted takes no key; the one opened from the settings closes with Esc.
-        if (ui.PrivacyPolicy is { _root.ActiveInHierarchy: true } policy)
-            return key == Hotkey.Escape && policy._closeButton.Node.ActiveInHierarchy && policy._closeButton.Click();
+        if (ui.PrivacyPolicy is { Shown: true } policy)
+            return key == Hotkey.Escape && policy.CloseButton.Node.ActiveInHierarchy && policy.CloseButton.Click();
         return key switch
         {
             Hotkey.ProducersTab => Tap(ui.CategoryTabButton),
@@ -44,8 +49,8 @@ public static class HotkeyRouter
             Hotkey.BuyTen => BuyAmount(ui, 10),
             Hotkey.BuyHundred => BuyAmount(ui, 100),
             Hotkey.BuyMax => BuyAmount(ui, -1),
-            Hotkey.Save => OnSettings(ui, s => s._saveButton.Click()),
-            Hotkey.Mute => OnSettings(ui, s => Flip(s._muteAllToogle)) && Toast(PlayerPrefManager.muteAllSounds.Value ? "ui-toast_sound_off" : "ui-toast_sound_on"),
+            Hotkey.Save => OnSettings(ui, s => s.SaveButton.Click()),
+            Hotkey.Mute => OnSettings(ui, s => Flip(s.MuteAllToggle)) && Toast(PlayerPrefManager.muteAllSounds.Value ? "ui-toast_sound_off" : "ui-toast_sound_on"),
             Hotkey.Fullscreen => Fullscreen(),
             Hotkey.Help => HotkeyOverlay.Show(ui),
             _ => false,
@@ -104,5 +109,10 @@ public static class HotkeyRouter
             if (button != null) return button.button.Click();
         }
         return false;
+    }
+
+    private sealed class HostHooks
+    {
+        public Action? ToggleFullscreen;
     }
 }

@@ -18,8 +18,6 @@ public partial class Game : ISubscriber, IDisposable
     /// <summary>How to report a problem, named in the tampered-save and unreadable-save dialogs.</summary>
     public static string SupportContact => Localization.GetFormat("ui-support_contact", DataFolder.Resolve());
 
-    private static Game? _instance;
-
     [Saved] public long Seed;
     [Saved] public int TicksToProduce = 10;
     [Saved] public double Gold;
@@ -50,21 +48,8 @@ public partial class Game : ISubscriber, IDisposable
         prestigeShop = new PrestigeShop();
     }
 
-    /// <summary>The one game: the stored one, or a new one when there is none.</summary>
-    public static Game Instance
-    {
-        get
-        {
-            if (_instance != null) return _instance;
-            _instance = GameData.Load();
-            if (_instance != null && !GameData.Completed(_instance)) _instance = null;
-            if (_instance != null) return _instance;
-            _instance = new Game();
-            _instance.StartNewGame();
-            _instance.Init();
-            return _instance;
-        }
-    }
+    /// <summary>The run's game: the stored one, loaded on first touch, or a new one when there is none (see <see cref="GameRun.Game"/>).</summary>
+    public static Game Instance => GameRun.Current.Game;
 
     public int ClickAmount { get; private set; }
 
@@ -76,13 +61,6 @@ public partial class Game : ISubscriber, IDisposable
 
     public event Action<double>? MatIncome;
 
-    /// <summary>Drops the game so the next <see cref="Instance"/> loads or starts one again (tests, restarts).</summary>
-    public static void ResetInstance()
-    {
-        _instance?.Dispose();
-        _instance = null;
-    }
-
     /// <summary>Prepares a loaded or new game for play.</summary>
     public void Init() => Init(attach: true);
 
@@ -91,19 +69,7 @@ public partial class Game : ISubscriber, IDisposable
     /// the bus, the services and the preferences are left alone. The content objects look the game up,
     /// so it stands as the one game meanwhile.
     /// </summary>
-    internal static void InitDetached(Game game)
-    {
-        var previous = _instance;
-        _instance = game;
-        try
-        {
-            game.Init(attach: false);
-        }
-        finally
-        {
-            _instance = previous;
-        }
-    }
+    internal static void InitDetached(Game game) => GameRun.Current.StandIn(game, () => game.Init(attach: false));
 
     private void Init(bool attach)
     {
@@ -220,7 +186,7 @@ public partial class Game : ISubscriber, IDisposable
         return result;
     }
 
-    private void StartNewGame()
+    internal void StartNewGame()
     {
         SessionStart = Seed = Time.NowTicks;
         CheckInUtc = CheckIn.NowUtc;

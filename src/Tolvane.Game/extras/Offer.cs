@@ -1,6 +1,7 @@
 namespace Tolvane.Game.Extras;
 
 using Tolvane.Game.Economy;
+using Tolvane.Game.Session;
 using Tolvane.Game.Ui;
 
 /// <summary>
@@ -16,8 +17,12 @@ public sealed class Offer : Component
     public const double MaxMatReward = 1_000_000;
     public const double MatRewardTimeSkip = 600;
 
-    /// <summary>Some offer asked for an advertisement that was neither consumed nor failed yet.</summary>
-    public static bool anyPending;
+    /// <summary>Some offer of the run asked for an advertisement that was neither consumed nor failed yet.</summary>
+    public static bool anyPending
+    {
+        get => GameRun.Current.Get<Pending>().Any;
+        set => GameRun.Current.Get<Pending>().Any = value;
+    }
 
     /// <summary>The panel's content; hidden while the player does not allow rewarded offers.</summary>
     public Node? _root;
@@ -183,5 +188,10 @@ public sealed class Offer : Component
         _requestAdButton?.Node.SetActive(requestShown);
         _showAdButton?.Node.SetActive(showShown);
         _pendingRoot?.SetActive(pendingShown);
+    }
+
+    private sealed class Pending
+    {
+        public bool Any;
     }
 }

@@ -25,7 +25,11 @@ public static class GameData
     public const string DataZones = "TextAssets/Zones";
 
     /// <summary>The game's page in a store, where players rate it; empty while the game is in none, and then nobody is asked to rate it.</summary>
-    public static string StoreURL { get; set; } = "";
+    public static string StoreURL
+    {
+        get => GameRun.Current.Program.Get<Store>().Url;
+        set => GameRun.Current.Program.Get<Store>().Url = value;
+    }
 
     private const string _saveFilename = "save";
     // The envelope's keys, read and written by SaveEnvelope alone.
@@ -36,10 +40,18 @@ public static class GameData
     private static readonly UTF8Encoding _utf8 = new(encoderShouldEmitUTF8Identifier: false);
 
     /// <summary>The stored save failed its checksum.</summary>
-    public static bool Cracked { get; private set; }
+    public static bool Cracked
+    {
+        get => Outcome.Cracked;
+        private set => Outcome.Cracked = value;
+    }
 
     /// <summary>The stored save could not be used: not well-formed, not a save, values the game cannot use, or too large.</summary>
-    public static bool Corrupted { get; private set; }
+    public static bool Corrupted
+    {
+        get => Outcome.Corrupted;
+        private set => Outcome.Corrupted = value;
+    }
 
     public static string SavePath => DataFolder.GetPath(_saveFilename);
 
@@ -59,20 +71,21 @@ public static class GameData
     /// program, an I/O error), or why no copy of a rejected save could be kept. While set, nothing is
     /// written over the file: the game that runs did not come from it.
     /// </summary>
-    public static string? ReadError { get; private set; }
-
-    /// <summary>Why the last save failed, or null when it was written.</summary>
-    public static string? SaveError { get; private set; }
-
-    /// <summary>Forgets the flags of the last load and save (tests, a reload).</summary>
-    public static void Reset()
+    public static string? ReadError
     {
-        Cracked = Corrupted = false;
-        ReadError = SaveError = null;
-        _loadedBytes = null;
+        get => Outcome.ReadError;
+        private set => Outcome.ReadError = value;
     }
 
-    private static byte[]? _loadedBytes;
+    /// <summary>Why the last save failed, or null when it was written.</summary>
+    public static string? SaveError
+    {
+        get => Outcome.SaveError;
+        private set => Outcome.SaveError = value;
+    }
+
+    /// <summary>The run's flags of its load and last save, and the bytes of a save read but not yet completed.</summary>
+    private static LoadOutcome Outcome => GameRun.Current.Get<LoadOutcome>();
 
     /// <summary>
     /// The session's first save text builds the serializer's member tables and compiles its code:
@@ -108,7 +121,7 @@ public static class GameData
         bool written = false;
         try
         {
-            DataFolder.WriteAllBytes(_saveFilename, _utf8.GetBytes(text));
+            WriteFile(text);
             written = true;
             SaveError = null;
             SaveNotices.Saved();
@@ -142,10 +155,10 @@ public static class GameData
     /// the same atomic write. A stored save that could not be read is renamed aside first; when even that
     /// fails, nothing is written and the answer is false. Throws as file writes do, so the caller can say why.
     /// </summary>
-    public static bool Replace(string fileText)
+    public static bool PutInPlace(string fileText)
     {
         if (!SetAsideUnreadable()) return false;
-        DataFolder.WriteAllBytes(_saveFilename, _utf8.GetBytes(fileText));
+        WriteFile(fileText);
         return true;
     }
 
@@ -176,7 +189,7 @@ public static class GameData
         // The save as the session found it, before this session's first save replaces it.
         if (game != null)
         {
-            _loadedBytes = file.Bytes;
+            Outcome.LoadedBytes = file.Bytes;
             SavePolicy.SessionStarted(file.Text);
         }
         return Begin(game);
@@ -197,13 +210,13 @@ public static class GameData
         {
             Log.Warning(e.Message);
             game.Dispose();
-            if (_loadedBytes != null) KeepAside("orv_corrupt_", _loadedBytes);
+            if (Outcome.LoadedBytes != null) KeepAside("orv_corrupt_", Outcome.LoadedBytes);
             Corrupted = true;
             return false;
         }
         finally
         {
-            _loadedBytes = null;
+            Outcome.LoadedBytes = null;
         }
     }
 
@@ -269,6 +282,9 @@ public static class GameData
         }
     }
 
+    // The one write of the save file: aside, flushed, then moved over the old one.
+    private static void WriteFile(string fileText) => DataFolder.WriteAllBytes(_saveFilename, _utf8.GetBytes(fileText));
+
     // The start's measure of time away is taken from the save it continues.
     private static Game? Begin(Game? game)
     {
@@ -294,5 +310,19 @@ public static class GameData
             Log.Warning(string.Format("WriteBytesToFile failed with: {0}", e.Message));
             ReadError = e.Message;
         }
+    }
+
+    private sealed class LoadOutcome
+    {
+        public bool Cracked;
+        public bool Corrupted;
+        public string? ReadError;
+        public string? SaveError;
+        public byte[]? LoadedBytes;
+    }
+
+    private sealed class Store
+    {
+        public string Url = "";
     }
 }

@@ -12,28 +12,18 @@ using Tolvane.Game.Session.Backups;
 /// unreadable and oversized files are verdicts, not exceptions), its bytes or its text, and judges the
 /// envelope only; what the content holds is judged by <see cref="SaveInspection"/>. No side effects.
 /// </summary>
-public sealed class SaveEnvelope
+public sealed class SaveEnvelope : SaveJudgement
 {
     /// <summary>Files above this size are not read: real saves are a few dozen kilobytes.</summary>
     public const int MaxBytes = 16 << 20;
 
     private static readonly UTF8Encoding _utf8 = new(encoderShouldEmitUTF8Identifier: false);
 
+    // Good stands for a signed envelope with a version; its content is not judged yet.
     private SaveEnvelope(SaveVerdict verdict, string? reasonKey, string? reason)
+        : base(verdict, reasonKey, reason)
     {
-        Verdict = verdict;
-        ReasonKey = reasonKey;
-        Reason = reason;
     }
-
-    /// <summary><see cref="SaveVerdict.Good"/> for a signed envelope of this version format; its content is not judged yet.</summary>
-    public SaveVerdict Verdict { get; }
-
-    /// <summary>Why the envelope is refused, in English (the command line and the log), or null when it is signed.</summary>
-    public string? Reason { get; }
-
-    /// <summary>The localization key of the refusal, for the screen.</summary>
-    public string? ReasonKey { get; }
 
     /// <summary>The system's message when the file could not be read (<see cref="SaveVerdict.Unreadable"/>).</summary>
     public string? ReadError { get; private init; }
@@ -49,8 +39,6 @@ public sealed class SaveEnvelope
 
     /// <summary>The version text of a signed envelope (a version written as a number reads as its digits).</summary>
     public string Version { get; private init; } = "";
-
-    public bool IsSigned => Verdict == SaveVerdict.Good;
 
     /// <summary>The envelope text of a game's content: content, its checksum and the version, in that order.</summary>
     public static string Write(string content, string version)

@@ -11,7 +11,11 @@ using Tolvane.Game.Ui;
 /// </summary>
 public static class SaveNotices
 {
-    private static bool _failureShown;
+    private static bool FailureShown
+    {
+        get => GameRun.Current.Get<Notices>().FailureShown;
+        set => GameRun.Current.Get<Notices>().FailureShown = value;
+    }
 
     /// <summary>After a start that could not continue the stored game: why, and what can be done.</summary>
     public static void ShowLoadOutcome()
@@ -39,18 +43,18 @@ public static class SaveNotices
     public static void SaveFailed(string reason)
     {
         Log.Alert(string.Format("WriteToFile failed with: {0}", reason));
-        if (_failureShown || UI.Instance?.MessageBox is not { } box) return;
-        _failureShown = true;
+        if (FailureShown || UI.Instance?.MessageBox is not { } box) return;
+        FailureShown = true;
         box.ShowDialog(Localization.GetFormat("ui-save_failed", reason), DialogButton.OK, null, Localization.Get("ui-dlg_save"));
     }
 
     /// <summary>A save reached the disk: the next failure is shown again.</summary>
-    public static void Saved() => _failureShown = false;
+    public static void Saved() => FailureShown = false;
 
     /// <summary>The save button (and Ctrl+S): saves and says whether it worked, a success in a toast that fades.</summary>
     public static void SaveNow()
     {
-        bool toldBefore = _failureShown;
+        bool toldBefore = FailureShown;
         bool saved = SavePolicy.PlayerAsked();
         var box = UI.Instance?.MessageBox;
         if (saved) EffectsManager.Instance?.ShowToast("ui-game_saved");
@@ -73,8 +77,10 @@ public static class SaveNotices
         }, Localization.Get("ui-dlg_save"), destructive: true);
     }
 
-    /// <summary>Forgets that a failure was shown (tests, another game).</summary>
-    public static void Reset() => _failureShown = false;
-
     private static string NotSavedReason() => GameData.SaveError ?? GameData.ReadError ?? "";
+
+    private sealed class Notices
+    {
+        public bool FailureShown;
+    }
 }

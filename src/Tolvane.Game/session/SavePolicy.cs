@@ -9,10 +9,10 @@ using Tolvane.Game.Session.Backups;
 /// <see cref="GameData.Dump"/> (which also makes the rolling backup every few minutes): every minute of
 /// play (sooner again after a failed save), when the window loses focus or the application pauses, when
 /// the main scene closes (the window, the quit button, SIGTERM, SIGINT or SIGHUP, a swap of the save),
-/// after a prestige reset and when the player asks. Backups keep what is about to change: the save a
-/// session starts from, the game before a prestige reset, and the game or stored file before a chosen
-/// save replaces it. A chosen save (a restore, a paste, an import) is put in place by
-/// <see cref="GameData.Replace"/> and read by the next start as any save is.
+/// after a prestige reset, when the player asks, and at the end of a simulation that keeps its folder.
+/// Backups keep what is about to change: the save a session starts from, the game before a prestige
+/// reset, and the game or stored file before a chosen save replaces it. A chosen save (a restore, a paste, an import) is put in place by
+/// <see cref="GameData.PutInPlace"/> and read by the next start as any save is.
 /// </summary>
 public static class SavePolicy
 {

@@ -3,6 +3,7 @@ using System.Globalization;
 namespace Tolvane.Game.Ui;
 
 using Tolvane.Game.Extras;
+using Tolvane.Game.Session;
 
 /// <summary>
 /// The texts of the game by key, in the current language. The language file is a tab-separated table
@@ -16,18 +17,14 @@ public static class Localization
     private const char _delimeter = '\t';
     private const string _defaultLanguageCode = "en";
 
-    private static readonly Dictionary<string, string> _sysLangCodes = new()
+    private static readonly IReadOnlyDictionary<string, string> _sysLangCodes = new Dictionary<string, string>
     {
         ["ru"] = "ru",
         ["en"] = "en",
     };
 
-    private static Dictionary<string, Dictionary<string, string>> _packs = [];
-    private static Dictionary<string, string> _dict = [];
-    private static List<string> _supportedLanguages = [];
-    private static string _currentCode = _defaultLanguageCode;
-    private static int _currentCodeIndex = -1;
-    private static bool _initialized;
+    /// <summary>The run's language file and the language chosen in it.</summary>
+    private static Texts Loaded => GameRun.Current.Get<Texts>();
 
     /// <summary>The language codes in the order of the file's header.</summary>
     public static IReadOnlyList<string> SupportedLanguages
@@ -35,7 +32,7 @@ public static class Localization
         get
         {
             EnsureInitialized();
-            return _supportedLanguages;
+            return Loaded.Languages;
         }
     }
 
@@ -44,7 +41,7 @@ public static class Localization
         get
         {
             EnsureInitialized();
-            return _currentCode;
+            return Loaded.Code;
         }
     }
 
@@ -53,7 +50,7 @@ public static class Localization
     {
         EnsureInitialized();
         if (key == null) return "#ERROR";
-        return _dict.TryGetValue(key, out var text) ? text : key;
+        return Loaded.Current.TryGetValue(key, out var text) ? text : key;
     }
 
     /// <summary>The key's text used as a composite format for <paramref name="args"/>.</summary>
@@ -106,47 +103,39 @@ public static class Localization
     public static string SetPrevLanguagePack() => Step(-1);
 
     /// <summary>Forgets everything; the next use loads the file and the preference again (tests).</summary>
-    public static void Reset()
-    {
-        _initialized = false;
-        _packs = [];
-        _dict = [];
-        _supportedLanguages = [];
-        _currentCode = _defaultLanguageCode;
-        _currentCodeIndex = -1;
-    }
+    public static void Reset() => GameRun.Current.Set(new Texts());
 
     private static string Step(int direction)
     {
         EnsureInitialized();
-        var count = _supportedLanguages.Count;
-        if (count == 0) return _currentCode;
-        _currentCodeIndex = direction > 0
-            ? (_currentCodeIndex + 1) % count
-            : (_currentCodeIndex + count - 1) % count;
-        var code = _supportedLanguages[_currentCodeIndex];
+        var count = Loaded.Languages.Count;
+        if (count == 0) return Loaded.Code;
+        Loaded.CodeIndex = direction > 0
+            ? (Loaded.CodeIndex + 1) % count
+            : (Loaded.CodeIndex + count - 1) % count;
+        var code = Loaded.Languages[Loaded.CodeIndex];
         ApplyLanguage(code);
         return code;
     }
 
     private static void EnsureInitialized()
     {
-        if (_initialized) return;
-        _initialized = true;
+        if (Loaded.Initialized) return;
+        Loaded.Initialized = true;
         Parse(Resources.LoadText(ResourcePath));
         var defaultCode = _sysLangCodes.GetValueOrDefault(Application.SystemLanguage, _defaultLanguageCode);
         var store = KeyValueStore.Shared;
-        _currentCode = store.HasKey(PlayerPrefManager.LocalizationKey)
+        Loaded.Code = store.HasKey(PlayerPrefManager.LocalizationKey)
             ? store.GetString(PlayerPrefManager.LocalizationKey)
             : defaultCode;
-        _currentCodeIndex = _supportedLanguages.IndexOf(_currentCode);
-        ApplyLanguage(_currentCode);
+        Loaded.CodeIndex = Loaded.Languages.IndexOf(Loaded.Code);
+        ApplyLanguage(Loaded.Code);
     }
 
     private static void Parse(string? text)
     {
-        _packs = [];
-        _supportedLanguages = [];
+        Loaded.Packs = [];
+        Loaded.Languages = [];
         if (text == null)
         {
             Log.Error("Localization: resource not found [" + ResourcePath + "]");
@@ -165,8 +154,8 @@ public static class Localization
                 header = false;
                 for (var k = 1; k < fields.Length; k++)
                 {
-                    _supportedLanguages.Add(fields[k]);
-                    _packs[fields[k]] = [];
+                    Loaded.Languages.Add(fields[k]);
+                    Loaded.Packs[fields[k]] = [];
                 }
                 continue;
             }
@@ -174,13 +163,13 @@ public static class Localization
             var key = fields[0];
             for (var k = 1; k < fields.Length; k++)
             {
-                if (k > _supportedLanguages.Count)
+                if (k > Loaded.Languages.Count)
                 {
                     var column = fields.Take(k).Sum(f => f.Length + 1) + 1;
                     Log.Warning($"Localization: {ResourcePath}, line {number}, column {column}: key {key} has more texts than languages");
                     break;
                 }
-                if (!_packs[_supportedLanguages[k - 1]].TryAdd(key, fields[k]))
+                if (!Loaded.Packs[Loaded.Languages[k - 1]].TryAdd(key, fields[k]))
                     Log.Warning($"Localization: {ResourcePath}, line {number}, column 1: key {key} stands twice; the first text is kept");
             }
         }
@@ -188,17 +177,27 @@ public static class Localization
 
     private static void ApplyLanguage(string code)
     {
-        if (!_packs.TryGetValue(code, out var pack))
+        if (!Loaded.Packs.TryGetValue(code, out var pack))
         {
             Log.Error("Localization: pack not found [" + code + "]");
             return;
         }
-        _currentCode = code;
-        _dict = pack;
+        Loaded.Code = code;
+        Loaded.Current = pack;
         foreach (var label in Scene.FindComponents<UILocalization>())
             if (label.IsActiveAndEnabled) label.UpdateLocalizationValue(code);
         foreach (var label in Scene.FindComponents<UILocalizedText>())
             if (label.IsActiveAndEnabled) label.UpdateLocalizationValue(code);
         KeyValueStore.Shared.SetString(PlayerPrefManager.LocalizationKey, code);
+    }
+
+    private sealed class Texts
+    {
+        public Dictionary<string, Dictionary<string, string>> Packs = [];
+        public Dictionary<string, string> Current = [];
+        public List<string> Languages = [];
+        public string Code = _defaultLanguageCode;
+        public int CodeIndex = -1;
+        public bool Initialized;
     }
 }

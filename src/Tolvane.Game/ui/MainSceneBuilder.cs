@@ -59,7 +59,7 @@ public static class MainSceneBuilder
         var notices = ScreenKit.NoticeStack(content, "Notices", UIScreenLayout.HeaderHeight + 40);
         var icons = ScreenKit.Layer(root, "FloatingIcons");
         var globalNotices = ScreenKit.NoticeStack(root, "GlobalNotices", 60);
-        PrivacyPolicyBuilder.Build(root);
+        UIPrivacyPolicy.Create(root);
         // Modules with their widgets, the advertisement and leaderboards panels; dialogs stay above them.
         ExtrasSceneBuilder.Build(root, managers);
         parts.MessageBox = UIMessageBox.Create(root);
@@ -83,11 +83,11 @@ public static class MainSceneBuilder
         UIPrestigeButton.Create(panels.Upgrades);
         PrestigeShopBuilder.Build(panels.Upgrades, new PrestigeShop());
         OfferPanelsBuilder.Build(panels.Upgrades);
-        AchievementsTabBuilder.Build(panels.Achievements);
+        UIAchievementsTab.Create(panels.Achievements);
         UIStatsTab.Create(panels.Stats);
         RebornTabsBuilder.Build(panels.Reborn);
 
-        SettingsTabBuilder.Build(panels.Settings, modules);
+        UISettingsTab.Create(panels.Settings, modules);
     }
 
     private static Node SettingsColumn(Node settings, MainSceneParts parts)

@@ -12,7 +12,7 @@ public static class PrestigeShopBuilder
     private const float CellHeight = 64;
     private const float Left = 20;
 
-    private static readonly Dictionary<PrestigeShopProductType, string> Icons = new()
+    private static readonly IReadOnlyDictionary<PrestigeShopProductType, string> Icons = new Dictionary<PrestigeShopProductType, string>
     {
         [PrestigeShopProductType.TierUnlock] = "b2x2_38",
         [PrestigeShopProductType.GlobalMultUpgrade] = "icons_214",

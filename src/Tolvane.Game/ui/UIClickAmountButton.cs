@@ -1,6 +1,7 @@
 namespace Tolvane.Game.Ui;
 
 using Tolvane.Game.Economy;
+using Tolvane.Game.Session;
 
 /// <summary>
 /// One choice of how many producers a buy takes (1, 10, 100, or -1 for as many as affordable).
@@ -13,7 +14,11 @@ public sealed class UIClickAmountButton : Component
     private int _multiplier = 1;
 
     /// <summary>The one selected amount button, or none.</summary>
-    public static UIClickAmountButton? Selected { get; private set; }
+    public static UIClickAmountButton? Selected
+    {
+        get => GameRun.Current.Get<Selection>().Button;
+        private set => GameRun.Current.Get<Selection>().Button = value;
+    }
 
     public int Multiplier => _multiplier;
 
@@ -60,5 +65,10 @@ public sealed class UIClickAmountButton : Component
         _text.UpdateLocalizationValue(Localization.CurrentCode);
         if (_text.Label != null) _text.Label.Color = selected ? UI.MultColor.Value : Color.White;
         _cell.FlexibleWidth = selected ? 2 : 1;
+    }
+
+    private sealed class Selection
+    {
+        public UIClickAmountButton? Button;
     }
 }

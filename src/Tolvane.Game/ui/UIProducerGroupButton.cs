@@ -1,4 +1,7 @@
 namespace Tolvane.Game.Ui;
+
+using Tolvane.Game.Session;
+
 /// <summary>Shows one producer group; its label is the Roman numeral of its place in the row.</summary>
 public sealed class UIProducerGroupButton : Component
 {
@@ -10,7 +13,11 @@ public sealed class UIProducerGroupButton : Component
     private int _group;
 
     /// <summary>The one selected group button, or none.</summary>
-    public static UIProducerGroupButton? Selected { get; private set; }
+    public static UIProducerGroupButton? Selected
+    {
+        get => GameRun.Current.Get<Selection>().Button;
+        private set => GameRun.Current.Get<Selection>().Button = value;
+    }
 
     public int Group => _group;
 
@@ -51,5 +58,10 @@ public sealed class UIProducerGroupButton : Component
     protected override void OnDestroy()
     {
         if (Selected == this) Selected = null;
+    }
+
+    private sealed class Selection
+    {
+        public UIProducerGroupButton? Button;
     }
 }

@@ -3,6 +3,7 @@ using System.Numerics;
 namespace Tolvane.Game.Ui;
 
 using Tolvane.Game.Extras;
+using Tolvane.Game.Session;
 
 /// <summary>
 /// Keeps the interface <c>_baseHeight</c> units tall and the content panel inside the part of the screen
@@ -32,7 +33,11 @@ public sealed class UISafeArea : Component
     /// The platform's safe area in pixels, origin bottom-left; null means the whole window (a desktop
     /// window has no notch). Tests stand in for a phone with it.
     /// </summary>
-    public static Func<Vector2, Rect>? SafeAreaSource;
+    public static Func<Vector2, Rect>? SafeAreaSource
+    {
+        get => GameRun.Current.Program.Get<Platform>().SafeAreaSource;
+        set => GameRun.Current.Program.Get<Platform>().SafeAreaSource = value;
+    }
 
     private readonly float _baseHeight = Canvas.DefaultReferenceHeight;
     private ScreenOrientation _screenOrientation;
@@ -97,5 +102,10 @@ public sealed class UISafeArea : Component
         _screenOrientation = orientation;
         Applications++;
         GetComponent<UIScreenLayout>()?.Apply(Wide);
+    }
+
+    private sealed class Platform
+    {
+        public Func<Vector2, Rect>? SafeAreaSource;
     }
 }

@@ -14,12 +14,6 @@ public class BackupTests : IDisposable
 {
     private readonly EconomyFixture _fixture = new();
 
-    public BackupTests()
-    {
-        GameBackups.Reset();
-        TextClipboard.Reset();
-    }
-
     public void Dispose() => _fixture.Dispose();
 
     /// <summary>A game with progress in both currencies, producers, upgrades and chapter two.</summary>
@@ -53,7 +47,7 @@ public class BackupTests : IDisposable
 
         Assert.Equal(Path.Combine(_fixture.Dir, "backups"), Path.GetDirectoryName(backup.Path));
         Assert.Equal("save-20250101-120000-rolling", backup.Name);
-        string text = backup.ReadText();
+        string text = File.ReadAllText(backup.Path);
         Assert.Equal(SaveSerializer.Serialize(game), ContentOf(text));
         var loaded = GameData.FromFileText(text);
         Assert.NotNull(loaded);
@@ -73,14 +67,14 @@ public class BackupTests : IDisposable
 
         game = _fixture.Game;
         var start = Assert.Single(GameBackups.List(), b => b.Kind == BackupKind.Start);
-        Assert.Equal(stored, start.ReadText());
+        Assert.Equal(stored, File.ReadAllText(start.Path));
 
         game.AddGold(2e10);
         string beforeReset = SaveSerializer.Serialize(game);
         game.PerformPrestigeReset();
 
         var prestige = Assert.Single(GameBackups.List(), b => b.Kind == BackupKind.Prestige);
-        Assert.Equal(beforeReset, ContentOf(prestige.ReadText()));
+        Assert.Equal(beforeReset, ContentOf(File.ReadAllText(prestige.Path)));
         Assert.Equal(0, GameBackups.Inspect(prestige).PrestigeResets);
         Assert.Equal(1, game.overallStatistics.PrestigeResets);
     }
@@ -120,7 +114,7 @@ public class BackupTests : IDisposable
         string replaced = SaveSerializer.Serialize(game);
         _fixture.Clock.AdvanceSeconds(5);
 
-        Assert.True(SaveTransfer.Replace(backup.ReadText()).IsGood);
+        Assert.True(SaveTransfer.Replace(File.ReadAllText(backup.Path)).IsGood);
 
         var restored = Game.Instance;
         Assert.NotSame(game, restored);
@@ -129,7 +123,7 @@ public class BackupTests : IDisposable
         Assert.Equal(kept, SaveSerializer.Serialize(restored));
         var before = Assert.Single(GameBackups.List(), b => b.Kind == BackupKind.Replaced);
         // The game replaced, as it was when the restore backed it up (its check-in that moment).
-        Assert.Equal(replaced.Replace($"\"CheckInUtc\":{keptCheckIn}", $"\"CheckInUtc\":{game.CheckInUtc}"), ContentOf(before.ReadText()));
+        Assert.Equal(replaced.Replace($"\"CheckInUtc\":{keptCheckIn}", $"\"CheckInUtc\":{game.CheckInUtc}"), ContentOf(File.ReadAllText(before.Path)));
     }
 
     [Fact]

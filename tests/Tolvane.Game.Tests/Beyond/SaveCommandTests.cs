@@ -10,8 +10,6 @@ public class SaveCommandTests : IDisposable
     private readonly EconomyFixture _fixture = new();
     private readonly StringWriter _out = new(), _err = new();
 
-    public SaveCommandTests() => GameBackups.Reset();
-
     public void Dispose() => _fixture.Dispose();
 
     private string File(string name) => Path.Combine(_fixture.Dir, name);
@@ -33,7 +31,7 @@ public class SaveCommandTests : IDisposable
         string replaced = System.IO.File.ReadAllText(_fixture.SavePath);
         Assert.Equal(0, SaveCommands.Import(File("out.txt"), _out, _err));
         Assert.Equal(stored, System.IO.File.ReadAllText(_fixture.SavePath));
-        Assert.Contains(GameBackups.List(), b => b.Kind == BackupKind.Replaced && b.ReadText() == replaced);
+        Assert.Contains(GameBackups.List(), b => b.Kind == BackupKind.Replaced && System.IO.File.ReadAllText(b.Path) == replaced);
         _fixture.Restart();
         Assert.Equal(808, _fixture.Game.Gold);
     }

@@ -10,7 +10,7 @@ using Tolvane.Game.Ui;
 
 /// <summary>
 /// A fresh headless run for the extras: its own data folder and preference store (with stored values
-/// of the test's choosing), a working dialog, and every static table and manager of the game forgotten.
+/// of the test's choosing), a working dialog, and a new run.
 /// </summary>
 internal sealed class ExtrasFixture : IDisposable
 {
@@ -21,20 +21,17 @@ internal sealed class ExtrasFixture : IDisposable
     {
         Host = new HeadlessHost();
         DataFolder.Override(Path.Combine(_dir, "data"));
-        KeyValueStore.ResetShared();
+        Resources.Reset();
+        GameRun.Start();
         foreach (var (key, value) in storedPrefs ?? new Dictionary<string, string>())
             KeyValueStore.Shared.SetString(key, value);
-        PlayerPrefManager.Reset();
-        Resources.Reset();
-        Localization.Reset();
-        ResourcesManager.Reset();
-        StaticState.ForgetProgram();
         if (awaySeconds is { } away)
         {
             var game = Game.Instance;
             game.CheckInUtc = Time.UtcNowTicks - Seconds(away);
             File.WriteAllText(GameData.SavePath, GameData.ToFileText(game, "1"));
-            StaticState.ForgetProgram();
+            KeyValueStore.FlushShared();
+            GameRun.Start();
         }
         Dialog = BuildDialog(Host.Root);
         _popup = BuildEffects(Host.Root);
@@ -81,11 +78,9 @@ internal sealed class ExtrasFixture : IDisposable
 
     public void Dispose()
     {
-        StaticState.ForgetProgram();
-        Localization.Reset();
+        GameRun.Start();
         Resources.Reset();
         DataFolder.Override(null);
-        KeyValueStore.ResetShared();
         try { Directory.Delete(_dir, recursive: true); } catch (IOException) { }
     }
 

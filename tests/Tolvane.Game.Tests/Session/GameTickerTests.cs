@@ -76,17 +76,22 @@ public class GameTickerTests : IDisposable
         Assert.NotNull(GameData.SaveError);
         Directory.Delete(_fixture.SavePath);
 
-        _fixture.Host.RunFor(9.8, Frame);
-        Assert.False(File.Exists(_fixture.SavePath));
-        _fixture.Host.RunFor(0.3, Frame);
-        Assert.True(File.Exists(_fixture.SavePath));
+        Assert.InRange(SecondsUntilSaved(), 9.8, 10.2);
         Assert.Null(GameData.SaveError);
+        Assert.InRange(SecondsUntilSaved(), 59.8, 60.2);
+    }
 
+    /// <summary>Runs frame by frame until the save is written again, and tells how long that took.</summary>
+    private double SecondsUntilSaved()
+    {
         File.Delete(_fixture.SavePath);
-        _fixture.Host.RunFor(59.5, Frame);
-        Assert.False(File.Exists(_fixture.SavePath));
-        _fixture.Host.RunFor(0.6, Frame);
-        Assert.True(File.Exists(_fixture.SavePath));
+        double elapsed = 0;
+        while (!File.Exists(_fixture.SavePath) && elapsed < 120)
+        {
+            _fixture.Host.RunFor(Frame, Frame);
+            elapsed += Frame;
+        }
+        return elapsed;
     }
 
     [Theory]

@@ -31,8 +31,8 @@ public static class ExtrasSceneBuilder
             m._indicator = gift;
             m._acceptGiftButton = accept;
         });
-        AdvertisementPanelBuilder.Build(root);
-        LeaderboardsPanelBuilder.Build(root);
+        UIAdvertisementPanel.Create(root);
+        UILeaderboardsPanel.Create(root);
     }
 
     // A dark badge on the click button's lower left edge, like the currency chips: it counts the taps to

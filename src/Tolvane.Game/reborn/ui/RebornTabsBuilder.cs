@@ -19,7 +19,6 @@ public static class RebornTabsBuilder
     /// <summary><paramref name="columns"/>: each sub-tab's scrolled column by sub-tab name.</summary>
     public static void Build(IReadOnlyDictionary<string, Node> columns)
     {
-        RebornTemplates.Register();
         foreach (var (name, add) in Tabs)
             if (columns.TryGetValue(name, out var column)) add(column.Parent?.Parent ?? column, column);
     }

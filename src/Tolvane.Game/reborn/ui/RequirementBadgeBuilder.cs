@@ -57,7 +57,7 @@ public static class RequirementBadgeBuilder
     public static IReadOnlyList<Sprite?> InlineSprites() => [.. Resources.LoadSprites(InlineFolder)];
 
     /// <summary>Inline-sprite names in the order the rich-text labels number them.</summary>
-    private static readonly List<string> SpriteNames =
+    private static readonly string[] SpriteNames =
     [
         .. Enum.GetNames<WarehouseItem>(), nameof(ReqType.Gold), nameof(ReqType.Worker), "111",
         nameof(ReqType.ArmyPower), nameof(ReqType.Zone), "112", nameof(ReqType.Material),
@@ -70,7 +70,7 @@ public static class RequirementBadgeBuilder
     public static string Cost(ResourceRequirement line, bool met)
     {
         var amount = line.reqType == ReqType.Zone ? RebornKit.Plain(line.amount) : Misc.F(line.amount);
-        return $"<sprite={SpriteNames.IndexOf(line.Name)}>" + RebornKit.Colored(met ? UI.OkColor : Unmet, amount);
+        return $"<sprite={Array.IndexOf(SpriteNames, line.Name)}>" + RebornKit.Colored(met ? UI.OkColor : Unmet, amount);
     }
 
     /// <summary>The badges show the lines in order, each coloured by whether it is met at <paramref name="level"/>; the rest hide.</summary>

@@ -38,10 +38,9 @@ public sealed record SkillScreen(
     /// <summary>The skill screens in the order of their sub-tabs.</summary>
     public static readonly IReadOnlyList<SkillScreen> All = [Lumberjack, Kitchen, Miner, Farm];
 
-    /// <summary>Registers the screen's skill panel and source panel templates under their paths.</summary>
-    public void RegisterTemplates()
-    {
-        Resources.RegisterTemplate(SkillTemplate, () => UISkillView.Create(this));
-        Resources.RegisterTemplate(SourceTemplate, () => SourcePanel(this));
-    }
+    /// <summary>The skill panel's template at <see cref="SkillTemplate"/>, registered there on first use.</summary>
+    public Template<UISkillView> SkillPanel => new(SkillTemplate, () => UISkillView.Create(this));
+
+    /// <summary>The source panel's template at <see cref="SourceTemplate"/>, registered there on first use.</summary>
+    public Template<UISkillProducerView> SourcePanelTemplate => new(SourceTemplate, () => SourcePanel(this));
 }

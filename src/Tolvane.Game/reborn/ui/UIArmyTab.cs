@@ -9,9 +9,6 @@ using Tolvane.Game.Ui;
 /// </summary>
 public sealed class UIArmyTab : Component
 {
-    public const string UnitBuildingTemplate = "Prefabs/Reborn/Army/UIUnitBuildingView";
-    public const string CastleTemplate = "Prefabs/Reborn/Army/UICastleView";
-
     private Node _layout = null!;
     private Button _prevButton = null!;
     private Button _nextButton = null!;
@@ -72,19 +69,11 @@ public sealed class UIArmyTab : Component
     {
         var reborn = Game.Instance.reborn;
         foreach (var castle in reborn.castles)
-        {
-            var view = Resources.Instantiate<UICastleView>(CastleTemplate, _layout);
-            if (view == null) continue;
-            view.Node.Name = castle.key;
-            view.SetTarget(castle);
-            _cViews.Add(view);
-        }
+            if (RebornKit.Bound(UICastleView.Template, _layout, castle.key, castle) is { } view) _cViews.Add(view);
         foreach (var building in reborn.unitBuildings)
         {
-            var view = Resources.Instantiate<UIUnitBuildingView>(UnitBuildingTemplate, _layout);
+            var view = RebornKit.Bound(UIUnitBuildingView.Template, _layout, building.key, building);
             if (view == null) continue;
-            view.Node.Name = building.key;
-            view.SetTarget(building);
             _bViews.Add(view);
             // A hidden panel does not redraw, so the tab shows it when its building becomes visible.
             building.StateChanged += () => view.Node.SetActive(building.Visible);

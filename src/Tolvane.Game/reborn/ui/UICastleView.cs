@@ -11,6 +11,9 @@ using Tolvane.Game.Ui;
 /// </summary>
 public sealed class UICastleView : UIViewComponent<Castle>
 {
+    /// <summary>The template at its resource path: a fresh, unbound UICastleView.</summary>
+    public static readonly Template<UICastleView> Template = new("Prefabs/Reborn/Army/UICastleView", Create);
+
     public const string Sheet = "Vyx/Reborn/civ_castles";
 
     public const float Height = 300;
@@ -43,14 +46,9 @@ public sealed class UICastleView : UIViewComponent<Castle>
     private void Build()
     {
         var card = Node;
-        var tile = ViewKit.Panel(card, "IconTile", ViewKit.Tile, 20);
-        tile.Node.RectTransform.Place(0, 0, 150, 150, 14, 14);
-        _icon = ViewKit.Icon(tile.Node, "Icon");
-        _icon.Node.RectTransform.Stretch(6, 6, 6, 6);
+        _icon = RebornKit.IconTile(card, "IconTile", 150, 14, 14);
         const float left = 180;
-        _titleText = ViewKit.Localized(card, "Title", "", ViewKit.Title, color: ViewKit.Accent, style: FontStyle.Bold);
-        RebornKit.Shrinking(ViewKit.Label(_titleText));
-        ViewKit.Span(_titleText, left, 12, 14, 42);
+        _titleText = RebornKit.Title(card, left);
         _levelText = RebornKit.Format(card, "Level", "{0} {1} / {2}", ViewKit.Body, LocalizedTextArgument.Key("rb_level"),
             LocalizedTextArgument.Plain(), LocalizedTextArgument.Plain());
         ViewKit.Span(_levelText, left, 58, 14, 36);

@@ -9,9 +9,6 @@ using Tolvane.Game.Reborn;
 /// </summary>
 public sealed class UIColonizationTab : Component
 {
-    public const string FightTemplate = "Prefabs/Reborn/Colonization/UIFightView";
-    public const string ZoneDoneTemplate = "Prefabs/Reborn/Colonization/UIZoneDoneView";
-    public const string ZoneProgressTemplate = "Prefabs/Reborn/Colonization/UIZoneProgressView";
 
     public const string ZonesSheet = "Vyx/Reborn/zones";
 
@@ -26,9 +23,9 @@ public sealed class UIColonizationTab : Component
     protected override void Start()
     {
         var colonization = Game.Instance.reborn.colonization;
-        Resources.Instantiate<UIZoneDoneView>(ZoneDoneTemplate, _layout)?.SetTarget(colonization);
-        Resources.Instantiate<UIZoneProgressView>(ZoneProgressTemplate, _layout)?.SetTarget(colonization);
-        var fight = Resources.Instantiate<UIFightView>(FightTemplate, _layout);
+        UIZoneDoneView.Template.Create(_layout)?.SetTarget(colonization);
+        UIZoneProgressView.Template.Create(_layout)?.SetTarget(colonization);
+        var fight = UIFightView.Template.Create(_layout);
         fight?.SetTarget(colonization);
         _fight = fight?.Node;
         _colonization = colonization;

@@ -11,6 +11,9 @@ using Tolvane.Game.Ui;
 /// </summary>
 public sealed class UIFightView : UIColonizationView
 {
+    /// <summary>The template at its resource path: a fresh, unbound UIFightView.</summary>
+    public static readonly Template<UIFightView> Template = new("Prefabs/Reborn/Colonization/UIFightView", Create);
+
     public const float Height = 510;
 
     private Image _theirsIcon = null!;

@@ -9,6 +9,9 @@ using Tolvane.Game.Ui;
 /// </summary>
 public sealed class UIHouseView : UIViewComponent<PeasantHouse>
 {
+    /// <summary>The template at its resource path: a fresh, unbound UIHouseView.</summary>
+    public static readonly Template<UIHouseView> Template = new("Prefabs/Reborn/Builder/UIHouseView", Create);
+
     public const int IconsPerHouse = 6;
     private static readonly Color Unlit = new(1, 1, 1, 0.3f);
 
@@ -36,9 +39,7 @@ public sealed class UIHouseView : UIViewComponent<PeasantHouse>
     {
         var root = new Node("Root", Node);
         _peasantIcon = RebornKit.IconTile(root, "Portrait", 84, 14, 14);
-        _titleText = ViewKit.Localized(root, "Title", "", ViewKit.Title, color: ViewKit.Accent, style: FontStyle.Bold);
-        RebornKit.Shrinking(ViewKit.Label(_titleText));
-        ViewKit.Span(_titleText, Left, 12, 14, 42);
+        _titleText = RebornKit.Title(root, Left);
         _levelText = RebornKit.Format(root, "Level", "{0} {1}", ViewKit.Body, LocalizedTextArgument.Key("rb_level"), LocalizedTextArgument.Plain("0"));
         _levelText.Node.RectTransform.Place(0, 0, 180, 36, Left, 58);
         var room = ViewKit.Localized(root, "RoomLabel", "rb_capacity", ViewKit.Small, Alignment.MiddleLeft, ViewKit.Muted);

@@ -10,6 +10,9 @@ using Tolvane.Game.Ui;
 /// </summary>
 public sealed class UILockedSkillView : UIViewComponent<Skill>
 {
+    /// <summary>The template at its resource path: a fresh, unbound UILockedSkillView.</summary>
+    public static readonly Template<UILockedSkillView> Template = new("Prefabs/UI/UILockedSkillView", Create);
+
     public static readonly Color Cover = ScreenKit.Bar;
 
     private UILocalizedText _unlockText = null!;

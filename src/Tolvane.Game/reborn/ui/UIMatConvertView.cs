@@ -7,6 +7,9 @@ using Tolvane.Game.Ui;
 /// <summary>A converter: what one cycle takes and makes, its progress, and a switch that pauses it.</summary>
 public sealed class UIMatConvertView : UIViewComponent<MatConvert>
 {
+    /// <summary>The template at its resource path: a fresh, unbound UIMatConvertView.</summary>
+    public static readonly Template<UIMatConvertView> Template = new("Prefabs/Reborn/Warehouse/MatConvert", Create);
+
     public const float Height = 116;
 
     private Toggle _toggle = null!;

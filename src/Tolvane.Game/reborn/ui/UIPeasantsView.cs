@@ -9,6 +9,9 @@ using Tolvane.Game.Ui;
 /// </summary>
 public sealed class UIPeasantsView : UIViewComponent<PeasantsProducer>
 {
+    /// <summary>The template at its resource path: a fresh, unbound UIPeasantsView.</summary>
+    public static readonly Template<UIPeasantsView> Template = new("Prefabs/Reborn/Builder/UIPeasantsProducer", Create);
+
     /// <summary>Population at which each further portrait appears.</summary>
     public static readonly int[] Thresholds = [0, 1, 10, 20, 30, 40, 50, 100, 200, 500, 1000];
 

@@ -41,22 +41,18 @@ public sealed class UIResourceRequirementView : Component
     }
 
     /// <summary>Shows the badge as an icon with a plain text.</summary>
-    public void ShowPlain(string value)
-    {
-        Node.SetActive(true);
-        _icon.Node.SetActive(true);
-        _text.Node.SetActive(true);
-        _label.Node.SetActive(false);
-        _text.Content = value;
-    }
+    public void ShowPlain(string value) => Show(plain: true).Content = value;
 
     /// <summary>Shows the badge as its rich-text label only.</summary>
-    public void ShowLabel(string rich)
+    public void ShowLabel(string rich) => Show(plain: false).Content = rich;
+
+    /// <summary>Shows the badge with either its icon and plain text or its label; returns the text shown.</summary>
+    private Text Show(bool plain)
     {
         Node.SetActive(true);
-        _icon.Node.SetActive(false);
-        _text.Node.SetActive(false);
-        _label.Node.SetActive(true);
-        _label.Content = rich;
+        _icon.Node.SetActive(plain);
+        _text.Node.SetActive(plain);
+        _label.Node.SetActive(!plain);
+        return plain ? _text : _label;
     }
 }

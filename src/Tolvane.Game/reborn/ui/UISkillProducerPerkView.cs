@@ -5,7 +5,9 @@ using Tolvane.Game.Ui;
 /// <summary>A small round perk badge of a source panel: a dark back and an icon.</summary>
 public sealed class UISkillProducerPerkView : Component
 {
-    public const string TemplatePath = "Prefabs/Reborn/UISkillProducerPerkView";
+    /// <summary>The template at its resource path: a fresh badge with no icon.</summary>
+    public static readonly Template<UISkillProducerPerkView> Template = new("Prefabs/Reborn/UISkillProducerPerkView", Create);
+
     public const float Size = 40;
 
     private Image _icon = null!;

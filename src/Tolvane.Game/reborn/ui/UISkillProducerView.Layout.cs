@@ -28,13 +28,8 @@ public partial class UISkillProducerView
         _icons = screen.Icons;
         _gainWobbleSpeed = screen.GainWobbleSpeed;
         ViewKit.Panel(card, "Card", ViewKit.Card, 22).Node.RectTransform.Stretch();
-        var iconWrapper = ViewKit.Panel(card, "IconTile", screen.Tile, 20);
-        iconWrapper.Node.RectTransform.Place(0, 0, 88, 88, 14, 14);
-        _icon = ViewKit.Icon(iconWrapper.Node, "Icon");
-        _icon.Node.RectTransform.Stretch(4, 4, 4, 4);
-        _titleText = ViewKit.Localized(card, "Title", "", ViewKit.Title, color: ViewKit.Accent, style: FontStyle.Bold);
-        RebornKit.Shrinking(ViewKit.Label(_titleText));
-        ViewKit.Span(_titleText, Left, 12, 14, 42);
+        _icon = RebornKit.IconTile(card, "IconTile", 88, 14, 14, screen.Tile, inset: 4);
+        _titleText = RebornKit.Title(card, Left);
         _root = BuildOpen(card);
         _sub = BuildGain(card);
         _lockedRoot = BuildLocked(card);

@@ -115,7 +115,7 @@ public partial class UISkillProducerView : UIViewComponent<SkillProducer>
     /// <summary>Adds a perk badge with <paramref name="sprite"/>; one not kept is not counted among <see cref="Perks"/>.</summary>
     protected void AddPerk(Sprite? sprite, bool keep = true)
     {
-        var perk = Resources.Instantiate<UISkillProducerPerkView>(UISkillProducerPerkView.TemplatePath, _perksLayout);
+        var perk = UISkillProducerPerkView.Template.Create(_perksLayout);
         if (perk == null) return;
         perk.Icon = sprite;
         if (keep) _perks.Add(perk);

@@ -10,8 +10,6 @@ using Tolvane.Game.Reborn;
 /// </summary>
 public sealed class UISkillTab : Component
 {
-    public const string LockedOverlayTemplate = "Prefabs/UI/UILockedSkillView";
-
     private SkillScreen _screen = null!;
     private Node _layout = null!;
     private readonly List<UISkillProducerView> _views = [];
@@ -36,14 +34,10 @@ public sealed class UISkillTab : Component
     public void Init()
     {
         var skill = TabSkill;
-        Resources.Instantiate<UISkillView>(_screen.SkillTemplate, _layout)?.SetTarget(skill);
+        _screen.SkillPanel.Create(_layout)?.SetTarget(skill);
         foreach (var source in skill.producers)
         {
-            var view = Resources.Instantiate<UISkillProducerView>(_screen.SourceTemplate, _layout);
-            if (view == null) continue;
-            view.Node.Name = source.key;
-            view.SetTarget(source);
-            RegisterView(view);
+            if (RebornKit.Bound(_screen.SourcePanelTemplate, _layout, source.key, source) is { } view) RegisterView(view);
         }
     }
 
@@ -63,7 +57,7 @@ public sealed class UISkillTab : Component
 
     protected override void Start()
     {
-        Overlay = Resources.Instantiate<UILockedSkillView>(LockedOverlayTemplate, Node);
+        Overlay = UILockedSkillView.Template.Create(Node);
         if (Overlay == null) return;
         Overlay.SetTarget(TabSkill);
         Overlay.Removed += () => Overlay = null;

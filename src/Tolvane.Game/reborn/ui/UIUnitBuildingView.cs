@@ -12,6 +12,9 @@ using Tolvane.Game.Ui;
 /// </summary>
 public sealed class UIUnitBuildingView : UIViewComponent<UnitBuilding>
 {
+    /// <summary>The template at its resource path: a fresh, unbound UIUnitBuildingView.</summary>
+    public static readonly Template<UIUnitBuildingView> Template = new("Prefabs/Reborn/Army/UIUnitBuildingView", Create);
+
     public const string BuildingsSheet = "Vyx/Reborn/civ_buildings";
     public const string UnitsSheet = "Vyx/Reborn/units";
 
@@ -49,13 +52,8 @@ public sealed class UIUnitBuildingView : UIViewComponent<UnitBuilding>
     private void Build()
     {
         var root = new Node("Root", Node);
-        var wrapper = ViewKit.Panel(root, "IconTile", ViewKit.Tile, 20);
-        wrapper.Node.RectTransform.Place(0, 0, 84, 84, 14, 14);
-        _icon = ViewKit.Icon(wrapper.Node, "Icon");
-        _icon.Node.RectTransform.Stretch(4, 4, 4, 4);
-        _titleText = ViewKit.Localized(root, "Title", "", ViewKit.Title, color: ViewKit.Accent, style: FontStyle.Bold);
-        RebornKit.Shrinking(ViewKit.Label(_titleText));
-        ViewKit.Span(_titleText, Left, 12, 14, 42);
+        _icon = RebornKit.IconTile(root, "IconTile", 84, 14, 14, inset: 4);
+        _titleText = RebornKit.Title(root, Left);
         _levelText = RebornKit.Format(root, "Level", "{0} {1} / {2}", ViewKit.Body, LocalizedTextArgument.Key("rb_level"),
             LocalizedTextArgument.Plain("0"), LocalizedTextArgument.Plain("0"));
         _levelText.Node.RectTransform.Place(0, 0, 190, 36, Left, 56);

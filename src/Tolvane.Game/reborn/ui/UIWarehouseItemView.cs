@@ -7,6 +7,9 @@ using Tolvane.Game.Ui;
 /// <summary>An item's stock with the income per second of the skill that drops it.</summary>
 public sealed class UIWarehouseItemView : UIViewComponent<WarehouseSlot>
 {
+    /// <summary>The template at its resource path: a fresh, unbound UIWarehouseItemView.</summary>
+    public static readonly Template<UIWarehouseItemView> Template = new("Prefabs/Reborn/Warehouse/UIWarehouseItemView", Create);
+
     public const string ItemsSheet = "Vyx/Reborn/warehouse_items";
 
     public const float Height = 100;

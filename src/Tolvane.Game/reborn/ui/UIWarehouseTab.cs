@@ -7,9 +7,6 @@ using Tolvane.Game.Ui;
 /// <summary>The warehouse tab: per item its stock row, then its converter, then a gap.</summary>
 public sealed class UIWarehouseTab : Component
 {
-    public const string ItemTemplate = "Prefabs/Reborn/Warehouse/UIWarehouseItemView";
-    public const string ConverterTemplate = "Prefabs/Reborn/Warehouse/MatConvert";
-
     private Node _labelsLayout = null!;
     private Dictionary<WarehouseItem, UIWarehouseItemView> _labels = [];
 
@@ -42,23 +39,14 @@ public sealed class UIWarehouseTab : Component
         ];
         foreach (var (item, converter) in rows)
         {
-            AddSlot(reborn, ItemTemplate, item);
-            var converterView = Resources.Instantiate<UIMatConvertView>(ConverterTemplate, _labelsLayout);
-            if (converterView != null)
-            {
-                converterView.Node.Name = "Converter" + item;
-                converterView.SetTarget(converter);
-            }
+            AddSlot(reborn, UIWarehouseItemView.Template, item);
+            RebornKit.Bound(UIMatConvertView.Template, _labelsLayout, "Converter" + item, converter);
             ResourcesManager.CreateSpacer(_labelsLayout);
         }
 
-        void AddSlot(Reborn container, string template, WarehouseItem item)
+        void AddSlot(Reborn container, Template<UIWarehouseItemView> template, WarehouseItem item)
         {
-            var view = Resources.Instantiate<UIWarehouseItemView>(template, _labelsLayout);
-            if (view == null) return;
-            view.Node.Name = "Item" + item;
-            view.SetTarget(container.warehouse.items[item]);
-            _labels[item] = view;
+            if (RebornKit.Bound(template, _labelsLayout, "Item" + item, container.warehouse.items[item]) is { } view) _labels[item] = view;
         }
     }
 }

@@ -7,6 +7,9 @@ using Tolvane.Game.Ui;
 /// <summary>The conquered lands: how many zones are taken, their pictures lit, and the lasting bonus they give.</summary>
 public sealed class UIZoneDoneView : UIViewComponent<Colonization>
 {
+    /// <summary>The template at its resource path: a fresh, unbound UIZoneDoneView.</summary>
+    public static readonly Template<UIZoneDoneView> Template = new("Prefabs/Reborn/Colonization/UIZoneDoneView", Create);
+
     private static readonly Color Untaken = new(1, 1, 1, 0.25f);
 
     private Text _countText = null!;

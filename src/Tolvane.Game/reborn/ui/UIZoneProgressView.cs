@@ -9,6 +9,9 @@ using Tolvane.Game.Ui;
 /// </summary>
 public sealed class UIZoneProgressView : UIColonizationView
 {
+    /// <summary>The template at its resource path: a fresh, unbound UIZoneProgressView.</summary>
+    public static readonly Template<UIZoneProgressView> Template = new("Prefabs/Reborn/Colonization/UIZoneProgressView", Create);
+
     private UIProgress _progress = null!;
     private Text _label = null!;
     private Image _zoneIcon = null!;

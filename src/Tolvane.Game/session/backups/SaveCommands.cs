@@ -87,7 +87,7 @@ public static class SaveCommands
         string? notWritten;
         try
         {
-            notWritten = GameData.Replace(inspection.Envelope.Text) ? null : GameData.ReadError;
+            notWritten = GameData.PutInPlace(inspection.Envelope.Text) ? null : GameData.ReadError;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

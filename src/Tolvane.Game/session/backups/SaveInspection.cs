@@ -11,24 +11,12 @@ using Tolvane.Game.Session;
 /// content tables can complete. The check has no side effects: nothing is kept aside, no flag or
 /// preference is set, the screen and the running game are not touched.
 /// </summary>
-public sealed class SaveInspection
+public sealed class SaveInspection : SaveJudgement
 {
     private SaveInspection(SaveVerdict verdict, string? reasonKey, string? reason)
+        : base(verdict, reasonKey, reason)
     {
-        Verdict = verdict;
-        ReasonKey = reasonKey;
-        Reason = reason;
     }
-
-    public SaveVerdict Verdict { get; }
-
-    /// <summary>Why the text is refused, in English (the command line), or null when it is a good save.</summary>
-    public string? Reason { get; }
-
-    /// <summary>The localization key of the refusal, for the screen.</summary>
-    public string? ReasonKey { get; }
-
-    public bool IsGood => Verdict == SaveVerdict.Good;
 
     public double Gold { get; private init; }
 
@@ -60,7 +48,7 @@ public sealed class SaveInspection
     /// </summary>
     internal static SaveInspection Of(SaveEnvelope envelope, bool complete)
     {
-        if (!envelope.IsSigned) return new(envelope.Verdict, envelope.ReasonKey, envelope.Reason) { Envelope = envelope };
+        if (!envelope.IsGood) return new(envelope.Verdict, envelope.ReasonKey, envelope.Reason) { Envelope = envelope };
         Game? game = null;
         try
         {

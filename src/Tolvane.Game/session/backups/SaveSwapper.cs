@@ -8,8 +8,9 @@ using Tolvane.Game.Ui;
 /// <summary>
 /// Puts a checked save file in place of the game being played. With the main screen running, the swap
 /// waits for the next frame (it may be asked from inside a tap), closes the screen as a quit would,
-/// writes the file and builds the screen again, which loads it. Without a screen it writes the file
-/// and drops the game, so the next <see cref="Game.Instance"/> loads it. A reload does the same without
+/// writes the file, begins a new run (<see cref="GameRun.Restart"/>) and builds the screen again, which
+/// loads it. Without a screen it writes the file and begins the new run, so the next
+/// <see cref="Game.Instance"/> loads it. A reload does the same without
 /// writing anything: the stored file is read again. A run history given with the file replaces the
 /// stored one when the file is written.
 /// </summary>
@@ -20,7 +21,11 @@ public sealed class SaveSwapper : Component
     private RunHistoryCompanion? _pendingRuns;
 
     /// <summary>What builds the screen again after a swap.</summary>
-    public static Func<Node> Rebuild { get; set; } = MainSceneBuilder.Build;
+    public static Func<Node> Rebuild
+    {
+        get => GameRun.Current.Program.Get<Screen>().Rebuild;
+        set => GameRun.Current.Program.Get<Screen>().Rebuild = value;
+    }
 
     /// <summary>Whether a swap waits for the next frame.</summary>
     public static bool Pending => Scene.FindComponent<SaveSwapper>() is { _due: true };
@@ -38,7 +43,7 @@ public sealed class SaveSwapper : Component
         if (ui == null || Scene.Active == null || ScreenRoot(ui.Node) is not { } root || root.GetComponentInChildren<GameTicker>() == null)
         {
             WriteSave(fileText, runs);
-            StaticState.ForgetGame();
+            GameRun.Restart();
             return;
         }
         var swapper = Scene.FindComponent<SaveSwapper>() ?? Scene.Active.Add(new Node(nameof(SaveSwapper))).AddComponent<SaveSwapper>();
@@ -56,7 +61,7 @@ public sealed class SaveSwapper : Component
         // Closing the screen saves the game being replaced; the new file is written after that.
         if (ui != null && ScreenRoot(ui.Node) is { } root) root.Destroy();
         WriteSave(text, runs);
-        StaticState.ForgetGame();
+        GameRun.Restart();
         Rebuild();
     }
 
@@ -70,6 +75,11 @@ public sealed class SaveSwapper : Component
     // A stored save that could not be read is set aside first; if it cannot be, the chosen one is not written.
     private static void WriteSave(string? text, RunHistoryCompanion? runs)
     {
-        if (text != null && GameData.Replace(text)) runs?.Apply();
+        if (text != null && GameData.PutInPlace(text)) runs?.Apply();
+    }
+
+    private sealed class Screen
+    {
+        public Func<Node> Rebuild = MainSceneBuilder.Build;
     }
 }
