@@ -13,8 +13,6 @@ public class WidgetOwnershipTests
         [nameof(UITabButton)] = "made by the tab bar of the screen registry",
         [nameof(UISubTabs)] = "made by the chapter-two sub-tab row of the screen registry",
         [nameof(UITooltip)] = "the words a control of any folder is given where it is made",
-        [nameof(UIDialogWidth)] = "a layout choice of the card it sits on",
-        [nameof(UIProgress)] = "made by the chapter-two screens' kit",
         [nameof(ProducerAnimationShip)] = "a decoration's settings, not built by the screen",
         [nameof(ProducerAnimationCaravan)] = "a decoration's settings, not built by the screen",
     };
