@@ -62,30 +62,30 @@ public sealed class UI : SceneSingleton<UI>
     public float PickaxeUpQ = 330f;
     public float PickaxeDownQ = 14f;
 
-    // Tabs.
-    public UITabButton? SettingsTabButton;
-    public UITabButton? MainTabButton;
-    public UITabButton? UpgradesTabButton;
-    public UITabButton? AchievementTabButton;
-    public UITabButton? StatsTabButton;
-    public UITabButton? CategoryTabButton;
+    // Tabs: the buttons of the bar, found by the tab each one opens (ScreenRegistry declares them).
+    public UITabButton? SettingsTabButton => TabButton(ScreenRegistry.Settings);
+    public UITabButton? MainTabButton => TabButton(ScreenRegistry.Reborn);
+    public UITabButton? UpgradesTabButton => TabButton(ScreenRegistry.Upgrades);
+    public UITabButton? AchievementTabButton => TabButton(ScreenRegistry.Achievements);
+    public UITabButton? StatsTabButton => TabButton(ScreenRegistry.Stats);
+    public UITabButton? CategoryTabButton => TabButton(ScreenRegistry.Producers);
     public Button? HideSettings;
-    public Node? SettingsTab;
-    public Node? UpgradesTab;
-    public Node? AchievementTab;
-    public Node? StatsTab;
-    public Node? CategoryTab;
+    public Node? SettingsTab => SettingsTabButton?.Tab;
+    public Node? UpgradesTab => UpgradesTabButton?.Tab;
+    public Node? AchievementTab => AchievementTabButton?.Tab;
+    public Node? StatsTab => StatsTabButton?.Tab;
+    public Node? CategoryTab => CategoryTabButton?.Tab;
 
-    // Chapter-two tabs; found below the screen when the builder left them unset.
-    public UIArmyTab? armyTab;
-    public UIBuilderTab? builderTab;
-    public UIColonizationTab? colonizationTab;
-    public UISkillTab? farmTab;
-    public UISkillTab? kitchenTab;
-    public UISkillTab? lumberjackTab;
-    public UISkillTab? minerTab;
-    public UISpaceTab? spaceTab;
-    public UIWarehouseTab? warehouseTab;
+    // Chapter-two tabs: the widgets of the sub-tab row.
+    public UIArmyTab? armyTab => RebornTab<UIArmyTab>();
+    public UIBuilderTab? builderTab => RebornTab<UIBuilderTab>();
+    public UIColonizationTab? colonizationTab => RebornTab<UIColonizationTab>();
+    public UISkillTab? farmTab => SkillTab(SkillScreen.Farm);
+    public UISkillTab? kitchenTab => SkillTab(SkillScreen.Kitchen);
+    public UISkillTab? lumberjackTab => SkillTab(SkillScreen.Lumberjack);
+    public UISkillTab? minerTab => SkillTab(SkillScreen.Miner);
+    public UISpaceTab? spaceTab => RebornTab<UISpaceTab>();
+    public UIWarehouseTab? warehouseTab => RebornTab<UIWarehouseTab>();
 
     private Node? _activeTab;
     private UITabButton? _activeButton;
@@ -94,6 +94,8 @@ public sealed class UI : SceneSingleton<UI>
     private UIProducerView[] _producerViews = [];
     private ProducerAnimation[] _producerAnimations = [];
     private UITierUpgradeButton[] _tierUpgrades = [];
+    private UITabButton[]? _tabButtons;
+    private UISubTabs? _rebornTabs;
     private int _currentProducerGroup = -1;
     private bool _initDone;
 
@@ -114,29 +116,10 @@ public sealed class UI : SceneSingleton<UI>
         StarsText.SetValues(reborn.astronomy.stars.ToString("G15", CultureInfo.InvariantCulture));
     }
 
-    /// <summary>Builds the chapter-two tabs in their order, then binds the converter upgrade buttons.</summary>
+    /// <summary>Inits the chapter-two sub-tabs in the row's order, then binds the converter upgrade buttons.</summary>
     private void InitRebornTabs(Reborn reborn)
     {
-        T? Find<T>() where T : Component => Node.GetComponentInChildren<T>(includeInactive: true);
-        armyTab ??= Find<UIArmyTab>();
-        builderTab ??= Find<UIBuilderTab>();
-        colonizationTab ??= Find<UIColonizationTab>();
-        UISkillTab? Skill(SkillScreen screen) =>
-            Node.GetComponentsInChildren<UISkillTab>(includeInactive: true).FirstOrDefault(t => t.Screen == screen);
-        lumberjackTab ??= Skill(SkillScreen.Lumberjack);
-        kitchenTab ??= Skill(SkillScreen.Kitchen);
-        minerTab ??= Skill(SkillScreen.Miner);
-        farmTab ??= Skill(SkillScreen.Farm);
-        warehouseTab ??= Find<UIWarehouseTab>();
-        spaceTab ??= Find<UISpaceTab>();
-        armyTab?.Init();
-        builderTab?.Init();
-        lumberjackTab?.Init();
-        kitchenTab?.Init();
-        minerTab?.Init();
-        farmTab?.Init();
-        warehouseTab?.Init();
-        spaceTab?.Init();
+        RebornTabs?.InitTabs();
         var upgrades = Node.GetComponentsInChildren<MatConverterUpgradeButton>(includeInactive: true);
         MatConvert[] converters = [reborn.warehouse.logConverter, reborn.warehouse.stoneConverter, reborn.warehouse.cropConverter, reborn.warehouse.foodConverter];
         for (var i = 0; i < upgrades.Count && i < converters.Length; i++) upgrades[i].SetTarget(converters[i]);
@@ -152,7 +135,7 @@ public sealed class UI : SceneSingleton<UI>
         if (tab == null) return;
         if (tab == _activeTab)
         {
-            if (tab != SettingsTab) return;
+            if (!IsAside(tab)) return;
             (tab, button) = (_LastActiveIngameTab, _LastActiveIngameTabButton);
             if (tab == null) return;
         }
@@ -165,12 +148,29 @@ public sealed class UI : SceneSingleton<UI>
         button?.Focus();
         _activeTab = tab;
         _activeButton = button;
-        if (tab == SettingsTab) return;
+        if (IsAside(tab)) return;
         _LastActiveIngameTab = tab;
         _LastActiveIngameTabButton = button;
     }
 
     public void ShowPrevIngameTab() => ShowTab(_LastActiveIngameTab, _LastActiveIngameTabButton);
+
+    /// <summary>The button of a tab of the bar, or none (a bare screen has no bar).</summary>
+    public UITabButton? TabButton(TabScreen tab)
+    {
+        return Array.Find(TabButtons(), b => b.Screen == tab);
+    }
+
+    // The settings are shown beside the game tabs, never as the last game tab.
+    private bool IsAside(Node tab) => TabButtons().Any(b => b.Tab == tab && b.Screen is { Aside: true });
+
+    private UITabButton[] TabButtons() => _tabButtons ??= [.. Node.GetComponentsInChildren<UITabButton>(includeInactive: true)];
+
+    private UISubTabs? RebornTabs => _rebornTabs ??= MainTabButton?.Tab.GetComponent<UISubTabs>();
+
+    private T? RebornTab<T>() where T : Component => RebornTabs?.Widget<T>(_ => true);
+
+    private UISkillTab? SkillTab(SkillScreen screen) => RebornTabs?.Widget<UISkillTab>(t => t.Screen == screen);
 
     /// <summary>Shows only the producer rows (and their decorations) of one group, and remembers it.</summary>
     public void ShowProducerGroup(int group)

@@ -8,10 +8,13 @@ namespace Tolvane.Game.Ui;
 /// cautious ones neutral. Requests made while a dialog shows, or before the dialog is ready, wait in
 /// a queue that is drained one at a time, at most one a second.
 /// </summary>
-public sealed class UIMessageBox : Component
+public sealed class UIMessageBox : Component, IModalPanel
 {
     /// <summary>One waiting request.</summary>
     public sealed record DialogArgs(string Message, DialogButton Buttons, Action<DialogButton>? Callback, string? Title, bool Destructive);
+
+    // The answers Esc gives, the most cautious first.
+    private static readonly DialogButton[] CautiousOrder = [DialogButton.Cancel, DialogButton.No, DialogButton.OK, DialogButton.Accept];
 
     // The cautious answers first, the confirming one last, on the right. Yes turns red in a dialog
     // whose answer cannot be undone.
@@ -46,6 +49,16 @@ public sealed class UIMessageBox : Component
 
     /// <summary>True while the dialog's panel is shown.</summary>
     public bool IsShowing => _root is { ActiveSelf: true, IsDestroyed: false };
+
+    public Node? ModalRoot => _root;
+
+    /// <summary>Answers the dialog with its most cautious button shown: Cancel, then No, OK, Accept.</summary>
+    public bool Dismiss()
+    {
+        foreach (var type in CautiousOrder)
+            if (Array.Find(_buttons, b => b.Type == type && b.Node.ActiveInHierarchy) is { } button) return button.button.Click();
+        return false;
+    }
 
     /// <summary>
     /// The dialog "MessageBox" over <paramref name="parent"/>: a dimmed screen ("Dialog", hidden until a

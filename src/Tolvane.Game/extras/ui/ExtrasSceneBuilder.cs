@@ -5,8 +5,8 @@ using Tolvane.Game.Ui;
 
 /// <summary>
 /// Puts the extras into the main scene: the three modules with their widgets (the repeater's badge by
-/// the click button, the compensator's gift notice over the content), then the advertisement and
-/// leaderboards panels over everything. Call it last, so the panels lie on top.
+/// the click button, the compensator's gift notice in the header). Their panels over everything are
+/// declared in <see cref="ScreenRegistry"/>.
 /// </summary>
 public static class ExtrasSceneBuilder
 {
@@ -31,8 +31,6 @@ public static class ExtrasSceneBuilder
             m._indicator = gift;
             m._acceptGiftButton = accept;
         });
-        UIAdvertisementPanel.Create(root);
-        UILeaderboardsPanel.Create(root);
     }
 
     // A dark badge on the click button's lower left edge, like the currency chips: it counts the taps to
