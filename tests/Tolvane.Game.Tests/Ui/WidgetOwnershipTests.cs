@@ -10,9 +10,6 @@ public class WidgetOwnershipTests
     private static readonly Dictionary<string, string> Exempt = new()
     {
         [nameof(UI)] = "the screen's references that other Parts write through (readouts, tabs, dialog)",
-        [nameof(UITabButton)] = "made by the tab bar of the screen registry",
-        [nameof(UISubTabs)] = "made by the chapter-two sub-tab row of the screen registry",
-        [nameof(UITooltip)] = "the words a control of any folder is given where it is made",
         [nameof(ProducerAnimationShip)] = "a decoration's settings, not built by the screen",
         [nameof(ProducerAnimationCaravan)] = "a decoration's settings, not built by the screen",
     };
