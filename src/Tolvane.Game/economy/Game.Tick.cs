@@ -128,15 +128,30 @@ public partial class Game
             UI.Instance?.AnimatePickaxe();
         }
 
-        double s = 0, mat = 0;
+        // Gold and material of the producers that yield on this tick are added once, together, at its end:
+        // nothing in the tick reads the balances, and one income event a currency keeps a tick cheap.
+        double s = 0, mat = 0, paidGold = 0, paidMat = 0;
         for (int i = Producers.Length - 1; i >= 0; i--)
         {
             var producer = Producers[i];
             if (producer.Type != ProducerUnit.Ticks || producer.OwnedTotal < 1) continue;
-            if (producer.Product == ProductType.Gold) s += producer.MultipliedIncome * producer.OwnedTotal;
-            else if (producer.Product == ProductType.Material) mat += producer.MultipliedIncome * producer.OwnedTotal;
-            if (_totalTicksMade % ProductionPeriod(producer) == 0) producer.Produce(0);
+            double income = producer.MultipliedIncome;
+            bool yields = _totalTicksMade % ProductionPeriod(producer) == 0;
+            double amount = Mathp.Fit(income * producer.OwnedTotal);
+            if (producer.Product == ProductType.Gold)
+            {
+                s += amount;
+                if (yields) paidGold += amount;
+            }
+            else if (producer.Product == ProductType.Material)
+            {
+                mat += amount;
+                if (yields) paidMat += amount;
+            }
+            else if (yields) producer.Produce(0, income);
         }
+        if (paidGold > 0) AddGold(paidGold);
+        if (paidMat > 0) AddMat(paidMat);
 
         s = Mathp.Fit(s);
         mat = Mathp.Fit(mat);
