@@ -2,6 +2,8 @@ namespace Tolvane.Game.Ui;
 
 using Tolvane.Game.Extras;
 using Tolvane.Game.Session;
+using Tolvane.Game.Session.Backups;
+using Tolvane.Game.Reborn.Ui;
 using Tolvane.Game.Extras.Ui;
 
 /// <summary>
@@ -18,6 +20,7 @@ public static class MainSceneBuilder
     public static Node Build()
     {
         if (!ArtLibrary.Loaded) ArtLibrary.Load();
+        SaveSwapper.Rebuild = Build;
         var screen = new Node("Screen");
         var root = Scene.Active?.Add(screen) ?? screen;
         root.RectTransform.Stretch();

@@ -1,6 +1,7 @@
 namespace Tolvane.Game.Ui;
 
 using Tolvane.Game.Beyond;
+using Tolvane.Game.Economy;
 using Tolvane.Game.Extras;
 using Tolvane.Game.Extras.Ui;
 using Tolvane.Game.Reborn.Ui;

@@ -10,8 +10,8 @@ using Tolvane.Game.Reborn.Ui;
 using Tolvane.Game.Extras.Ui;
 
 /// <summary>
-/// The main screen: the shared colours, the currency readouts that the model writes to, the dialog,
-/// the tabs and the producer groups. The scene builder creates it last, with its references set, so
+/// The main screen: the shared colours, the currency readouts that follow the model, the dialog that
+/// shows the model's questions, the tabs and the producer groups. The scene builder creates it last, with its references set, so
 /// that the views below it exist when it binds them. A bare one (no screen, as in model tests) keeps
 /// detached labels so that writes to it do no harm.
 /// </summary>
@@ -98,6 +98,7 @@ public sealed class UI : SceneSingleton<UI>
     private UISubTabs? _rebornTabs;
     private int _currentProducerGroup = -1;
     private bool _initDone;
+    private HeaderReadouts? _readouts;
 
     /// <summary>The panel shown now.</summary>
     public Node? ActiveTab => _activeTab;
@@ -113,8 +114,11 @@ public sealed class UI : SceneSingleton<UI>
         if (reborn == null) return;
         InitRebornTabs(reborn);
         SetPeasantsText(reborn.peasantsProducer.unemployeed, reborn.peasantsProducer.Peasants);
-        StarsText.SetValues(reborn.astronomy.stars.ToString("G15", CultureInfo.InvariantCulture));
+        ShowStars(reborn.astronomy.stars);
     }
+
+    /// <summary>The top bar shows the stars in the plain number format.</summary>
+    public void ShowStars(double stars) => StarsText.SetValues(stars.ToString("G15", CultureInfo.InvariantCulture));
 
     /// <summary>Inits the chapter-two sub-tabs in the row's order, then binds the converter upgrade buttons.</summary>
     private void InitRebornTabs(Reborn reborn)
@@ -200,8 +204,12 @@ public sealed class UI : SceneSingleton<UI>
     {
         base.Awake();
         FillMissingReadouts();
+        // Only the one screen shows the model's questions; a second one placed beside it stays silent.
+        if (ReferenceEquals(Instance, this)) Notices.Asked += Ask;
         _producerViews = [.. Node.GetComponentsInChildren<UIProducerView>(includeInactive: true)];
         var game = Game.Instance;
+        _readouts = new HeaderReadouts(this);
+        _readouts.Follow(game);
         for (var i = 0; i < _producerViews.Length && i < game.Producers.Length; i++) _producerViews[i].SetTarget(game.Producers[i]);
         _producerAnimations = [.. Node.GetComponentsInChildren<ProducerAnimation>(includeInactive: true)];
         Node.GetComponentInChildren<UIPrestigeButton>(includeInactive: true)?.SetTarget(game.Prestige);
@@ -210,7 +218,17 @@ public sealed class UI : SceneSingleton<UI>
         HideSettings?.OnClick.AddListener(ShowPrevIngameTab);
         Node.GetComponentInChildren<UIAutoClickUpgrade>(includeInactive: true)?.SetTarget(game.AutoClickUpgrade);
         Node.GetComponentInChildren<UIClickUpgrade>(includeInactive: true)?.SetTarget(game.ClickUpgrade);
+        Init();
     }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        Notices.Asked -= Ask;
+        _readouts?.Stop();
+    }
+
+    private void Ask(Question question) => MessageBox.Show(question);
 
     // Dialogs asked for before the screen existed wait in the bare screen's queue; they move here.
     protected override void TakeOver(UI bare) => bare.MessageBox.MoveQueueTo(MessageBox);

@@ -2,6 +2,7 @@ using System.Numerics;
 
 namespace Tolvane.Game.Tests.Views;
 
+using Tolvane.Game.Economy;
 using Tolvane.Game.Ui;
 
 public class TooltipTests

@@ -2,6 +2,7 @@ using System.Globalization;
 
 namespace Tolvane.Game.Extras.Ui;
 
+using Tolvane.Game.Economy;
 using Tolvane.Game.Extras;
 using Tolvane.Game.Ui;
 
