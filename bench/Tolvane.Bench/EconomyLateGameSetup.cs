@@ -3,7 +3,7 @@ using Tolvane.Engine;
 namespace Benchmarks;
 
 using Tolvane.Game.Economy;
-using Tolvane.Game.Extras;
+using Tolvane.Game.Session;
 
 /// <summary>A headless late game in a temporary data folder, shared by the economy and save benchmarks.</summary>
 internal static class LateGameSetup
@@ -13,9 +13,7 @@ internal static class LateGameSetup
         string dir = Directory.CreateTempSubdirectory("tolvane-bench-").FullName;
         Log.Enabled = false;
         DataFolder.Override(dir);
-        KeyValueStore.ResetShared();
-        PlayerPrefManager.Reset();
-        Game.ResetInstance();
+        GameRun.Start();
         return dir;
     }
 
@@ -36,9 +34,8 @@ internal static class LateGameSetup
 
     public static void Stop(string dir)
     {
-        Game.ResetInstance();
+        GameRun.Start();
         DataFolder.Override(null);
-        KeyValueStore.ResetShared();
         try { Directory.Delete(dir, recursive: true); } catch (IOException) { }
     }
 }

@@ -3,6 +3,7 @@ using Tolvane.Engine;
 namespace Benchmarks;
 
 using Tolvane.Game.Economy;
+using Tolvane.Game.Extras.Ui;
 using Tolvane.Game.Extras;
 using Tolvane.Game.Session;
 using Tolvane.Game.Ui;
@@ -18,15 +19,8 @@ internal static class MainScreenSetup
         dir = LateGameSetup.Start();
         var host = new HeadlessHost();
         Application.SystemLanguage = "en";
-        KeyValueStore.Shared.SetString("ppolicy", "1");
-        PlayerPrefManager.Reset();
         Resources.Reset();
-        Localization.Reset();
-        ResourcesManager.Reset();
-        MessageBus.Reset();
-        GameData.Reset();
-        AnalyticsWrapper.Reset();
-        Offer.anyPending = false;
+        KeyValueStore.Shared.SetString("ppolicy", "1");
         MainSceneBuilder.Build();
         host.Step();
         if (lateGame) LateGameSetup.Build();
@@ -38,7 +32,6 @@ internal static class MainScreenSetup
     public static void Stop(HeadlessHost host, string dir)
     {
         host.Quit();
-        AnalyticsWrapper.Reset();
         LateGameSetup.Stop(dir);
     }
 }

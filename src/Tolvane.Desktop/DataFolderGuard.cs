@@ -41,19 +41,11 @@ internal static class DataFolderGuard
         }
     }
 
-    /// <summary>Why the stored save exists but cannot be read now, or null.</summary>
-    public static string? SaveReadProblem()
-    {
-        try
-        {
-            if (File.Exists(GameData.SavePath)) File.OpenRead(GameData.SavePath).Dispose();
-            return null;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return ConsoleMessages.SaveUnreadable(GameData.SavePath, e.Message);
-        }
-    }
+    /// <summary>Why the stored save exists but cannot be read now, as the loader would find it, or null.</summary>
+    public static string? SaveReadProblem() =>
+        SaveEnvelope.ReadFile(GameData.SavePath) is { Verdict: SaveVerdict.Unreadable, ReadError: { } reason }
+            ? ConsoleMessages.SaveUnreadable(GameData.SavePath, reason)
+            : null;
 
     /// <summary>Lets go of the folder (the system does the same when the program ends).</summary>
     public static void Release()

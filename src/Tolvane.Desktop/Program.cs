@@ -142,7 +142,7 @@ internal static class Program
                 StepGameTime(host, (now - last) * options.Speed);
                 last = now;
             }
-            if (options.SaveLoop) GameData.Dump();
+            if (options.SaveLoop) SavePolicy.EveryFrame();
         }
         host.Quit();
         return 0;

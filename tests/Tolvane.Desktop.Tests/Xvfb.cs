@@ -40,7 +40,9 @@ internal sealed class Xvfb : IDisposable
     private static Xvfb? Launch(int number, string[] options)
     {
         var info = new ProcessStartInfo("Xvfb") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        string[] args = [":" + number, "-displayfd", "1", "-screen", "0", "1280x1024x24", "-nolisten", "tcp", .. options];
+        // Without -noreset the server resets when its last client leaves, and refuses connections while it
+        // does: the readiness check's own connection leaving would then turn the game away.
+        string[] args = [":" + number, "-displayfd", "1", "-noreset", "-screen", "0", "1280x1024x24", "-nolisten", "tcp", .. options];
         foreach (var a in args) info.ArgumentList.Add(a);
         var process = Process.Start(info)!;
         var errors = process.StandardError.ReadToEndAsync();

@@ -1,8 +1,11 @@
-using System.Text;
 using System.Text.Json;
 
 namespace Tolvane.Game.Durability;
-/// <summary>What the load rules say a save file's bytes must lead to, worked out apart from the loader.</summary>
+
+using Tolvane.Game.Session;
+using Tolvane.Game.Session.Backups;
+
+/// <summary>What the load rules say a save file's bytes must lead to.</summary>
 internal enum LoadOutcome
 {
     /// <summary>Nothing to read: a new game, no dialog.</summary>
@@ -17,41 +20,32 @@ internal enum LoadOutcome
     StoredOrDropped,
 }
 
+/// <summary>
+/// The outcome the load rules give a file's bytes, from the envelope as the one reader reads it; the
+/// fuzz tests check that the loader's side effects (what is kept aside, the flags, the game that plays)
+/// follow it. The reader's own judgements are pinned by fixtures in the game's tests.
+/// </summary>
 internal static class LoadRules
 {
     public static LoadOutcome Expect(byte[] bytes)
     {
-        // Read the way the loader reads the file: UTF-8 with the byte-order mark detected.
-        string text;
-        using (var reader = new StreamReader(new MemoryStream(bytes), Encoding.UTF8, detectEncodingFromByteOrderMarks: true)) text = reader.ReadToEnd();
-        if (text.Length == 0) return LoadOutcome.NewGame;
-        JsonDocument envelope;
+        var envelope = SaveEnvelope.Read(bytes);
+        switch (envelope.Verdict)
+        {
+            case SaveVerdict.Empty when envelope.Text.Length == 0: return LoadOutcome.NewGame;
+            case SaveVerdict.NoVersion: return LoadOutcome.Welcome;
+            case SaveVerdict.Cracked: return LoadOutcome.Cracked;
+            case SaveVerdict.Good: break;
+            default: return LoadOutcome.Corrupt;
+        }
         try
         {
-            envelope = JsonDocument.Parse(text);
+            JsonDocument.Parse(envelope.Content!).Dispose();
         }
         catch (JsonException)
         {
             return LoadOutcome.Corrupt;
         }
-        using (envelope)
-        {
-            var root = envelope.RootElement;
-            if (root.ValueKind != JsonValueKind.Object) return LoadOutcome.Corrupt;
-            if (!root.TryGetProperty("hash", out var hash) || hash.ValueKind is not (JsonValueKind.String or JsonValueKind.Null)) return LoadOutcome.Corrupt;
-            if (!root.TryGetProperty("content", out var content) || content.ValueKind != JsonValueKind.String) return LoadOutcome.Corrupt;
-            if (!root.TryGetProperty("version", out var version) || version.ValueKind == JsonValueKind.Null) return LoadOutcome.Welcome;
-            string contentText = content.GetString()!;
-            if ((hash.GetString() ?? "") != Convert.ToHexString(System.Security.Cryptography.MD5.HashData(Encoding.UTF8.GetBytes(contentText)))) return LoadOutcome.Cracked;
-            try
-            {
-                JsonDocument.Parse(contentText).Dispose();
-            }
-            catch (JsonException)
-            {
-                return LoadOutcome.Corrupt;
-            }
-            return LoadOutcome.StoredOrDropped;
-        }
+        return LoadOutcome.StoredOrDropped;
     }
 }

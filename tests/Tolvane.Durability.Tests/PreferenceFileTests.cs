@@ -3,6 +3,7 @@ using System.Text;
 namespace Tolvane.Game.Durability;
 
 using Tolvane.Game.Extras;
+using Tolvane.Game.Session;
 
 /// <summary>
 /// A preference file that is damaged, of the wrong shape or holding values that do not parse: the
@@ -39,8 +40,7 @@ public sealed class PreferenceFileTests : IDisposable
     public void A_damaged_file_gives_the_defaults_and_never_throws(string text, bool keptAside)
     {
         File.WriteAllText(PrefsPath, text, new UTF8Encoding(false));
-        KeyValueStore.ResetShared();
-        PlayerPrefManager.Reset();
+        GameRun.Start();
 
         bool seven = text.Contains("\"7\"");
         Assert.Equal(seven ? 7 : 1, PlayerPrefManager.BuyAmountMultiplier.Value);
@@ -52,8 +52,7 @@ public sealed class PreferenceFileTests : IDisposable
 
         // The next write leaves a file that reads back whole.
         PlayerPrefManager.BuyAmountMultiplier.Value = 10;
-        KeyValueStore.ResetShared();
-        PlayerPrefManager.Reset();
+        GameRun.Start();
         Assert.Equal(10, PlayerPrefManager.BuyAmountMultiplier.Value);
         Assert.Equal(0.25f, PlayerPrefManager.audioVolume.Value);
     }
@@ -62,8 +61,8 @@ public sealed class PreferenceFileTests : IDisposable
     public void A_value_that_does_not_parse_is_named_in_the_warning_and_kept_until_set()
     {
         File.WriteAllText(PrefsPath, "{\"bam\":\"abc\"}");
-        KeyValueStore.ResetShared();
-        PlayerPrefManager.Reset();
+        GameRun.Start();
+        Assert.Equal(1, PlayerPrefManager.BuyAmountMultiplier.Value);
         Assert.Contains(_sandbox.Logged, m => m.Contains("PlayerPref parsing failed, key=bam, strVal=abc, defaultVal=1"));
         Assert.Equal("abc", KeyValueStore.Shared.GetString("bam"));
     }
@@ -71,10 +70,9 @@ public sealed class PreferenceFileTests : IDisposable
     [Fact]
     public void A_folder_in_place_of_the_file_is_survived()
     {
-        KeyValueStore.ResetShared();
+        GameRun.Start();
         File.Delete(PrefsPath);
         Directory.CreateDirectory(PrefsPath);
-        PlayerPrefManager.Reset();
         PlayerPrefManager.BuyAmountMultiplier.Value = 10;
         Assert.Equal(10, PlayerPrefManager.BuyAmountMultiplier.Value);
         Assert.Contains(_sandbox.Logged, m => m.Contains("Preferences not written"));

@@ -1,5 +1,6 @@
 namespace Tolvane.Game.Durability;
 
+using Tolvane.Game.Economy;
 using Tolvane.Game.Extras;
 using Tolvane.Game.Session;
 using Tolvane.Game.Ui;
@@ -7,7 +8,7 @@ using Tolvane.Game.Extras.Ui;
 
 /// <summary>
 /// A fresh run in a folder of its own: data folder and preference store there, analytics off unless
-/// asked for (every income would append to the event log), the game's static tables forgotten, and
+/// asked for (every income would append to the event log), a new run, and
 /// every warning and error of the log collected instead of printed.
 /// </summary>
 internal sealed class Sandbox : IDisposable
@@ -19,16 +20,12 @@ internal sealed class Sandbox : IDisposable
         DataFolder.Override(Dir);
         Log.Enabled = true;
         Log.Sink = Logged.Add;
-        KeyValueStore.ResetShared();
-        PlayerPrefManager.Reset();
+        Resources.Reset();
+        Application.SystemLanguage = "en";
+        GameRun.Start();
         PlayerPrefManager.allowAnalytics.Value = analytics;
         // The policy panel covers the screen until accepted; these runs play the screen below it.
         PlayerPrefManager.PrivacyPolicyAccepted.Value = UIPrivacyPolicy.CurrentVersion;
-        Resources.Reset();
-        Application.SystemLanguage = "en";
-        Localization.Reset();
-        ResourcesManager.Reset();
-        ForgetGame();
     }
 
     public string Dir { get; }
@@ -41,19 +38,19 @@ internal sealed class Sandbox : IDisposable
     public string[] KeptAside(string prefix) =>
         Directory.GetFiles(Dir, prefix + "*").Select(Path.GetFileName).OfType<string>().ToArray();
 
-    /// <summary>Forgets the game and the managers, as a new start of the program does; the data folder stays.</summary>
-    public static void ForgetGame() => StaticState.ForgetProgram();
+    /// <summary>Begins a new run, as a new start of the program does; the data folder and the preferences stay.</summary>
+    public static void ForgetGame()
+    {
+        KeyValueStore.FlushShared();
+        GameRun.Start();
+    }
 
     public void Dispose()
     {
         Scene.Unload();
-        ForgetGame();
-        Localization.Reset();
+        GameRun.Start();
         Resources.Reset();
-        ResourcesManager.Reset();
         DataFolder.Override(null);
-        KeyValueStore.ResetShared();
-        PlayerPrefManager.Reset();
         Log.Sink = message => Console.Error.WriteLine(message);
         Log.Enabled = true;
         try { Directory.Delete(Dir, recursive: true); } catch (IOException) { }

@@ -109,7 +109,7 @@ public sealed class SaveFuzzTests(ITestOutputHelper output) : IDisposable
         Assert.True(game.UnlockedAchievementIds.Count > 1000);
 
         // Beyond the limit the file is kept aside as it is, without being read, and a new game starts.
-        byte[] huge = Encoding.UTF8.GetBytes(SignedWithAchievements(content, SaveInspection.MaxBytes + (1 << 20)));
+        byte[] huge = Encoding.UTF8.GetBytes(SignedWithAchievements(content, SaveEnvelope.MaxBytes + (1 << 20)));
         Sandbox.ForgetGame();
         // Without the backup of the save above, which the start would offer (and read) in its place.
         Directory.Delete(GameBackups.FolderPath, recursive: true);
@@ -134,7 +134,7 @@ public sealed class SaveFuzzTests(ITestOutputHelper output) : IDisposable
         var ids = new StringBuilder("\"UnlockedAchievementIds\":[");
         while (ids.Length < length) ids.Append("\"ach7\",");
         string signed = content.Replace("\"UnlockedAchievementIds\":[", ids.ToString());
-        return "{\"content\":" + System.Text.Json.JsonSerializer.Serialize(signed) + ",\"hash\":\"" + GameData.Checksum(signed) + "\",\"version\":\"0.1.0\"}";
+        return "{\"content\":" + System.Text.Json.JsonSerializer.Serialize(signed) + ",\"hash\":\"" + SaveEnvelope.Checksum(signed) + "\",\"version\":\"0.1.0\"}";
     }
 
     /// <summary>Starts a run from the file's bytes and checks it against the load rules; the outcome's name.</summary>

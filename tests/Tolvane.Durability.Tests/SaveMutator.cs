@@ -53,7 +53,7 @@ internal sealed class SaveMutator(Random rng, string fileText)
 
     private string Envelope(string content, bool sign, string? hash = null, string? versionRaw = "\"0.1.0\"")
     {
-        hash ??= sign ? GameData.Checksum(content) : GameData.Checksum(content + " ");
+        hash ??= sign ? SaveEnvelope.Checksum(content) : SaveEnvelope.Checksum(content + " ");
         if (!sign) _done.Add("hash not renewed");
         var members = new List<string> { "\"content\":" + JsonSerializer.Serialize(content), "\"hash\":" + JsonSerializer.Serialize(hash) };
         if (versionRaw != null) members.Add("\"version\":" + versionRaw);
@@ -248,7 +248,7 @@ internal sealed class SaveMutator(Random rng, string fileText)
         {
             case 0:
                 _done.Add("hash in lower case");
-                return Envelope(content, true, GameData.Checksum(content).ToLowerInvariant());
+                return Envelope(content, true, SaveEnvelope.Checksum(content).ToLowerInvariant());
             case 1:
                 _done.Add("no version");
                 return Envelope(content, true, versionRaw: null);
@@ -258,13 +258,13 @@ internal sealed class SaveMutator(Random rng, string fileText)
                 return Envelope(content, true, versionRaw: version);
             case 3:
                 _done.Add("content not a string");
-                return "{\"content\":" + content + ",\"hash\":\"" + GameData.Checksum(content) + "\",\"version\":\"0.1.0\"}";
+                return "{\"content\":" + content + ",\"hash\":\"" + SaveEnvelope.Checksum(content) + "\",\"version\":\"0.1.0\"}";
             case 4:
                 string member = Pick(["content", "hash"]);
                 _done.Add("no " + member);
                 return member == "hash"
                     ? "{\"content\":" + JsonSerializer.Serialize(content) + ",\"version\":\"0.1.0\"}"
-                    : "{\"hash\":\"" + GameData.Checksum(content) + "\",\"version\":\"0.1.0\"}";
+                    : "{\"hash\":\"" + SaveEnvelope.Checksum(content) + "\",\"version\":\"0.1.0\"}";
             case 5:
                 _done.Add("hash a number");
                 return "{\"content\":" + JsonSerializer.Serialize(content) + ",\"hash\":12,\"version\":\"0.1.0\"}";

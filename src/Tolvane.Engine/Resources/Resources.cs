@@ -76,6 +76,10 @@ public static class Resources
 
     public static void RegisterTemplate(string path, Func<Node> build) => Templates[path] = build;
 
+    /// <summary>Registers a typed factory: the widget it makes is the root of the template's tree.</summary>
+    public static void RegisterTemplate<T>(string path, Func<T> build) where T : Component =>
+        Templates[path] = () => build().Node;
+
     public static bool HasTemplate(string path) => Templates.ContainsKey(path);
 
     /// <summary>Builds a fresh tree from the template at the path (under <paramref name="parent"/> when given), or null.</summary>
@@ -90,6 +94,9 @@ public static class Resources
         parent?.AddChild(node);
         return node;
     }
+
+    /// <summary>The widget of type <typeparamref name="T"/> at the root of a fresh tree from the template, or null.</summary>
+    public static T? Instantiate<T>(string path, Node? parent = null) where T : class => Instantiate(path, parent)?.GetComponent<T>();
 
     /// <summary>Forgets every sprite, texture and template and restores the default root (tests).</summary>
     public static void Reset()

@@ -97,12 +97,9 @@ public sealed class BalanceSimulator
         Time.Clock = _clock;
         DataFolder.Override(folder);
         KeyValueStore.ResetShared();
-        PlayerPrefManager.Reset();
-        Game.ResetInstance();
-        MessageBus.Reset();
-        GameData.Reset();
-        GameBackups.Reset();
-        SceneSingleton<AchievementManager>.ResetSingleton();
+        // The simulation plays a run of its own; the run before it is put back when it ends.
+        var run = GameRun.Apart();
+        var previousRun = GameRun.Enter(run);
         AnalyticsWrapper.Service.CollectionEnabled = false;
         bool logging = Log.Enabled;
         Log.Enabled = false;
@@ -140,19 +137,17 @@ public sealed class BalanceSimulator
             if (KeepFolder != null)
             {
                 PlayerPrefManager.PrivacyPolicyAccepted.Value = 1;
-                if (!GameData.Dump()) throw new IOException(GameData.SaveError);
+                if (!SavePolicy.SimulationEnded()) throw new IOException(GameData.SaveError);
             }
         }
         finally
         {
             Log.Enabled = logging;
-            Game.ResetInstance();
-            MessageBus.Reset();
-            SceneSingleton<AchievementManager>.ResetSingleton();
-            SceneSingleton<UI>.ResetSingleton();
+            run.End();
             DataFolder.Override(previousFolder);
             Time.Clock = previousClock;
             KeyValueStore.ResetShared();
+            GameRun.Enter(previousRun);
             try { if (KeepFolder == null) Directory.Delete(folder, recursive: true); }
             catch (IOException) { }
         }

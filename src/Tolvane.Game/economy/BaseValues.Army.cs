@@ -1,22 +1,14 @@
 namespace Tolvane.Game.Economy;
 
 using Tolvane.Game.Reborn;
-using Tolvane.Game.Session;
 
 /// <summary>The army's base objects: castles with their unit buildings, and the zones of colonization.</summary>
 public static partial class BaseValues
 {
-    public static Castle[] castles = null!;
-    public static UnitBuilding[] unitBuildings = null!;
-    public static Zone[] zones = null!;
-    public static Colonization colonization = null!;
-
-    private static void BuildArmy()
-    {
-        (castles, unitBuildings) = ReadArmy(DataFile.Load(GameData.DataArmy));
-        zones = ReadZones(DataFile.Load(GameData.DataZones));
-        colonization = new Colonization(zones);
-    }
+    public static readonly Castle[] castles;
+    public static readonly UnitBuilding[] unitBuildings;
+    public static readonly Zone[] zones;
+    public static readonly Colonization colonization;
 
     /// <summary>
     /// Castle records ("Castle", key, then the first level's gold, material, wood, stone and food and the

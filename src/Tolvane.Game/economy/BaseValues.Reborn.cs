@@ -1,7 +1,6 @@
 namespace Tolvane.Game.Economy;
 
 using Tolvane.Game.Reborn;
-using Tolvane.Game.Session;
 
 /// <summary>The chapter-two base objects: peasants, houses, the four skills with their sources, warehouse, astronomy and the army.</summary>
 public static partial class BaseValues
@@ -12,35 +11,18 @@ public static partial class BaseValues
     /// <summary>Not kept by any source; the source records are built with it as their perk base.</summary>
     private const int PerkBase = 10;
 
-    public static PeasantsProducer peasantsProducer = null!;
-    public static PeasantHouse[] houses = null!;
-    public static Skill lumberjack = null!;
-    public static SkillProducer[] treeSources = null!;
-    public static Skill cooking = null!;
-    public static SkillProducer[] food = null!;
-    public static Skill mining = null!;
-    public static SkillProducer[] mineSources = null!;
-    public static Skill farming = null!;
-    public static SkillProducer[] crops = null!;
-    public static Warehouse warehouse = null!;
-    public static Astronomy astronomy = null!;
-
-    static partial void BuildChapterTwo()
-    {
-        peasantsProducer = new PeasantsProducer(60f);
-        houses = ReadHouses(DataFile.Load(GameData.DataHouses));
-        lumberjack = NewSkill("Lumberjack");
-        treeSources = ReadSources(DataFile.Load(GameData.DataLumber));
-        cooking = NewSkill("Cooking");
-        food = ReadSources(DataFile.Load(GameData.DataCooking));
-        mining = NewSkill("Mining");
-        mineSources = ReadSources(DataFile.Load(GameData.DataMining));
-        farming = NewSkill("Farming");
-        crops = ReadSources(DataFile.Load(GameData.DataFarming));
-        warehouse = new Warehouse(777);
-        astronomy = new Astronomy(0);
-        BuildArmy();
-    }
+    public static readonly PeasantsProducer peasantsProducer;
+    public static readonly PeasantHouse[] houses;
+    public static readonly Skill lumberjack;
+    public static readonly SkillProducer[] treeSources;
+    public static readonly Skill cooking;
+    public static readonly SkillProducer[] food;
+    public static readonly Skill mining;
+    public static readonly SkillProducer[] mineSources;
+    public static readonly Skill farming;
+    public static readonly SkillProducer[] crops;
+    public static readonly Warehouse warehouse;
+    public static readonly Astronomy astronomy;
 
     /// <summary>
     /// One house per record. The zone-amount column must parse but no house takes a zone

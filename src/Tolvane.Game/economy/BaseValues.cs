@@ -1,34 +1,28 @@
 namespace Tolvane.Game.Economy;
 
+using Tolvane.Game.Reborn;
 using Tolvane.Game.Session;
 
 /// <summary>
 /// The content of the game: one base object for every piece of progress. New games copy them,
-/// loaded games take their content values from them; they never change during play.
+/// loaded games take their content values from them; they never change during play, and the fields
+/// that hold them are read-only.
 /// </summary>
 public static partial class BaseValues
 {
-    public static PrestigeUpgrade Prestige = null!;
-    public static AutoClickUpgrade AutoClickUpgrade = null!;
-    public static ClickUpgrade ClickUpgrade = null!;
-    public static TierUpgrade[] TierUpgrades = null!;
-    public static Producer[] Producers = null!;
+    public static readonly PrestigeUpgrade Prestige;
+    public static readonly AutoClickUpgrade AutoClickUpgrade;
+    public static readonly ClickUpgrade ClickUpgrade;
+    public static readonly TierUpgrade[] TierUpgrades;
+    public static readonly Producer[] Producers;
 
     private static readonly (double Price, double Scale)[] TierTable =
     [
         (1_020, 0.008), (1.04e9, 0.016), (1.6e12, 0.024), (1.8e15, 0.032), (1.16e21, 0.04), (1.24e24, 0.048), (1.32e27, 0.064),
     ];
 
+    // The tables are built in this order, chapter one first, each from its data file.
     static BaseValues()
-    {
-        BuildChapterOne();
-        BuildChapterTwo();
-    }
-
-    /// <summary>Builds the chapter-two base objects, after chapter one.</summary>
-    static partial void BuildChapterTwo();
-
-    private static void BuildChapterOne()
     {
         Prestige = new PrestigeUpgrade(matBase: 1_000_000, goldBase: 2e10, multBase: 9e12, factor: 3);
         AutoClickUpgrade = new AutoClickUpgrade(50_000, 1.6, "ui-autoclick_upgrade_note", interval: 60, intervalDecreaseStep: 10);
@@ -36,6 +30,23 @@ public static partial class BaseValues
         TierUpgrades = new TierUpgrade[TierTable.Length];
         for (int t = 0; t < TierTable.Length; t++) TierUpgrades[t] = new TierUpgrade(t, TierTable[t].Price, 0, "", 1, TierTable[t].Scale);
         Producers = ReadProducers(DataFile.Load(GameData.DataProducers));
+
+        peasantsProducer = new PeasantsProducer(60f);
+        houses = ReadHouses(DataFile.Load(GameData.DataHouses));
+        lumberjack = NewSkill("Lumberjack");
+        treeSources = ReadSources(DataFile.Load(GameData.DataLumber));
+        cooking = NewSkill("Cooking");
+        food = ReadSources(DataFile.Load(GameData.DataCooking));
+        mining = NewSkill("Mining");
+        mineSources = ReadSources(DataFile.Load(GameData.DataMining));
+        farming = NewSkill("Farming");
+        crops = ReadSources(DataFile.Load(GameData.DataFarming));
+        warehouse = new Warehouse(777);
+        astronomy = new Astronomy(0);
+
+        (castles, unitBuildings) = ReadArmy(DataFile.Load(GameData.DataArmy));
+        zones = ReadZones(DataFile.Load(GameData.DataZones));
+        colonization = new Colonization(zones);
     }
 
     /// <summary>The producer records, ordered by group, then tier (stable for equal pairs).</summary>

@@ -3,7 +3,6 @@ namespace Tolvane.Game.Economy;
 using Tolvane.Game.Beyond.Runs;
 using Tolvane.Game.Extras;
 using Tolvane.Game.Session;
-using Tolvane.Game.Session.Backups;
 
 // The prestige reset and the prestige shop's effects.
 public partial class Game
@@ -14,7 +13,7 @@ public partial class Game
     /// <summary>Grants the pending gems and starts chapter one over; kept: gems, trophies, statistics, shop purchases.</summary>
     public void PerformPrestigeReset()
     {
-        GameBackups.Make(BackupKind.Prestige, GameData.ToFileText(this, Application.Version));
+        SavePolicy.BeforePrestigeReset(this);
         AnalyticsWrapper.LogEvent("prestige_reset");
         var run = RunRecord.Ending(this, Time.NowTicks);
         SessionStart = Time.NowTicks;
@@ -38,7 +37,7 @@ public partial class Game
             ProducerPurchasedAmount[t] = 0;
             MessageBus.Post(new TierStateMessage(t, 0));
         }
-        GameData.Dump();
+        SavePolicy.AfterPrestigeReset();
 
         int resets = overallStatistics.PrestigeResets;
         SocialPlatform.ReportScore(resets, GameServicesIds.leaderboard_prestige_leader);

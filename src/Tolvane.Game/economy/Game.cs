@@ -3,7 +3,6 @@ namespace Tolvane.Game.Economy;
 using Tolvane.Game.Extras;
 using Tolvane.Game.Reborn;
 using Tolvane.Game.Session;
-using Tolvane.Game.Ui;
 
 /// <summary>
 /// The one object holding a player's progress and the root of the save file. Created on first use
@@ -17,8 +16,6 @@ public partial class Game : ISubscriber, IDisposable
 
     /// <summary>How to report a problem, named in the tampered-save and unreadable-save dialogs.</summary>
     public static string SupportContact => Localization.GetFormat("ui-support_contact", DataFolder.Resolve());
-
-    private static Game? _instance;
 
     [Saved] public long Seed;
     [Saved] public int TicksToProduce = 10;
@@ -50,21 +47,8 @@ public partial class Game : ISubscriber, IDisposable
         prestigeShop = new PrestigeShop();
     }
 
-    /// <summary>The one game: the stored one, or a new one when there is none.</summary>
-    public static Game Instance
-    {
-        get
-        {
-            if (_instance != null) return _instance;
-            _instance = GameData.Load();
-            if (_instance != null && !GameData.Completed(_instance)) _instance = null;
-            if (_instance != null) return _instance;
-            _instance = new Game();
-            _instance.StartNewGame();
-            _instance.Init();
-            return _instance;
-        }
-    }
+    /// <summary>The run's game: the stored one, loaded on first touch, or a new one when there is none (see <see cref="GameRun.Game"/>).</summary>
+    public static Game Instance => GameRun.Current.Game;
 
     public int ClickAmount { get; private set; }
 
@@ -76,12 +60,20 @@ public partial class Game : ISubscriber, IDisposable
 
     public event Action<double>? MatIncome;
 
-    /// <summary>Drops the game so the next <see cref="Instance"/> loads or starts one again (tests, restarts).</summary>
-    public static void ResetInstance()
-    {
-        _instance?.Dispose();
-        _instance = null;
-    }
+    /// <summary>The gem balance changed; with the new balance.</summary>
+    public event Action<double>? GemsChanged;
+
+    /// <summary>The trophy count changed; with the new count.</summary>
+    public event Action<int>? TrophyChanged;
+
+    /// <summary>
+    /// A click was made: a tap, a batch of taps, a replayed or an automatic one. An automatic click is
+    /// announced once more after it is paid, so the pickaxe swings there and back.
+    /// </summary>
+    public event Action? Clicked;
+
+    /// <summary>A tick (or a batch of quiet ticks) ended; <see cref="CalculatedGoldPerTick"/> and <see cref="ClickGold"/> are its rates.</summary>
+    public event Action? Ticked;
 
     /// <summary>Prepares a loaded or new game for play.</summary>
     public void Init() => Init(attach: true);
@@ -91,19 +83,7 @@ public partial class Game : ISubscriber, IDisposable
     /// the bus, the services and the preferences are left alone. The content objects look the game up,
     /// so it stands as the one game meanwhile.
     /// </summary>
-    internal static void InitDetached(Game game)
-    {
-        var previous = _instance;
-        _instance = game;
-        try
-        {
-            game.Init(attach: false);
-        }
-        finally
-        {
-            _instance = previous;
-        }
-    }
+    internal static void InitDetached(Game game) => GameRun.Current.StandIn(game, () => game.Init(attach: false));
 
     private void Init(bool attach)
     {
@@ -150,12 +130,11 @@ public partial class Game : ISubscriber, IDisposable
         if (reborn == null)
         {
             reborn = new Reborn();
-            if (attach) UI.Instance?.MessageBox.ShowDialogL("reborn_update_note", DialogButton.OK, null);
+            if (attach) Notices.AskL("reborn_update_note", DialogButton.OK);
         }
         reborn.InitFromBase();
         reborn.Init();
         if (!attach) return;
-        UI.Instance?.Init();
 
         MessageBus.Subscribe(this, MessageType.ProducerAdded);
         for (int t = 0; t < TiersCount; t++)
@@ -170,7 +149,7 @@ public partial class Game : ISubscriber, IDisposable
         {
             reborn.astronomy.Add(12);
             PlayerPrefManager.Patch2Welcome.Value = false;
-            UI.Instance?.MessageBox.ShowDialog(Localization.Get("reborn_update_header") + "\n\n" + Localization.Get("reborn_update_note"),
+            Notices.Ask(Localization.Get("reborn_update_header") + "\n\n" + Localization.Get("reborn_update_note"),
                 DialogButton.OK, null, Localization.Get("ui-tab_reborn"));
         }
     }
@@ -220,7 +199,7 @@ public partial class Game : ISubscriber, IDisposable
         return result;
     }
 
-    private void StartNewGame()
+    internal void StartNewGame()
     {
         SessionStart = Seed = Time.NowTicks;
         CheckInUtc = CheckIn.NowUtc;

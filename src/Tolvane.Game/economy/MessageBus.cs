@@ -1,32 +1,36 @@
 namespace Tolvane.Game.Economy;
+
+using Tolvane.Game.Session;
+
 /// <summary>
 /// Static synchronous publish/subscribe keyed by message type. Delivery runs from the last
-/// subscriber to the first, so handlers may unsubscribe themselves or post further messages.
+/// subscriber to the first, so handlers may unsubscribe themselves or post further messages. The
+/// subscriptions belong to the run (<see cref="GameRun"/>).
 /// </summary>
 public static class MessageBus
 {
-    private static readonly Dictionary<MessageType, List<ISubscriber?>> _subscribersDict = new();
+    private static Dictionary<MessageType, List<ISubscriber?>> Subscribers => GameRun.Current.Get<Subscriptions>().ByType;
 
     public static void Subscribe(ISubscriber? subscriber, MessageType type)
     {
-        if (!_subscribersDict.TryGetValue(type, out var list))
+        if (!Subscribers.TryGetValue(type, out var list))
         {
             list = new List<ISubscriber?>();
-            _subscribersDict[type] = list;
+            Subscribers[type] = list;
         }
         list.Add(subscriber);
     }
 
     public static void Unsubscribe(ISubscriber subscriber, MessageType type)
     {
-        if (!_subscribersDict.TryGetValue(type, out var list)) return;
+        if (!Subscribers.TryGetValue(type, out var list)) return;
         int index = list.FindIndex(s => ReferenceEquals(s, subscriber));
         if (index >= 0) list.RemoveAt(index);
     }
 
     public static void Post(Message e)
     {
-        if (!_subscribersDict.TryGetValue(e.Type, out var list)) return;
+        if (!Subscribers.TryGetValue(e.Type, out var list)) return;
         for (int i = list.Count - 1; i >= 0; i--)
         {
             // A handler may have removed entries; the length is read again each step.
@@ -43,11 +47,16 @@ public static class MessageBus
 
     /// <summary>How many entries a type's list holds (null entries included); 0 when it has none.</summary>
     public static int SubscriberCount(MessageType type) =>
-        _subscribersDict.TryGetValue(type, out var list) ? list.Count : 0;
+        Subscribers.TryGetValue(type, out var list) ? list.Count : 0;
 
     /// <summary>Whether any subscription to the type ever happened.</summary>
-    public static bool HasList(MessageType type) => _subscribersDict.ContainsKey(type);
+    public static bool HasList(MessageType type) => Subscribers.ContainsKey(type);
 
     /// <summary>Forgets every subscription; for tests that start from a clean table.</summary>
-    public static void Reset() => _subscribersDict.Clear();
+    public static void Reset() => Subscribers.Clear();
+
+    private sealed class Subscriptions
+    {
+        public readonly Dictionary<MessageType, List<ISubscriber?>> ByType = [];
+    }
 }

@@ -18,9 +18,14 @@ public sealed class AnalyticsWrapper : SceneSingleton<AnalyticsWrapper>
     public const string CURRENCY_GEM = "gems";
     public const string CURRENCY_TROPHY = "trophy";
 
-    private static LocalAnalyticsService? _service;
-    private static bool _ready;
-    private static bool _exitHooked;
+    // What is still waiting is written when the process ends, by a close or by a crash: the process's
+    // handlers are added once, at the first start of a service, and write the current run's service.
+    private static readonly Lazy<bool> ExitHooked = new(() =>
+    {
+        AppDomain.CurrentDomain.ProcessExit += (_, _) => Started?.Flush();
+        AppDomain.CurrentDomain.UnhandledException += (_, _) => Started?.Flush();
+        return true;
+    });
 
     /// <summary>The analytics service's application object, set once its dependency check succeeded.</summary>
     public LocalAnalyticsService? app;
@@ -29,42 +34,40 @@ public sealed class AnalyticsWrapper : SceneSingleton<AnalyticsWrapper>
     /// The analytics service of this machine over the data folder, started on first use (by the scene's
     /// wrapper or by the first event, whichever comes first), so no event depends on the scene's order.
     /// </summary>
-    public static LocalAnalyticsService Service => _service ??= StartService();
+    public static LocalAnalyticsService Service => Services.Service ??= StartService();
 
-    /// <summary>Forgets the service and what it had not written, so the next use starts one over the current data folder (tests).</summary>
-    public static void Reset()
-    {
-        _service = null;
-        _ready = false;
-    }
+    /// <summary>The program's service and whether its check succeeded; a restore keeps them.</summary>
+    private static ServiceState Services => GameRun.Current.Program.Get<ServiceState>();
+
+    private static LocalAnalyticsService? Started => Services.Service;
 
     protected override void Awake()
     {
         base.Awake();
         var service = Service;
-        if (_ready) app = service;
+        if (Services.Ready) app = service;
     }
 
     protected override void OnApplicationFocus(bool hasFocus)
     {
-        if (!hasFocus) _service?.Flush();
+        if (!hasFocus) Started?.Flush();
     }
 
     protected override void OnApplicationPause(bool paused)
     {
-        if (paused) _service?.Flush();
+        if (paused) Started?.Flush();
     }
 
     protected override void OnApplicationQuit()
     {
         base.OnApplicationQuit();
-        _service?.Flush();
+        Started?.Flush();
     }
 
     protected override void OnDestroy()
     {
         base.OnDestroy();
-        _service?.Flush();
+        Started?.Flush();
     }
 
     // The local service resolves its dependencies at once: the check completes before anything is logged.
@@ -77,15 +80,9 @@ public sealed class AnalyticsWrapper : SceneSingleton<AnalyticsWrapper>
             Log.Error($"Could not resolve all analytics dependencies: {status}");
             return service;
         }
-        _ready = true;
+        Services.Ready = true;
         LocalCrashReporter.Install();
-        if (!_exitHooked)
-        {
-            // What is still waiting is written when the process ends, by a close or by a crash.
-            _exitHooked = true;
-            AppDomain.CurrentDomain.ProcessExit += (_, _) => _service?.Flush();
-            AppDomain.CurrentDomain.UnhandledException += (_, _) => _service?.Flush();
-        }
+        _ = ExitHooked.Value;
         LocalCrashReporter.UserId = GameData.UID;
         service.UserId = GameData.UID;
         service.CollectionEnabled = PlayerPrefManager.allowAnalytics.Value;
@@ -139,5 +136,11 @@ public sealed class AnalyticsWrapper : SceneSingleton<AnalyticsWrapper>
             new("materials", mat),
             new("gemsEarned", gemsEarned),
             new("ticks", ticks));
+    }
+
+    private sealed class ServiceState
+    {
+        public LocalAnalyticsService? Service;
+        public bool Ready;
     }
 }

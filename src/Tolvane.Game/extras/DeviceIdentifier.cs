@@ -1,4 +1,7 @@
 namespace Tolvane.Game.Extras;
+
+using Tolvane.Game.Session;
+
 /// <summary>
 /// This installation's identifier: a random id made on first use and kept in the data folder.
 /// It never derives from the hardware, so it identifies an install, not a person or a machine.
@@ -7,12 +10,8 @@ public static class DeviceIdentifier
 {
     public const string FileName = "device_id";
 
-    private static string? _value;
-
-    public static string Value => _value ??= LoadOrCreate();
-
-    /// <summary>Forgets the cached id, so the next read goes to the (possibly changed) data folder.</summary>
-    public static void Reset() => _value = null;
+    /// <summary>The id, read or made once per program start (a restore keeps it).</summary>
+    public static string Value => GameRun.Current.Program.Get<Cached>().Value ??= LoadOrCreate();
 
     private static string LoadOrCreate()
     {
@@ -33,5 +32,10 @@ public static class DeviceIdentifier
             Log.Warning($"WriteToFile failed with: {e.Message}");
             return Guid.NewGuid().ToString("N");
         }
+    }
+
+    private sealed class Cached
+    {
+        public string? Value;
     }
 }

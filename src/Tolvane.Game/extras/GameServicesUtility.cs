@@ -1,9 +1,16 @@
 namespace Tolvane.Game.Extras;
+
+using Tolvane.Game.Session;
+
 /// <summary>Sets up the game-services platform and signs in to it.</summary>
 public static class GameServicesUtility
 {
-    /// <summary>Signed in during this run; never returns to false within a run.</summary>
-    public static bool Signed { get; private set; }
+    /// <summary>Signed in during this program's run; never returns to false within it (a restore keeps it).</summary>
+    public static bool Signed
+    {
+        get => GameRun.Current.Program.Get<SignIn>().Signed;
+        private set => GameRun.Current.Program.Get<SignIn>().Signed = value;
+    }
 
     /// <summary>Activates the local game services; signs in silently when an earlier sign-in succeeded.</summary>
     public static void Init()
@@ -24,13 +31,6 @@ public static class GameServicesUtility
         });
     }
 
-    /// <summary>Back to a run that has not started game services (tests).</summary>
-    public static void Reset()
-    {
-        Signed = false;
-        SocialPlatform.Activate(null);
-    }
-
     // A prompted attempt that again asks for the player ends here as a failure, never in a loop.
     private static void HandleResult(SignInStatus status)
     {
@@ -43,5 +43,10 @@ public static class GameServicesUtility
         {
             Log.Warning($"Game services sign-in failed: {status}");
         }
+    }
+
+    private sealed class SignIn
+    {
+        public bool Signed;
     }
 }

@@ -1,4 +1,7 @@
 namespace Tolvane.Game.Extras;
+
+using Tolvane.Game.Session;
+
 /// <summary>
 /// The crash reporter of this machine: an unhandled exception is written, with the user id, to
 /// <see cref="FileName"/> in the data folder (the latest crash replaces the one before).
@@ -7,16 +10,21 @@ public static class LocalCrashReporter
 {
     public const string FileName = "crash.log";
 
-    private static bool _installed;
-
-    public static string? UserId { get; set; }
-
-    public static void Install()
+    // The process's handler is added once, at the first install; it reports with the current run's user.
+    private static readonly Lazy<bool> Hooked = new(() =>
     {
-        if (_installed) return;
-        _installed = true;
         AppDomain.CurrentDomain.UnhandledException += (_, e) => Report(e.ExceptionObject as Exception);
+        return true;
+    });
+
+    /// <summary>The user named in reports: the program's, kept when another save is put in place.</summary>
+    public static string? UserId
+    {
+        get => GameRun.Current.Program.Get<Reporter>().UserId;
+        set => GameRun.Current.Program.Get<Reporter>().UserId = value;
     }
+
+    public static void Install() => _ = Hooked.Value;
 
     public static void Report(Exception? exception)
     {
@@ -29,5 +37,10 @@ public static class LocalCrashReporter
         {
             Log.Warning($"WriteToFile failed with: {e.Message}");
         }
+    }
+
+    private sealed class Reporter
+    {
+        public string? UserId;
     }
 }

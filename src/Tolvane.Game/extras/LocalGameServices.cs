@@ -10,7 +10,7 @@ public sealed class LocalGameServices
     public const string FileName = "game_services.json";
 
     // Leaderboards on which the lower score ranks higher.
-    private static readonly HashSet<string> LowerIsBetter =
+    private static readonly string[] LowerIsBetter =
     [
         GameServicesIds.leaderboard_completed_prestige_with_the_least_number_of_purchased_producers,
     ];

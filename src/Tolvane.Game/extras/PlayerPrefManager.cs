@@ -1,86 +1,90 @@
 namespace Tolvane.Game.Extras;
 
 using Tolvane.Game.Economy;
+using Tolvane.Game.Session;
 
 /// <summary>
 /// Every persisted setting and piece of device-local state. The table is built, in this order,
-/// the first time any field is used; a first launch therefore writes every default.
+/// the first time any value of a run is used; a first launch therefore writes every default.
 /// </summary>
 public static class PlayerPrefManager
 {
     /// <summary>Key of the language code, which localization stores itself.</summary>
     public const string LocalizationKey = "lang";
 
-    public static PrefValue<int> ProducerGroup = null!;
-    public static PrefValue<int> BuyAmountMultiplier = null!;
-    public static PrefValue<bool> VersionConfirmed = null!;
-    public static PrefValue<string> LastPlayedVersion = null!;
-    public static PrefValue<bool> NumberFormatScienceNotation = null!;
+    public static PrefValue<int> ProducerGroup => Table.ProducerGroup;
+    public static PrefValue<int> BuyAmountMultiplier => Table.BuyAmountMultiplier;
+    public static PrefValue<bool> VersionConfirmed => Table.VersionConfirmed;
+    public static PrefValue<string> LastPlayedVersion => Table.LastPlayedVersion;
+    public static PrefValue<bool> NumberFormatScienceNotation => Table.NumberFormatScienceNotation;
 
     /// <summary>The chosen <see cref="NumberNotation"/>; -1 (never chosen) follows <see cref="NumberFormatScienceNotation"/>.</summary>
-    public static PrefValue<int> Notation = null!;
+    public static PrefValue<int> Notation => Table.Notation;
 
-    public static PrefValue<bool> AutoLoginGameServices = null!;
-    public static PrefValue<bool> ModuleRepeaterEnabled = null!;
-    public static PrefValue<bool> ModuleAnvilEnabled = null!;
-    public static PrefValue<bool> ModuleCompensatorEnabled = null!;
-    public static PrefValue<int> PreventScreenDarken = null!;
-    public static PrefValue<long> LastCheckIn = null!;
-    public static PrefValue<bool> AllowRewardedAds = null!;
-    public static PrefValue<int> PrivacyPolicyAccepted = null!;
-    public static PrefValue<float> audioVolume = null!;
-    public static PrefValue<bool> muteClickSounds = null!;
-    public static PrefValue<bool> muteAllSounds = null!;
-    public static PrefValue<bool> allowClickShakes = null!;
-    public static PrefValue<bool> allowClickIcons = null!;
+    public static PrefValue<bool> AutoLoginGameServices => Table.AutoLoginGameServices;
+    public static PrefValue<bool> ModuleRepeaterEnabled => Table.ModuleRepeaterEnabled;
+    public static PrefValue<bool> ModuleAnvilEnabled => Table.ModuleAnvilEnabled;
+    public static PrefValue<bool> ModuleCompensatorEnabled => Table.ModuleCompensatorEnabled;
+    public static PrefValue<int> PreventScreenDarken => Table.PreventScreenDarken;
+    public static PrefValue<long> LastCheckIn => Table.LastCheckIn;
+    public static PrefValue<bool> AllowRewardedAds => Table.AllowRewardedAds;
+    public static PrefValue<int> PrivacyPolicyAccepted => Table.PrivacyPolicyAccepted;
+    public static PrefValue<float> audioVolume => Table.audioVolume;
+    public static PrefValue<bool> muteClickSounds => Table.muteClickSounds;
+    public static PrefValue<bool> muteAllSounds => Table.muteAllSounds;
+    public static PrefValue<bool> allowClickShakes => Table.allowClickShakes;
+    public static PrefValue<bool> allowClickIcons => Table.allowClickIcons;
     /// <summary>The interface's size in percent of its standard size (100, 125 or 150).</summary>
-    public static PrefValue<int> InterfaceScale = null!;
+    public static PrefValue<int> InterfaceScale => Table.InterfaceScale;
     /// <summary>Stops the turning picture and the shakes, and lets the idle window draw less.</summary>
-    public static PrefValue<bool> ReducedMotion = null!;
+    public static PrefValue<bool> ReducedMotion => Table.ReducedMotion;
     /// <summary>Buy buttons also say by a mark whether they can be paid, not by their colour alone.</summary>
-    public static PrefValue<bool> AffordabilityMarks = null!;
-    public static PrefValue<bool> Patch2Welcome = null!;
-    public static PrefValue<long> RateAppNoteDate = null!;
+    public static PrefValue<bool> AffordabilityMarks => Table.AffordabilityMarks;
+    public static PrefValue<bool> Patch2Welcome => Table.Patch2Welcome;
+    public static PrefValue<long> RateAppNoteDate => Table.RateAppNoteDate;
 
     /// <summary>Payback and time-to-afford lines, and the best-buy mark, on the producer and upgrade cards.</summary>
-    public static PrefValue<bool> ShowPayback = null!;
+    public static PrefValue<bool> ShowPayback => Table.ShowPayback;
 
-    public static PrefValue<bool> allowAnalytics = null!;
+    public static PrefValue<bool> allowAnalytics => Table.allowAnalytics;
 
-    // An explicit static constructor keeps the table from being built before its first use.
-    static PlayerPrefManager() => Load();
+    /// <summary>
+    /// The run's table: built, in this order, the first time any value is used, so a first launch
+    /// writes every default; a new run builds it again from the shared store.
+    /// </summary>
+    private static Values Table => GameRun.Current.Get<Values>();
 
     /// <summary>Builds the table again from the shared store (tests, after the store was replaced).</summary>
-    public static void Reset() => Load();
+    public static void Reset() => GameRun.Current.Set(new Values());
 
-    private static void Load()
+    private sealed class Values
     {
-        ProducerGroup = new PrefValue<int>("pg", 0, true);
-        BuyAmountMultiplier = new PrefValue<int>("bam", 1, true);
-        VersionConfirmed = new PrefValue<bool>("vconfirmed", false, true);
-        LastPlayedVersion = new PrefValue<string>("lv", "0.1", true);
-        NumberFormatScienceNotation = new PrefValue<bool>("numf", false, true);
-        Notation = new PrefValue<int>("numn", -1, true);
-        AutoLoginGameServices = new PrefValue<bool>("gpgs", false, true);
-        ModuleRepeaterEnabled = new PrefValue<bool>("m0", true, true);
-        ModuleAnvilEnabled = new PrefValue<bool>("m1", true, true);
-        ModuleCompensatorEnabled = new PrefValue<bool>("m2", true, true);
-        PreventScreenDarken = new PrefValue<int>("scd", -1, true);
-        LastCheckIn = new PrefValue<long>("ts", Time.NowTicks, true);
-        AllowRewardedAds = new PrefValue<bool>("rads", true, true);
-        PrivacyPolicyAccepted = new PrefValue<int>("ppolicy", 0, true);
-        audioVolume = new PrefValue<float>("avolume", 0.25f, true);
-        muteClickSounds = new PrefValue<bool>("tmutec", false, true);
-        muteAllSounds = new PrefValue<bool>("tmutea", false, true);
-        allowClickShakes = new PrefValue<bool>("tshake", true, true);
-        allowClickIcons = new PrefValue<bool>("ticons", true, true);
-        InterfaceScale = new PrefValue<int>("uiscale", 100, true);
-        ReducedMotion = new PrefValue<bool>("rmotion", false, true);
-        AffordabilityMarks = new PrefValue<bool>("amarks", false, true);
-        Patch2Welcome = new PrefValue<bool>("p2w", false, true);
-        RateAppNoteDate = new PrefValue<long>("review", 0, true);
-        ShowPayback = new PrefValue<bool>("payback", true, true);
+        public readonly PrefValue<int> ProducerGroup = new("pg", 0, true);
+        public readonly PrefValue<int> BuyAmountMultiplier = new("bam", 1, true);
+        public readonly PrefValue<bool> VersionConfirmed = new("vconfirmed", false, true);
+        public readonly PrefValue<string> LastPlayedVersion = new("lv", "0.1", true);
+        public readonly PrefValue<bool> NumberFormatScienceNotation = new("numf", false, true);
+        public readonly PrefValue<int> Notation = new("numn", -1, true);
+        public readonly PrefValue<bool> AutoLoginGameServices = new("gpgs", false, true);
+        public readonly PrefValue<bool> ModuleRepeaterEnabled = new("m0", true, true);
+        public readonly PrefValue<bool> ModuleAnvilEnabled = new("m1", true, true);
+        public readonly PrefValue<bool> ModuleCompensatorEnabled = new("m2", true, true);
+        public readonly PrefValue<int> PreventScreenDarken = new("scd", -1, true);
+        public readonly PrefValue<long> LastCheckIn = new("ts", Time.NowTicks, true);
+        public readonly PrefValue<bool> AllowRewardedAds = new("rads", true, true);
+        public readonly PrefValue<int> PrivacyPolicyAccepted = new("ppolicy", 0, true);
+        public readonly PrefValue<float> audioVolume = new("avolume", 0.25f, true);
+        public readonly PrefValue<bool> muteClickSounds = new("tmutec", false, true);
+        public readonly PrefValue<bool> muteAllSounds = new("tmutea", false, true);
+        public readonly PrefValue<bool> allowClickShakes = new("tshake", true, true);
+        public readonly PrefValue<bool> allowClickIcons = new("ticons", true, true);
+        public readonly PrefValue<int> InterfaceScale = new("uiscale", 100, true);
+        public readonly PrefValue<bool> ReducedMotion = new("rmotion", false, true);
+        public readonly PrefValue<bool> AffordabilityMarks = new("amarks", false, true);
+        public readonly PrefValue<bool> Patch2Welcome = new("p2w", false, true);
+        public readonly PrefValue<long> RateAppNoteDate = new("review", 0, true);
+        public readonly PrefValue<bool> ShowPayback = new("payback", true, true);
         // Written without a flush: it stays last, so no later entry's flush stores it.
-        allowAnalytics = new PrefValue<bool>("GA", true, false);
+        public readonly PrefValue<bool> allowAnalytics = new("GA", true, false);
     }
 }

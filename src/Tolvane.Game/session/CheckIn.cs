@@ -14,16 +14,21 @@ public static class CheckIn
     /// </summary>
     public static readonly TimeSpan TrustAhead = TimeSpan.FromDays(2);
 
-    private static long _baseUtc;
-    private static long _baseElapsed;
-    private static bool _begun;
-    private static bool _measured;
+    /// <summary>The program's count: a restore or an import begins it again but never measures time away.</summary>
+    private static Counting Clock => GameRun.Current.Program.Get<Counting>();
 
     /// <summary>The time away measured when the program started: from the save's check-in to now, never negative.</summary>
-    public static double SecondsAwayAtStart { get; private set; }
+    public static double SecondsAwayAtStart => Clock.SecondsAwayAtStart;
 
     /// <summary>Now, on UTC, as this run counts it.</summary>
-    public static long NowUtc => _begun ? _baseUtc + Math.Max(0, Time.ElapsedTicks - _baseElapsed) : Time.UtcNowTicks;
+    public static long NowUtc
+    {
+        get
+        {
+            var clock = Clock;
+            return clock.Begun ? clock.BaseUtc + Math.Max(0, Time.ElapsedTicks - clock.BaseElapsed) : Time.UtcNowTicks;
+        }
+    }
 
     /// <summary>
     /// Starts counting from the check-in of the save that was loaded (0 for none). Only the program's
@@ -31,22 +36,24 @@ public static class CheckIn
     /// </summary>
     public static void Begin(long savedUtc)
     {
+        var clock = Clock;
         long now = Time.UtcNowTicks;
-        if (!_measured)
+        if (!clock.Measured)
         {
-            _measured = true;
-            SecondsAwayAtStart = savedUtc > 0 && now > savedUtc ? (now - savedUtc) / (double)TimeSpan.TicksPerSecond : 0;
+            clock.Measured = true;
+            clock.SecondsAwayAtStart = savedUtc > 0 && now > savedUtc ? (now - savedUtc) / (double)TimeSpan.TicksPerSecond : 0;
         }
-        _baseUtc = savedUtc > now && savedUtc - now <= TrustAhead.Ticks ? savedUtc : now;
-        _baseElapsed = Time.ElapsedTicks;
-        _begun = true;
+        clock.BaseUtc = savedUtc > now && savedUtc - now <= TrustAhead.Ticks ? savedUtc : now;
+        clock.BaseElapsed = Time.ElapsedTicks;
+        clock.Begun = true;
     }
 
-    /// <summary>Forgets the run, as a new start of the program does.</summary>
-    public static void Reset()
+    private sealed class Counting
     {
-        _begun = _measured = false;
-        SecondsAwayAtStart = 0;
-        _baseUtc = _baseElapsed = 0;
+        public long BaseUtc;
+        public long BaseElapsed;
+        public bool Begun;
+        public bool Measured;
+        public double SecondsAwayAtStart;
     }
 }

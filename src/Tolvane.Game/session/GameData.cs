@@ -1,6 +1,4 @@
-using System.Buffers;
 using System.Text;
-using System.Text.Json;
 
 namespace Tolvane.Game.Session;
 
@@ -10,9 +8,10 @@ using Tolvane.Game.Reborn;
 using Tolvane.Game.Session.Backups;
 
 /// <summary>
-/// The save file: a compact JSON envelope with the game's JSON as "content", its MD5 as "hash"
-/// and the application version. A refused file is kept aside byte for byte and a new game starts; a
-/// file that cannot be read is never written over.
+/// The save file: a compact JSON envelope (<see cref="SaveEnvelope"/>) with the game's JSON as
+/// "content", its MD5 as "hash" and the application version, written by the one writer here at the
+/// moments <see cref="SavePolicy"/> decides. A refused file is kept aside byte for byte and a new game
+/// starts; a file that cannot be read is never written over.
 /// </summary>
 public static class GameData
 {
@@ -26,20 +25,33 @@ public static class GameData
     public const string DataZones = "TextAssets/Zones";
 
     /// <summary>The game's page in a store, where players rate it; empty while the game is in none, and then nobody is asked to rate it.</summary>
-    public static string StoreURL { get; set; } = "";
+    public static string StoreURL
+    {
+        get => GameRun.Current.Program.Get<Store>().Url;
+        set => GameRun.Current.Program.Get<Store>().Url = value;
+    }
 
     private const string _saveFilename = "save";
-    private const string _fieldKeyContent = "content";
-    private const string _fieldKeyHash = "hash";
-    private const string _fieldKeyVersion = "version";
+    // The envelope's keys, read and written by SaveEnvelope alone.
+    internal const string _fieldKeyContent = "content";
+    internal const string _fieldKeyHash = "hash";
+    internal const string _fieldKeyVersion = "version";
 
     private static readonly UTF8Encoding _utf8 = new(encoderShouldEmitUTF8Identifier: false);
 
     /// <summary>The stored save failed its checksum.</summary>
-    public static bool Cracked { get; private set; }
+    public static bool Cracked
+    {
+        get => Outcome.Cracked;
+        private set => Outcome.Cracked = value;
+    }
 
     /// <summary>The stored save could not be used: not well-formed, not a save, values the game cannot use, or too large.</summary>
-    public static bool Corrupted { get; private set; }
+    public static bool Corrupted
+    {
+        get => Outcome.Corrupted;
+        private set => Outcome.Corrupted = value;
+    }
 
     public static string SavePath => DataFolder.GetPath(_saveFilename);
 
@@ -59,20 +71,21 @@ public static class GameData
     /// program, an I/O error), or why no copy of a rejected save could be kept. While set, nothing is
     /// written over the file: the game that runs did not come from it.
     /// </summary>
-    public static string? ReadError { get; private set; }
-
-    /// <summary>Why the last save failed, or null when it was written.</summary>
-    public static string? SaveError { get; private set; }
-
-    /// <summary>Forgets the flags of the last load and save (tests, a reload).</summary>
-    public static void Reset()
+    public static string? ReadError
     {
-        Cracked = Corrupted = false;
-        ReadError = SaveError = null;
-        _loadedBytes = null;
+        get => Outcome.ReadError;
+        private set => Outcome.ReadError = value;
     }
 
-    private static byte[]? _loadedBytes;
+    /// <summary>Why the last save failed, or null when it was written.</summary>
+    public static string? SaveError
+    {
+        get => Outcome.SaveError;
+        private set => Outcome.SaveError = value;
+    }
+
+    /// <summary>The run's flags of its load and last save, and the bytes of a save read but not yet completed.</summary>
+    private static LoadOutcome Outcome => GameRun.Current.Get<LoadOutcome>();
 
     /// <summary>
     /// The session's first save text builds the serializer's member tables and compiles its code:
@@ -93,8 +106,9 @@ public static class GameData
     });
 
     /// <summary>
-    /// Writes the current game; true when it is on disk. A failed write is told to the player and retried
-    /// by the session loop; a save that could not be read is never written over.
+    /// The one writer of the game being played, called at the moments <see cref="SavePolicy"/> decides;
+    /// true when it is on disk. A failed write is told to the player and retried sooner by the policy;
+    /// a save that could not be read is never written over.
     /// </summary>
     public static bool Dump()
     {
@@ -107,7 +121,7 @@ public static class GameData
         bool written = false;
         try
         {
-            DataFolder.WriteAllBytes(_saveFilename, _utf8.GetBytes(text));
+            WriteFile(text);
             written = true;
             SaveError = null;
             SaveNotices.Saved();
@@ -134,19 +148,18 @@ public static class GameData
     }
 
     /// <summary>The envelope text of a game: content, its checksum and the version, in that order.</summary>
-    public static string ToFileText(Game game, string version)
+    public static string ToFileText(Game game, string version) => SaveEnvelope.Write(SaveSerializer.Serialize(game), version);
+
+    /// <summary>
+    /// Puts a save file the player chose (a restore, a paste, an import) in place of the stored one, by
+    /// the same atomic write. A stored save that could not be read is renamed aside first; when even that
+    /// fails, nothing is written and the answer is false. Throws as file writes do, so the caller can say why.
+    /// </summary>
+    public static bool PutInPlace(string fileText)
     {
-        string content = SaveSerializer.Serialize(game);
-        var buffer = new ArrayBufferWriter<byte>(content.Length + 128);
-        using (var writer = new Utf8JsonWriter(buffer, SaveSerializer.WriterOptions))
-        {
-            writer.WriteStartObject();
-            writer.WriteString(_fieldKeyContent, content);
-            writer.WriteString(_fieldKeyHash, Checksum(content));
-            writer.WriteString(_fieldKeyVersion, version);
-            writer.WriteEndObject();
-        }
-        return _utf8.GetString(buffer.WrittenSpan);
+        if (!SetAsideUnreadable()) return false;
+        WriteFile(fileText);
+        return true;
     }
 
     /// <summary>
@@ -156,38 +169,28 @@ public static class GameData
     /// </summary>
     public static Game? Load()
     {
-        byte[] bytes;
-        try
+        var file = SaveEnvelope.ReadFile(SavePath);
+        switch (file.Verdict)
         {
-            var file = new FileInfo(SavePath);
-            if (!file.Exists) return Begin(null);
-            if (file.Length > SaveInspection.MaxBytes)
-            {
-                Log.Warning(SaveInspection.TooLarge(file.Length).Reason!);
+            case SaveVerdict.Missing:
+                // No save yet: a first start, not a failure.
+                return Begin(null);
+            case SaveVerdict.Unreadable:
+                Log.Warning(string.Format("ReadFromFile failed with: {0}", file.ReadError));
+                ReadError = file.ReadError;
+                return Begin(null);
+            case SaveVerdict.TooLarge:
+                Log.Warning(file.Reason!);
                 KeepAside("orv_corrupt_", null);
                 Corrupted = true;
                 return Begin(null);
-            }
-            bytes = File.ReadAllBytes(file.FullName);
         }
-        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
-        {
-            // No save yet: a first start, not a failure.
-            return Begin(null);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Warning(string.Format("ReadFromFile failed with: {0}", e.Message));
-            ReadError = e.Message;
-            return Begin(null);
-        }
-        if (bytes.Length == 0) return Begin(null);
-        var game = FromFileBytes(bytes);
+        var game = FromEnvelope(file);
         // The save as the session found it, before this session's first save replaces it.
         if (game != null)
         {
-            _loadedBytes = bytes;
-            GameBackups.Make(BackupKind.Start, SaveInspection.Decode(bytes));
+            Outcome.LoadedBytes = file.Bytes;
+            SavePolicy.SessionStarted(file.Text);
         }
         return Begin(game);
     }
@@ -207,13 +210,13 @@ public static class GameData
         {
             Log.Warning(e.Message);
             game.Dispose();
-            if (_loadedBytes != null) KeepAside("orv_corrupt_", _loadedBytes);
+            if (Outcome.LoadedBytes != null) KeepAside("orv_corrupt_", Outcome.LoadedBytes);
             Corrupted = true;
             return false;
         }
         finally
         {
-            _loadedBytes = null;
+            Outcome.LoadedBytes = null;
         }
     }
 
@@ -224,16 +227,19 @@ public static class GameData
     /// Reads a save file's bytes by the load rules into a game (not yet completed, see <see cref="Completed"/>);
     /// sets the flags and keeps rejected files aside, byte for byte.
     /// </summary>
-    public static Game? FromFileBytes(byte[] bytes)
+    public static Game? FromFileBytes(byte[] bytes) => FromEnvelope(SaveEnvelope.Read(bytes));
+
+    private static Game? FromEnvelope(SaveEnvelope envelope)
     {
-        var inspection = SaveInspection.Of(bytes, complete: false);
+        byte[] bytes = envelope.Bytes!;
+        var inspection = SaveInspection.Of(envelope, complete: false);
         switch (inspection.Verdict)
         {
             case SaveVerdict.Good:
                 var game = new Game();
                 SaveSerializer.Populate(inspection.Content!, game);
                 return game;
-            case SaveVerdict.Empty when SaveInspection.Decode(bytes).Length == 0:
+            case SaveVerdict.Empty when envelope.Text.Length == 0:
                 // Nothing in it (at most a byte-order mark): nothing to keep.
                 return null;
             case SaveVerdict.NoVersion:
@@ -255,15 +261,12 @@ public static class GameData
         }
     }
 
-    /// <summary>MD5 of the UTF-8 bytes, as 32 upper-case hexadecimal digits.</summary>
-    public static string Checksum(string text) => Convert.ToHexString(SaveChecksum.Md5(_utf8.GetBytes(text)));
-
     /// <summary>
     /// Before a save the player chose (an import, a restore) replaces one that could not be read: the old
     /// file is renamed aside as "unreadable_ticks", its bytes untouched. False when even that fails; then
     /// the old file stays and nothing may be written over it.
     /// </summary>
-    public static bool SetAsideUnreadable()
+    private static bool SetAsideUnreadable()
     {
         if (ReadError == null) return true;
         try
@@ -278,6 +281,9 @@ public static class GameData
             return false;
         }
     }
+
+    // The one write of the save file: aside, flushed, then moved over the old one.
+    private static void WriteFile(string fileText) => DataFolder.WriteAllBytes(_saveFilename, _utf8.GetBytes(fileText));
 
     // The start's measure of time away is taken from the save it continues.
     private static Game? Begin(Game? game)
@@ -304,5 +310,19 @@ public static class GameData
             Log.Warning(string.Format("WriteBytesToFile failed with: {0}", e.Message));
             ReadError = e.Message;
         }
+    }
+
+    private sealed class LoadOutcome
+    {
+        public bool Cracked;
+        public bool Corrupted;
+        public string? ReadError;
+        public string? SaveError;
+        public byte[]? LoadedBytes;
+    }
+
+    private sealed class Store
+    {
+        public string Url = "";
     }
 }

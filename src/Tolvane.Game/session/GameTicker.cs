@@ -5,7 +5,6 @@ namespace Tolvane.Game.Session;
 using Tolvane.Game.Economy;
 using Tolvane.Game.Extras;
 using Tolvane.Game.Session.Backups;
-using Tolvane.Game.Ui;
 
 /// <summary>
 /// Turns engine time into game time: the economy tick every second, the chapter-two tick every
@@ -17,9 +16,6 @@ public sealed class GameTicker : Component
 {
     /// <summary>Seconds after start at which the rate invitation shows, when it is due.</summary>
     public const float RateAppDelay = 360;
-
-    /// <summary>Seconds until a save that failed is tried again.</summary>
-    public const float SaveRetryDelay = 10;
 
     private const float SessionStepDelay = 60;
     private const long TicksPerHour = 36_000_000_000;
@@ -42,19 +38,18 @@ public sealed class GameTicker : Component
 
     protected override void OnApplicationFocus(bool hasFocus)
     {
-        if (!hasFocus) GameData.Dump();
+        if (!hasFocus) SavePolicy.LeftForeground();
     }
 
     protected override void OnApplicationPause(bool paused)
     {
-        if (paused) GameData.Dump();
+        if (paused) SavePolicy.LeftForeground();
     }
 
     protected override void OnDestroy()
     {
         StopAllRoutines();
-        GameData.Dump();
-        PlayerPrefManager.LastCheckIn.Value = Time.NowTicks;
+        SavePolicy.Closing();
     }
 
     private static IEnumerator TickRoutine()
@@ -73,8 +68,8 @@ public sealed class GameTicker : Component
     {
         while (true)
         {
-            yield return new WaitForSeconds(GameData.SaveError != null ? SaveRetryDelay : _saveGameDelay);
-            GameData.Dump();
+            yield return new WaitForSeconds(SavePolicy.NextAutosave(_saveGameDelay));
+            SavePolicy.Autosave();
         }
     }
 
@@ -103,7 +98,7 @@ public sealed class GameTicker : Component
     }
 
     private static void RateApp() =>
-        UI.Instance?.MessageBox.ShowDialogL("ui-review_dialog", DialogButton.YesNo, answer =>
+        Notices.AskL("ui-review_dialog", DialogButton.YesNo, answer =>
         {
             if (answer == DialogButton.Yes)
             {

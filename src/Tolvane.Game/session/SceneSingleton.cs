@@ -3,35 +3,27 @@ namespace Tolvane.Game.Session;
 /// Base of the one-per-game managers. <see cref="Instance"/> finds the manager placed in the scene
 /// (with its builder's settings) or, when nobody placed one, creates a bare one on a node named after
 /// the class. Once the instance was destroyed or the application quits, nothing is created any more,
-/// so no manager is brought back to life during shutdown.
+/// so no manager is brought back to life during shutdown. What the manager's class remembers belongs
+/// to the run (<see cref="GameRun"/>): a new run finds or creates its own.
 /// </summary>
 public abstract class SceneSingleton<T> : Component where T : SceneSingleton<T>, new()
 {
-    private static T? _instance;
-    private static bool _preventInstantiating;
-    private static bool _autoCreated;
+    private static Slot Remembered => GameRun.Current.Get<Slot>();
 
     /// <summary>The one manager; null only once instantiation has been prevented and the old one is gone.</summary>
     public static T? Instance
     {
         get
         {
-            if ((_instance == null || _instance.IsDestroyed) && !_preventInstantiating)
+            var slot = Remembered;
+            if ((slot.Instance == null || slot.Instance.IsDestroyed) && !slot.PreventInstantiating)
             {
                 var placed = Scene.FindComponent<T>(includeInactive: true);
-                _instance = placed ?? Create();
-                _autoCreated = placed == null;
+                slot.Instance = placed ?? Create();
+                slot.AutoCreated = placed == null;
             }
-            return _instance is { IsDestroyed: false } ? _instance : null;
+            return slot.Instance is { IsDestroyed: false } instance ? instance : null;
         }
-    }
-
-    /// <summary>Forgets the instance and allows creating again (tests start each case afresh).</summary>
-    public static void ResetSingleton()
-    {
-        _instance = null;
-        _preventInstantiating = false;
-        _autoCreated = false;
     }
 
     private static T Create()
@@ -47,19 +39,20 @@ public abstract class SceneSingleton<T> : Component where T : SceneSingleton<T>,
     /// </summary>
     protected override void Awake()
     {
-        if (_instance == this) return;
-        if (_instance != null && !_instance.IsDestroyed)
+        var slot = Remembered;
+        if (slot.Instance == this) return;
+        if (slot.Instance != null && !slot.Instance.IsDestroyed)
         {
-            if (!_autoCreated) return;
-            var bare = _instance;
-            _instance = (T)this;
-            _autoCreated = false;
+            if (!slot.AutoCreated) return;
+            var bare = slot.Instance;
+            slot.Instance = (T)this;
+            slot.AutoCreated = false;
             TakeOver(bare);
             bare.Node.Destroy();
             return;
         }
-        _instance = (T)this;
-        _autoCreated = false;
+        slot.Instance = (T)this;
+        slot.AutoCreated = false;
     }
 
     /// <summary>Takes what a bare manager, made before this one was placed, still holds.</summary>
@@ -69,8 +62,17 @@ public abstract class SceneSingleton<T> : Component where T : SceneSingleton<T>,
 
     protected override void OnDestroy()
     {
-        if (_instance == this) _preventInstantiating = true;
+        var slot = Remembered;
+        if (slot.Instance == this) slot.PreventInstantiating = true;
     }
 
-    protected override void OnApplicationQuit() => _preventInstantiating = true;
+    protected override void OnApplicationQuit() => Remembered.PreventInstantiating = true;
+
+    /// <summary>The run's manager of this class, and whether it may still be created.</summary>
+    private sealed class Slot
+    {
+        public T? Instance;
+        public bool PreventInstantiating;
+        public bool AutoCreated;
+    }
 }

@@ -5,19 +5,22 @@ namespace Tolvane.Game.Ui;
 /// </summary>
 public sealed class AnimatedImage : Component
 {
-    public Image _image = null!;
-    public float _frameDuration = 0.1f;
-    public int _framesPerAnimation = 4;
-    public int _loopsLimit = 1;
-    public Sprite?[] _frames = [];
-
-    public event Action? AnimationCompleted;
-    public event Action? LoopCompleted;
-
+    private readonly float _frameDuration = 0.1f;
+    private Image _image = null!;
+    private Sprite?[] _frames = [];
+    private int _framesPerAnimation = 4;
+    private int _loopsLimit = 1;
     private float _elapsed;
     private int _loops;
     private int _frameIndex;
     private int _frameIndexOffset;
+
+    public event Action? AnimationCompleted;
+    public event Action? LoopCompleted;
+
+    /// <summary>The animation of <paramref name="image"/> through <paramref name="frames"/>, a tenth of a second a frame.</summary>
+    public static AnimatedImage Create(Image image, Sprite?[] frames) =>
+        image.Node.AddComponent<AnimatedImage>(a => (a._image, a._frames) = (image, frames));
 
     /// <summary>The position in the frames list shown now.</summary>
     public int ShownFrame => _frameIndex + _frameIndexOffset;

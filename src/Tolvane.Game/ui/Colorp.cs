@@ -15,10 +15,10 @@ public sealed class Colorp
     }
 
     /// <summary>The colour; transparent black when the string was no colour.</summary>
-    public Color Value { get; private set; } = Color.Clear;
+    public Color Value { get; } = Color.Clear;
 
     /// <summary>The source string, or null when it was no colour.</summary>
-    public string? Strv { get; private set; }
+    public string? Strv { get; }
 
     public override string? ToString() => Strv;
 

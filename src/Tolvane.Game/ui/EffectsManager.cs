@@ -3,6 +3,7 @@ using System.Numerics;
 
 namespace Tolvane.Game.Ui;
 
+using Tolvane.Game.Economy;
 using Tolvane.Game.Extras;
 using Tolvane.Game.Session;
 using Tolvane.Game.Ui.Sounds;
@@ -16,22 +17,33 @@ public sealed class EffectsManager : SceneSingleton<EffectsManager>
     private const float ClickVolume = 0.4f;
     private const float ShakeRadius = 5f;
 
-    public AudioClip? errorSFX;
-    public AudioClip? okaySFX;
-    /// <summary>0: a tap on the click button; 1: a producer bought.</summary>
-    public AudioClip?[] clickSFX = [];
-
-    public UIPopupWidget? popup;
-    public Node? floatingIconsRoot;
-    public Node? floatingIconsDestination;
-
+    // The parent of the flying icons (anchored at its top-left corner), and where they land.
+    private Node? floatingIconsRoot;
+    private Node? floatingIconsDestination;
     private UISafeArea? _safeArea;
     private float _shakeElapsed;
     private readonly float _shakeDuration = 0.5f;
     private bool _shaking;
     private readonly List<FloatingIcon> _floatingIconsPool = [];
 
+    public AudioClip? errorSFX { get; private set; }
+
+    public AudioClip? okaySFX { get; private set; }
+
+    /// <summary>0: a tap on the click button; 1: a producer bought.</summary>
+    public AudioClip?[] clickSFX { get; private set; } = [];
+
+    /// <summary>Where error notices and toasts go.</summary>
+    public UIPopupWidget? popup { get; private set; }
+
     public bool IsShaking => _shaking;
+
+    /// <summary>
+    /// The manager on <paramref name="node"/>: notices go to <paramref name="notices"/>, flying icons fly in
+    /// <paramref name="iconsRoot"/> to <paramref name="iconsDestination"/>.
+    /// </summary>
+    public static EffectsManager Create(Node node, UIPopupWidget notices, Node? iconsRoot = null, Node? iconsDestination = null) =>
+        node.AddComponent<EffectsManager>(e => (e.popup, e.floatingIconsRoot, e.floatingIconsDestination) = (notices, iconsRoot, iconsDestination));
 
     public IReadOnlyList<FloatingIcon> FloatingIcons => _floatingIconsPool;
 
@@ -115,7 +127,24 @@ public sealed class EffectsManager : SceneSingleton<EffectsManager>
         okaySFX ??= new AudioClip("okay", GameSounds.Okay());
         if (clickSFX.Length == 0) clickSFX = [new AudioClip("click", GameSounds.Tap()), new AudioClip("purchase", GameSounds.Purchase())];
         _safeArea = Scene.FindComponent<UISafeArea>(includeInactive: true);
+        // The model announces its feedback; only the one manager gives it.
+        if (!ReferenceEquals(Instance, this)) return;
+        Notices.Refused += Refuse;
+        Notices.Confirmed += PlayOkaySFX;
+        Notices.Denied += PlayErrorSFX;
+        Notices.Reported += ShowToast;
     }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        Notices.Refused -= Refuse;
+        Notices.Confirmed -= PlayOkaySFX;
+        Notices.Denied -= PlayErrorSFX;
+        Notices.Reported -= ShowToast;
+    }
+
+    private void Refuse(Refusal refusal) => PlayClickError(refusal.Message, refusal.Localize, refusal.Mute);
 
     private static void Play(AudioClip? clip, bool click)
     {

@@ -7,6 +7,9 @@ using Tolvane.Game.Reborn;
 /// <summary>An icon that flies along a curve for a while, then hides itself and waits in the pool.</summary>
 public sealed class FloatingIcon : Component
 {
+    /// <summary>The flying icon's template at "Prefabs/FloatingIcon": a coin, hidden until it flies.</summary>
+    public static readonly Template<FloatingIcon> Template = new("Prefabs/FloatingIcon", Coin);
+
     private readonly SplinePath _path = new();
     private float _duration;
     private float _elapsed;
@@ -27,6 +30,20 @@ public sealed class FloatingIcon : Component
         _elapsed += Time.DeltaTime;
         Place(_path.Pos(_duration > 0 ? Math.Clamp(_elapsed / _duration, 0f, 1f) : 1f));
         if (_elapsed > _duration) Node.SetActive(false);
+    }
+
+    private static FloatingIcon Coin()
+    {
+        var node = new Node("FloatingIcon");
+        node.RectTransform.Place(0, 0, 44, 44);
+        var image = node.AddComponent<Image>();
+        image.Sprite = ScreenKit.Picture("coin");
+        image.Color = image.Sprite == null ? UI.GoldColor.Value : Color.White;
+        image.CornerRadius = 22;
+        image.RaycastTarget = false;
+        var icon = node.AddComponent<FloatingIcon>();
+        node.SetActive(false);
+        return icon;
     }
 
     // The curve runs with y negative downwards; the icon's rectangle counts y downwards from the top-left.

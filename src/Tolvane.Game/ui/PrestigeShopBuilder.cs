@@ -8,11 +8,13 @@ using Tolvane.Game.Economy;
 /// </summary>
 public static class PrestigeShopBuilder
 {
-    private const int Columns = 3;
-    private const float CellHeight = 64;
-    private const float Left = 20;
+    /// <summary>The height of a level's button, and the cards' inner margin at the sides.</summary>
+    public const float CellHeight = 64;
+    public const float Left = 20;
 
-    private static readonly Dictionary<PrestigeShopProductType, string> Icons = new()
+    private const int Columns = 3;
+
+    private static readonly IReadOnlyDictionary<PrestigeShopProductType, string> Icons = new Dictionary<PrestigeShopProductType, string>
     {
         [PrestigeShopProductType.TierUnlock] = "b2x2_38",
         [PrestigeShopProductType.GlobalMultUpgrade] = "icons_214",
@@ -27,52 +29,36 @@ public static class PrestigeShopBuilder
     public static List<UIBuyForGemsButton> Build(Node column, PrestigeShop shop)
     {
         ViewKit.Heading(column, "ShopHeading", "ui-shop");
+        UIRoyalCharterView.Create(column);
         var buttons = new List<UIBuyForGemsButton>();
         foreach (var (type, prices) in shop.Prices) buttons.AddRange(BuildProduct(column, type, prices.Length));
         return buttons;
     }
 
+    /// <summary>A card of the shop in <paramref name="column"/>: the product's icon and title at its top.</summary>
+    public static Node Card(Node column, string name, float height, string icon, string titleKey)
+    {
+        var root = ViewKit.CardIn(column, name, height).Node;
+        var image = ViewKit.Icon(root, "Icon", ResourcesManager.GetAchievementIcon(icon));
+        image.Node.RectTransform.Place(0, 0, 56, 56, Left, 12);
+        var title = ViewKit.Localized(root, "Title", titleKey, ViewKit.Title, style: FontStyle.Bold);
+        ViewKit.Span(title, Left + 70, 12, Left, 56);
+        return root;
+    }
+
     private static List<UIBuyForGemsButton> BuildProduct(Node column, PrestigeShopProductType type, int levels)
     {
         var rows = (levels + Columns - 1) / Columns;
-        var card = ViewKit.CardIn(column, "Shop" + type, 150 + rows * (CellHeight + 10));
-        var root = card.Node;
-        var icon = ViewKit.Icon(root, "Icon", ResourcesManager.GetAchievementIcon(Icons.GetValueOrDefault(type, PrestigePanelBuilder.GemIcon)));
-        icon.Node.RectTransform.Place(0, 0, 56, 56, Left, 12);
-        var title = ViewKit.Localized(root, "Title", "ui-shop_" + type, ViewKit.Title, style: FontStyle.Bold);
-        ViewKit.Span(title, Left + 70, 12, Left, 56);
+        var root = Card(column, "Shop" + type, 150 + rows * (CellHeight + 10), Icons.GetValueOrDefault(type, ResourcesManager.GemIcon), "ui-shop_" + type);
         var note = ViewKit.Localized(root, "Note", "ui-shop_" + type + "_note", ViewKit.Small, Alignment.UpperLeft, ViewKit.Muted);
         ViewKit.Label(note).Overflow = TextOverflow.Overflow;
         ViewKit.Span(note, Left, 74, Left, 66);
 
         var levelsRoot = new Node("Levels", root);
-        ViewKit.Span(levelsRoot.AddComponent<GridLayoutGroup>(g =>
-        {
-            g.ConstraintCount = Columns;
-            g.Constraint = GridConstraint.FixedColumnCount;
-            g.FitCellWidth = true;
-            g.CellSize = new System.Numerics.Vector2(160, CellHeight);
-            g.Spacing = new System.Numerics.Vector2(10, 10);
-        }), Left, 146, Left, rows * (CellHeight + 10));
+        ViewKit.Span(ViewKit.Grid(levelsRoot, Columns, 160, CellHeight, spacing: 10), Left, 146, Left, rows * (CellHeight + 10));
 
         var buttons = new List<UIBuyForGemsButton>(levels);
-        for (var level = 0; level < levels; level++) buttons.Add(BuildLevel(levelsRoot, type, level));
+        for (var level = 0; level < levels; level++) buttons.Add(UIBuyForGemsButton.Create(levelsRoot, type, level));
         return buttons;
-    }
-
-    private static UIBuyForGemsButton BuildLevel(Node levelsRoot, PrestigeShopProductType type, int level)
-    {
-        var button = ViewKit.Button(levelsRoot, "Level" + level, ViewKit.CardDark, 14);
-        var gem = ViewKit.Icon(button.Node, "Gem", ResourcesManager.GetAchievementIcon(PrestigePanelBuilder.GemIcon));
-        gem.Node.RectTransform.Place(0, 0.5f, 40, 40, 10, 0);
-        var amount = ViewKit.Text(button.Node, "Amount", ViewKit.Body, Alignment.MiddleCenter, style: FontStyle.Bold);
-        amount.Node.RectTransform.Stretch(50, 4, 8, 4);
-        return button.Node.AddComponent<UIBuyForGemsButton>(b =>
-        {
-            b._icon = gem;
-            b._amountText = amount;
-            b._button = button;
-            b._type = type;
-        });
     }
 }

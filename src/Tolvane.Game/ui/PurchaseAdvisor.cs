@@ -3,6 +3,7 @@ namespace Tolvane.Game.Ui;
 using Tolvane.Game.Beyond;
 using Tolvane.Game.Economy;
 using Tolvane.Game.Extras;
+using Tolvane.Game.Session;
 
 /// <summary>
 /// Fills the payback lines of the cards shown with the shared valuation of purchases. The figures are
@@ -12,17 +13,14 @@ using Tolvane.Game.Extras;
 /// </summary>
 public static class PurchaseAdvisor
 {
-    private static readonly List<UIPaybackLine> Lines = [];
-    private static readonly TapRate Taps = new();
-    private static Game? _game;
-    private static (double Income, double Taps, int Amount, double Multiplier) _valuedAt;
-    private static bool _stale = true;
+    /// <summary>The run's lines, the game they follow and what they were last valued at.</summary>
+    private static Advice Run => GameRun.Current.Get<Advice>();
 
     /// <summary>Whether the player wants the figures (the settings switch, on by default).</summary>
     public static bool Shown => PlayerPrefManager.ShowPayback.Value;
 
     /// <summary>The player's taps a second over the last minute, as the waits count them.</summary>
-    public static double TapsPerSecond => Taps.PerSecond;
+    public static double TapsPerSecond => Run.Taps.PerSecond;
 
     public static void SetShown(bool shown)
     {
@@ -34,75 +32,70 @@ public static class PurchaseAdvisor
     {
         var game = Game.Instance;
         // Lines of another game's screen are gone with it.
-        if (!ReferenceEquals(game, _game)) Lines.Clear();
+        if (!ReferenceEquals(game, Run.Game)) Run.Lines.Clear();
         Follow(game);
-        if (!Lines.Contains(line)) Lines.Add(line);
-        _stale = true;
+        if (!Run.Lines.Contains(line)) Run.Lines.Add(line);
+        Run.Stale = true;
         Refresh();
     }
 
     public static void Unregister(UIPaybackLine line)
     {
-        Lines.Remove(line);
-        if (Lines.Count == 0) Follow(null);
+        Run.Lines.Remove(line);
+        if (Run.Lines.Count == 0) Follow(null);
         else Refresh();
     }
 
-    /// <summary>Forgets the lines and the game of an old screen.</summary>
-    public static void Reset()
-    {
-        Follow(null);
-        Lines.Clear();
-    }
-
     /// <summary>Marks the figures for valuing again at the next refresh.</summary>
-    public static void Invalidate() => _stale = true;
+    public static void Invalidate() => Run.Stale = true;
 
     /// <summary>Values the purchases again and redraws the lines whose text changed.</summary>
     public static void Refresh()
     {
-        _stale = true;
-        if (_game != null) Refresh(_game.Gold, _game.Mat);
+        Run.Stale = true;
+        if (Run.Game != null) Refresh(Run.Game.Gold, Run.Game.Mat);
     }
 
     private static void Follow(Game? game)
     {
-        if (ReferenceEquals(game, _game)) return;
-        if (_game != null)
+        var run = Run;
+        if (ReferenceEquals(game, run.Game)) return;
+        if (run.Game != null)
         {
-            _game.CurrenciesChanged -= Refresh;
-            _game.ClickAmountChanged -= Refresh;
+            run.Game.CurrenciesChanged -= Refresh;
+            run.Game.ClickAmountChanged -= Refresh;
         }
-        _game = game;
-        Taps.Clear();
-        _stale = true;
-        if (_game == null) return;
-        _game.CurrenciesChanged += Refresh;
-        _game.ClickAmountChanged += Refresh;
+        run.Game = game;
+        run.Taps.Clear();
+        run.Stale = true;
+        if (run.Game == null) return;
+        run.Game.CurrenciesChanged += Refresh;
+        run.Game.ClickAmountChanged += Refresh;
     }
 
     private static void Refresh(double gold, double mat)
     {
-        var game = _game;
-        if (game == null || Lines.Count == 0) return;
+        var run = Run;
+        var game = run.Game;
+        if (game == null || run.Lines.Count == 0) return;
         if (!Shown)
         {
-            foreach (var line in Lines) line.Hide();
+            foreach (var line in run.Lines) line.Hide();
             return;
         }
-        Taps.Sample(game);
-        double taps = Taps.PerSecond;
+        run.Taps.Sample(game);
+        double taps = run.Taps.PerSecond;
         var at = (game.CalculatedGoldPerTick, taps, game.ClickAmount, game.Prestige.Multiplier);
         // Buying as many as the gold pays for prices a different count with every change of gold.
-        bool revalue = _stale || at != _valuedAt || game.ClickAmount == -1;
-        _valuedAt = at;
-        _stale = false;
+        bool revalue = run.Stale || at != run.ValuedAt || game.ClickAmount == -1;
+        run.ValuedAt = at;
+        run.Stale = false;
 
         var rates = PurchaseAdvice.Rates(game, taps);
         UIPaybackLine? best = null;
         double bestScore = double.PositiveInfinity;
-        Lines.RemoveAll(l => !l.IsActiveAndEnabled);
-        foreach (var line in Lines)
+        run.Lines.RemoveAll(l => !l.IsActiveAndEnabled);
+        foreach (var line in run.Lines)
         {
             if (!Sells(line.Subject)) continue;
             if (revalue) line.Option = Value(game, line.Subject!, taps, gold, mat);
@@ -110,7 +103,7 @@ public static class PurchaseAdvisor
             double score = line.Option.Score(gold, mat, rates);
             if (best == null || score < bestScore) (best, bestScore) = (line, score);
         }
-        foreach (var line in Lines)
+        foreach (var line in run.Lines)
         {
             if (Sells(line.Subject)) line.Show(line.Option.Wait(gold, mat, rates), ReferenceEquals(line, best));
             else line.Hide();
@@ -125,4 +118,13 @@ public static class PurchaseAdvisor
         Upgrade u => PurchaseAdvice.Upgrade(game, u, taps),
         _ => default,
     };
+
+    private sealed class Advice
+    {
+        public (double Income, double Taps, int Amount, double Multiplier) ValuedAt;
+        public readonly List<UIPaybackLine> Lines = [];
+        public readonly TapRate Taps = new();
+        public Game? Game;
+        public bool Stale = true;
+    }
 }

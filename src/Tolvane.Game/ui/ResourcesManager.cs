@@ -1,11 +1,17 @@
 namespace Tolvane.Game.Ui;
+
+using Tolvane.Game.Session;
+
 /// <summary>
 /// The catalogue of sprites and templates that views look up by name or position, filled once on first use.
 /// </summary>
 public static class ResourcesManager
 {
-    public const string SpacerPath = "Prefabs/UI/_";
-    public const string FloatingIconPath = "Prefabs/FloatingIcon";
+    /// <summary>The spacer template at "Prefabs/UI/_": an empty cell that layouts insert between groups.</summary>
+    public static readonly Template<LayoutElement> Spacer = new("Prefabs/UI/_", () => ViewKit.Height(new Node("_"), 16));
+
+    /// <summary>The gem icon shown inline in the prestige, shop and offer labels.</summary>
+    public const string GemIcon = "icons_173";
 
     private static readonly string[] _producerIcons =
     [
@@ -16,51 +22,37 @@ public static class ResourcesManager
         "b2x2_44", "b2x2_68", "b2x2_47", "b2x2_95", "icons_179", "icons_98", "icons_249",
     ];
 
-    private static Dictionary<string, Sprite> _achievementIcons = [];
-    private static bool _loaded;
-    private static Sprite[] _houseIcons = [];
-    private static Sprite[] _houseSprites = [];
-    private static Sprite[] _peasants = [];
-    private static Dictionary<string, Sprite> _resSprites = [];
+    /// <summary>The run's catalogue, filled on first use from the registered sprites.</summary>
+    private static Sprites Catalogue => GameRun.Current.Get<Sprites>();
 
     /// <summary>Every sprite of "Vyx/Reborn/house_icons", in listed order.</summary>
-    public static Sprite[] houseIcons => Loaded(ref _houseIcons);
+    public static Sprite[] houseIcons => Loaded(ref Catalogue.HouseIcons);
 
     /// <summary>Every sprite of "Vyx/Reborn/houses", six per house.</summary>
-    public static Sprite[] houseSprites => Loaded(ref _houseSprites);
+    public static Sprite[] houseSprites => Loaded(ref Catalogue.HouseSprites);
 
     /// <summary>Every sprite of "Vyx/Reborn/peasants".</summary>
-    public static Sprite[] peasants => Loaded(ref _peasants);
+    public static Sprite[] peasants => Loaded(ref Catalogue.Peasants);
 
     /// <summary>Every sprite of "Vyx/Reborn/warehouse_items", by name.</summary>
-    public static Dictionary<string, Sprite> resSprites => Loaded(ref _resSprites);
+    public static Dictionary<string, Sprite> resSprites => Loaded(ref Catalogue.ResSprites);
 
-    /// <summary>A fresh empty cell for a layout, or null when no template is registered.</summary>
-    public static Node? CreateSpacer(Node parent) => Resources.Instantiate(SpacerPath, parent);
+    /// <summary>A fresh empty cell for a layout.</summary>
+    public static Node? CreateSpacer(Node parent) => Spacer.Create(parent)?.Node;
 
-    /// <summary>A fresh flying icon under <paramref name="parent"/>, or null when no template is registered.</summary>
-    public static FloatingIcon? CreateFloatingIcon(Node parent) =>
-        Resources.Instantiate(FloatingIconPath, parent)?.GetComponentInChildren<FloatingIcon>(includeInactive: true);
+    /// <summary>A fresh flying icon under <paramref name="parent"/>.</summary>
+    public static FloatingIcon? CreateFloatingIcon(Node parent) => FloatingIcon.Template.Create(parent);
 
     public static Sprite? GetAchievementIcon(string sprite)
     {
         EnsureLoaded();
-        return _achievementIcons.GetValueOrDefault(sprite);
+        return Catalogue.AchievementIcons.GetValueOrDefault(sprite);
     }
 
     public static Sprite? GetProducerIcon(int index) =>
         index >= 0 && index < _producerIcons.Length ? GetAchievementIcon(_producerIcons[index]) : null;
 
     public static Sprite? GetResSprite(string key) => resSprites.GetValueOrDefault(key);
-
-    /// <summary>Forgets the catalogue; the next use reads the sprite folders again (tests, art reloads).</summary>
-    public static void Reset()
-    {
-        _loaded = false;
-        _achievementIcons = [];
-        _houseIcons = _houseSprites = _peasants = [];
-        _resSprites = [];
-    }
 
     private static T Loaded<T>(ref T field)
     {
@@ -70,21 +62,31 @@ public static class ResourcesManager
 
     private static void EnsureLoaded()
     {
-        if (_loaded) return;
-        _loaded = true;
+        if (Catalogue.Loaded) return;
+        Catalogue.Loaded = true;
         foreach (var folder in new[] { "Vyx/Icons", "Buildings" })
-            AddByName(_achievementIcons, Resources.LoadSprites(folder), folder);
+            AddByName(Catalogue.AchievementIcons, Resources.LoadSprites(folder), folder);
         var gnome = Resources.LoadSprite("Vyx/gnome");
-        if (gnome != null) AddByName(_achievementIcons, [gnome], "Vyx");
-        _houseIcons = [.. Resources.LoadSprites("Vyx/Reborn/house_icons")];
-        _houseSprites = [.. Resources.LoadSprites("Vyx/Reborn/houses")];
-        _peasants = [.. Resources.LoadSprites("Vyx/Reborn/peasants")];
-        AddByName(_resSprites, Resources.LoadSprites("Vyx/Reborn/warehouse_items"), "Vyx/Reborn/warehouse_items");
+        if (gnome != null) AddByName(Catalogue.AchievementIcons, [gnome], "Vyx");
+        Catalogue.HouseIcons = [.. Resources.LoadSprites("Vyx/Reborn/house_icons")];
+        Catalogue.HouseSprites = [.. Resources.LoadSprites("Vyx/Reborn/houses")];
+        Catalogue.Peasants = [.. Resources.LoadSprites("Vyx/Reborn/peasants")];
+        AddByName(Catalogue.ResSprites, Resources.LoadSprites("Vyx/Reborn/warehouse_items"), "Vyx/Reborn/warehouse_items");
     }
 
     private static void AddByName(Dictionary<string, Sprite> into, IEnumerable<Sprite> sprites, string folder)
     {
         foreach (var s in sprites)
             if (!into.TryAdd(s.Name, s)) Log.Warning($"ResourcesManager: sprite {s.Name} of {folder} stands twice");
+    }
+
+    private sealed class Sprites
+    {
+        public Dictionary<string, Sprite> AchievementIcons = [];
+        public bool Loaded;
+        public Sprite[] HouseIcons = [];
+        public Sprite[] HouseSprites = [];
+        public Sprite[] Peasants = [];
+        public Dictionary<string, Sprite> ResSprites = [];
     }
 }

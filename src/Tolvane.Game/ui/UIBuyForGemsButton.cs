@@ -8,13 +8,12 @@ using Tolvane.Game.Economy;
 /// </summary>
 public sealed class UIBuyForGemsButton : Component
 {
-    public Image _icon = null!;
-    public Text _amountText = null!;
-    public Button _button = null!;
-    public PrestigeShopProductType _type;
-
     private static readonly Color _fadeIconColor = new(1, 1, 1, 0.33f);
     private static readonly Color _fadeTextColor = Color.FromBytes(143, 97, 69);
+    private Image _icon = null!;
+    private Text _amountText = null!;
+    private Button _button = null!;
+    private PrestigeShopProductType _type;
     private int _level;
     private bool _wasBought;
 
@@ -23,11 +22,25 @@ public sealed class UIBuyForGemsButton : Component
     /// <summary>The product level this button sells (0 = first).</summary>
     public int Level => _level;
 
-    protected override void Awake()
+    /// <summary>The button "Level<paramref name="level"/>" of a product's levels: a gem and the price beside it.</summary>
+    public static UIBuyForGemsButton Create(Node levels, PrestigeShopProductType type, int level)
     {
-        _button.OnClick.AddListener(OnClick);
-        _level = Node.SiblingIndex;
+        var button = ViewKit.Button(levels, "Level" + level, ViewKit.CardDark, 14);
+        return button.Node.AddComponent<UIBuyForGemsButton>(b => b.Build(button, type));
     }
+
+    private void Build(Button button, PrestigeShopProductType type)
+    {
+        _button = button;
+        _type = type;
+        _icon = ViewKit.Icon(Node, "Gem", ResourcesManager.GetAchievementIcon(ResourcesManager.GemIcon));
+        _icon.Node.RectTransform.Place(0, 0.5f, 40, 40, 10, 0);
+        _amountText = ViewKit.Text(Node, "Amount", ViewKit.Body, Alignment.MiddleCenter, style: FontStyle.Bold);
+        _amountText.Node.RectTransform.Stretch(50, 4, 8, 4);
+        _button.OnClick.AddListener(OnClick);
+    }
+
+    protected override void Awake() => _level = Node.SiblingIndex;
 
     protected override void Start()
     {

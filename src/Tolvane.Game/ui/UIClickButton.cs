@@ -8,34 +8,38 @@ using Tolvane.Game.Extras;
 
 /// <summary>
 /// The big click button: a tap is a game click with a sound, a flying icon and a shake of
-/// <see cref="root"/> that grows with the tap series. Pointer down and up are announced to
+/// <see cref="Root"/> that grows with the tap series. Pointer down and up are announced to
 /// <see cref="ButtonPressed"/> and <see cref="ButtonReleased"/> (the anvil holds taps with them);
-/// <see cref="Tapped"/> lists further listeners of each tap (the repeater counts taps there).
-/// Placed on the button's node before its <see cref="Button"/>, it receives the pointer first and passes it on.
+/// <see cref="Tapped"/> lists further listeners of each tap (the repeater counts taps there). The button
+/// finds the anvil and the repeater of its scene when it starts and connects them so. Placed on the button's node before its <see cref="Button"/>, it receives the pointer first and passes it on.
 /// </summary>
 public sealed class UIClickButton : Component, IPointerDownHandler, IPointerUpHandler
 {
-    public Button button = null!;
-    public Node? root;
-
-    /// <summary>Invoked when a pointer goes down on the button.</summary>
-    public Action? ButtonPressed;
-
-    /// <summary>Invoked when the pointer goes up.</summary>
-    public Action? ButtonReleased;
-
-    /// <summary>Further listeners of a tap, called after the game click.</summary>
-    public Action? Tapped;
-
-    public float speedMin = 10f;
-    public float speedMax = 50f;
-    public float amountMin = 5f;
-    public float amountMax = 10f;
-    public int maxCPS = 100;
-
+    // The shake's speed (radians per second) and amplitude (units) from a new series to one of maxCPS taps.
+    private readonly float speedMin = 10f;
+    private readonly float speedMax = 50f;
+    private readonly float amountMin = 5f;
+    private readonly float amountMax = 10f;
+    private readonly int maxCPS = 100;
+    private Button? _button;
+    private Node? root;
     private int _clicks;
     private Vector2 _spos;
     private float _delay;
+    private AnvilModule? _anvil;
+    private RepeaterModule? _repeater;
+
+    /// <summary>Invoked when a pointer goes down on the button.</summary>
+    public event Action? ButtonPressed;
+
+    /// <summary>Invoked when the pointer goes up.</summary>
+    public event Action? ButtonReleased;
+
+    /// <summary>Further listeners of a tap, called after the game click.</summary>
+    public event Action? Tapped;
+
+    /// <summary>The part that shakes: the button with its pickaxe (the button's own node when it has no such part).</summary>
+    public Node Root => root ?? Node;
 
     /// <summary>The current tap series.</summary>
     public int Clicks => _clicks;
@@ -53,6 +57,25 @@ public sealed class UIClickButton : Component, IPointerDownHandler, IPointerUpHa
     /// <summary>How far the shaken part stands from its rest place.</summary>
     public Vector2 ShakeOffset => root == null ? Vector2.Zero : root.RectTransform.AnchoredPosition - _spos;
 
+    /// <summary>
+    /// The button in <paramref name="place"/>: a shaken root "ClickRoot" holding the round face
+    /// "ClickButton", which takes the taps.
+    /// </summary>
+    public static UIClickButton Create(Node place)
+    {
+        var shaken = new Node("ClickRoot", place);
+        var node = new Node("ClickButton", shaken);
+        node.RectTransform.Stretch();
+        var face = node.AddComponent<Image>();
+        face.Sprite = ScreenKit.Picture("click_button");
+        face.CornerRadius = 1000;
+        face.Color = face.Sprite == null ? Color.FromBytes(242, 180, 60) : Color.White;
+        face.PreserveAspect = true;
+        var click = node.AddComponent<UIClickButton>(c => c.root = shaken);
+        node.AddComponent<Button>().PressedColor = new Color(0.88f, 0.88f, 0.88f);
+        return click;
+    }
+
     /// <summary>A tap: what the button's tap does, and what the anvil fires while the button is held.</summary>
     public void Tap()
     {
@@ -69,13 +92,13 @@ public sealed class UIClickButton : Component, IPointerDownHandler, IPointerUpHa
 
     public void OnPointerDown(PointerEventData data)
     {
-        button.OnPointerDown(data);
+        _button?.OnPointerDown(data);
         ButtonPressed?.Invoke();
     }
 
     public void OnPointerUp(PointerEventData data)
     {
-        button.OnPointerUp(data);
+        _button?.OnPointerUp(data);
         ButtonReleased?.Invoke();
     }
 
@@ -87,8 +110,28 @@ public sealed class UIClickButton : Component, IPointerDownHandler, IPointerUpHa
     // The button comes after this component on the node (so that the pointer reaches this one first).
     protected override void Start()
     {
-        button ??= Node.GetComponent<Button>()!;
-        button.OnClick.AddListener(Tap);
+        _button = Node.GetComponent<Button>()!;
+        _button.OnClick.AddListener(Tap);
+        _anvil = Scene.FindComponent<AnvilModule>(includeInactive: true);
+        if (_anvil != null)
+        {
+            ButtonPressed += _anvil.StartWorking;
+            ButtonReleased += _anvil.StopWorking;
+            _anvil.Struck += Tap;
+        }
+        _repeater = Scene.FindComponent<RepeaterModule>(includeInactive: true);
+        if (_repeater != null) Tapped += _repeater.PlayerClickPerformed;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_anvil != null)
+        {
+            ButtonPressed -= _anvil.StartWorking;
+            ButtonReleased -= _anvil.StopWorking;
+            _anvil.Struck -= Tap;
+        }
+        if (_repeater != null) Tapped -= _repeater.PlayerClickPerformed;
     }
 
     protected override void OnEnable() => StartRoutine(SeriesLoop());

@@ -7,6 +7,9 @@ using Tolvane.Game.Economy;
 /// <summary>The click upgrade: its note tells the step per level and the bonus of the gold per click.</summary>
 public sealed class UIClickUpgrade : UIUpgradeView<ClickUpgrade>
 {
+    /// <summary>The click upgrade's card "ClickUpgrade" in <paramref name="column"/>.</summary>
+    public static UIClickUpgrade Create(Node column) => CreateCard<UIClickUpgrade>(column, "ClickUpgrade", "click_upgrade");
+
     // The step's sign sits inside its colour, so that a line never breaks between "+" and the number.
     protected override string Note(ClickUpgrade upgrade) => Localization.GetFormat(upgrade.Description,
         $"<color={UI.MultColor}>+{Percent(upgrade.x)}%</color>",

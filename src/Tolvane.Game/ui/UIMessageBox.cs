@@ -1,6 +1,9 @@
 using System.Collections;
 
 namespace Tolvane.Game.Ui;
+
+using Tolvane.Game.Economy;
+
 /// <summary>
 /// The one modal dialog of the main screen: a title, a text and a subset of its buttons; the tapped
 /// button is reported to the caller's callback. The buttons' colours follow their meaning: the
@@ -8,12 +11,23 @@ namespace Tolvane.Game.Ui;
 /// cautious ones neutral. Requests made while a dialog shows, or before the dialog is ready, wait in
 /// a queue that is drained one at a time, at most one a second.
 /// </summary>
-public sealed class UIMessageBox : Component
+public sealed class UIMessageBox : Component, IModalPanel
 {
-    /// <summary>One waiting request.</summary>
-    public sealed record DialogArgs(string Message, DialogButton Buttons, Action<DialogButton>? Callback, string? Title, bool Destructive);
+    // The answers Esc gives, the most cautious first.
+    private static readonly DialogButton[] CautiousOrder = [DialogButton.Cancel, DialogButton.No, DialogButton.OK, DialogButton.Accept];
 
-    private readonly Queue<DialogArgs> _queue = new();
+    // The cautious answers first, the confirming one last, on the right. Yes turns red in a dialog
+    // whose answer cannot be undone.
+    private static readonly (DialogButton Type, string Key, Color Color)[] ButtonLooks =
+    [
+        (DialogButton.No, "ui-btn_no", ViewKit.Tile),
+        (DialogButton.Cancel, "ui-btn_cancel", ViewKit.Tile),
+        (DialogButton.Yes, "ui-btn_yes", ViewKit.Buy),
+        (DialogButton.OK, "ui-btn_ok", ViewKit.Buy),
+        (DialogButton.Accept, "ui-btn_accept", ViewKit.Buy),
+    ];
+
+    private readonly Queue<Question> _queue = new();
     private readonly float _messagesDelay = 1f;
     private Node? _root;
     private Text? _text;
@@ -22,7 +36,7 @@ public sealed class UIMessageBox : Component
     private bool _initialized;
 
     /// <summary>The callback of the dialog shown now (or last shown).</summary>
-    public Action<DialogButton>? Finished;
+    public Action<DialogButton>? Finished { get; private set; }
 
     /// <summary>The text shown now.</summary>
     public string Message => _text?.Content ?? "";
@@ -36,13 +50,50 @@ public sealed class UIMessageBox : Component
     /// <summary>True while the dialog's panel is shown.</summary>
     public bool IsShowing => _root is { ActiveSelf: true, IsDestroyed: false };
 
-    /// <summary>Sets the panel that shows the dialog and its text (a builder's editor values).</summary>
-    public UIMessageBox WithParts(Node root, Text text, Text? title = null)
+    public Node? ModalRoot => _root;
+
+    /// <summary>Answers the dialog with its most cautious button shown: Cancel, then No, OK, Accept.</summary>
+    public bool Dismiss()
     {
+        foreach (var type in CautiousOrder)
+            if (Array.Find(_buttons, b => b.Type == type && b.Node.ActiveInHierarchy) is { } button) return button.button.Click();
+        return false;
+    }
+
+    /// <summary>
+    /// The dialog "MessageBox" over <paramref name="parent"/>: a dimmed screen ("Dialog", hidden until a
+    /// dialog shows) with a card in the look of the game's other panels, the title in the accent colour,
+    /// the text and the row of buttons.
+    /// </summary>
+    public static UIMessageBox Create(Node parent)
+    {
+        var holder = new Node("MessageBox", parent);
+        holder.RectTransform.Stretch();
+        return holder.AddComponent<UIMessageBox>(m => m.Build());
+    }
+
+    private void Build()
+    {
+        var root = new Node("Dialog", Node);
+        root.RectTransform.Stretch();
+        root.AddComponent<Image>().Color = new Color(0, 0, 0, 0.6f);
+
+        var card = ViewKit.Panel(root, "Card", ScreenKit.Bar, 30);
+        card.RaycastTarget = true;
+        UIDialogWidth.Create(card.Node);
+        ViewKit.Column(card.Node, 22, new Padding(30, 26, 30, 26));
+        card.Node.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
+        _title = ViewKit.Text(card.Node, "Title", ViewKit.Title, Alignment.MiddleCenter, ViewKit.Accent, FontStyle.Bold);
+        _title.Overflow = TextOverflow.Overflow;
+        _text = ViewKit.Text(card.Node, "Message", ViewKit.Body, Alignment.MiddleCenter);
+        _text.Overflow = TextOverflow.Overflow;
+
+        var row = new Node("Buttons", card.Node);
+        ViewKit.Height(row, 84);
+        ScreenKit.Row(row, 14);
+        _buttons = [.. ButtonLooks.Select(b => UIMessageBoxButton.Create(row, b.Type, b.Key, b.Color, this))];
+        root.SetActive(false);
         _root = root;
-        _text = text;
-        _title = title;
-        return this;
     }
 
     /// <summary>
@@ -54,7 +105,7 @@ public sealed class UIMessageBox : Component
     {
         if (!_initialized || _root == null || IsShowing)
         {
-            _queue.Enqueue(new DialogArgs(message, dialogButtons, callback, title, destructive));
+            _queue.Enqueue(new Question(message, dialogButtons, callback, title, destructive));
             return;
         }
         foreach (var b in _buttons)
@@ -68,6 +119,10 @@ public sealed class UIMessageBox : Component
         _root.SetActive(true);
         Finished = callback;
     }
+
+    /// <summary>Shows a question of the model (see <see cref="Notices"/>).</summary>
+    public void Show(Question question) =>
+        ShowDialog(question.Message, question.Buttons, question.Answered, question.Title, question.Destructive);
 
     /// <summary>Shows the text of the key <paramref name="localizedMessage"/>, looked up now, under the text of <paramref name="titleKey"/>.</summary>
     public void ShowDialogL(string localizedMessage, DialogButton buttons, Action<DialogButton>? callback = null,
@@ -90,13 +145,8 @@ public sealed class UIMessageBox : Component
         Finished?.Invoke(type);
     }
 
-    protected override void Awake()
-    {
-        if (_root == null) return;
-        _buttons = [.. Node.GetComponentsInChildren<UIMessageBoxButton>(includeInactive: true)];
-        foreach (var b in _buttons) b.Bind(this);
-        _initialized = true;
-    }
+    // A bare dialog (no screen) has no panel: its requests wait until a built one takes them over.
+    protected override void Awake() => _initialized = _root != null;
 
     protected override void Start() => StartRoutine(QueueCheck());
 
@@ -110,7 +160,7 @@ public sealed class UIMessageBox : Component
             if (_queue.Count > 0 && !IsShowing)
             {
                 var next = _queue.Dequeue();
-                ShowDialog(next.Message, next.Buttons, next.Callback, next.Title, next.Destructive);
+                Show(next);
             }
             yield return delay;
         }

@@ -10,12 +10,32 @@ using Tolvane.Game.Economy;
 /// </summary>
 public sealed class UIPaybackLine : Component
 {
+    public const float Height = 32;
+
     /// <summary>The text; hidden while the player has switched the figures off.</summary>
-    public Text Line = null!;
+    public Text Line { get; private set; } = null!;
 
     private IViewTarget? _subject;
     private Action? _changed;
     private (long Wait, long Payback, bool Valued, bool Best, string Code)? _shown;
+
+    /// <summary>
+    /// A line named "PaybackLine" across <paramref name="card"/>, <paramref name="top"/> units down: one
+    /// small line of text that shrinks to fit its width.
+    /// </summary>
+    public static UIPaybackLine Create(Node card, float left, float top, float right, float height = Height)
+    {
+        var line = new Node("PaybackLine", card).AddComponent<UIPaybackLine>(l => l.Build());
+        return ViewKit.Span(line, left, top, right, height);
+    }
+
+    private void Build()
+    {
+        Line = ViewKit.Text(Node, "Line", ViewKit.Small - 2, color: ViewKit.Muted);
+        Line.MinFontSize = ViewKit.Small - 8;
+        Line.AutoSize = true;
+        Line.Node.RectTransform.Stretch();
+    }
 
     /// <summary>What the card sells now (a producer or an upgrade), or null while it sells nothing.</summary>
     public IViewTarget? Subject

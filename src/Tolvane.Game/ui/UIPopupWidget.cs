@@ -6,13 +6,16 @@ public sealed class UIPopupWidget : Component
 {
     public const string TemplatePath = "Prefabs/UI/UIPopupItem";
 
-    /// <summary>A container over the whole screen, and one inside the content area.</summary>
-    public Node globalRoot = null!;
-    public Node contentRoot = null!;
-
     private readonly List<UIPopupItem> _items = [];
+    // A container over the whole screen, and one inside the content area.
+    private Node globalRoot = null!;
+    private Node contentRoot = null!;
 
     public IReadOnlyList<UIPopupItem> Items => _items;
+
+    /// <summary>The widget on <paramref name="node"/>, showing notices in <paramref name="global"/> or <paramref name="content"/>.</summary>
+    public static UIPopupWidget Create(Node node, Node global, Node content) =>
+        node.AddComponent<UIPopupWidget>(p => (p.globalRoot, p.contentRoot) = (global, content));
 
     /// <summary>Adds a notice; it appears one or more frames later.</summary>
     public void AddPopup(string text, Color textColor, Color backColor, float duration, bool global)
@@ -32,8 +35,7 @@ public sealed class UIPopupWidget : Component
         }
         if (item == null)
         {
-            var node = Resources.Instantiate(TemplatePath, global ? globalRoot : contentRoot);
-            item = node?.GetComponent<UIPopupItem>();
+            item = UIPopupItem.Template.Create(global ? globalRoot : contentRoot);
             if (item == null) yield break;
             _items.Add(item);
             yield return null;

@@ -8,29 +8,89 @@ using Tolvane.Game.Economy;
 /// </summary>
 public sealed class UIProducerView : UIViewComponent<Producer>
 {
-    public CanvasGroup Group = null!;
-    public Text TextTier = null!;
-    public Image Icon = null!;
-    public UILocalization _titleText = null!;
-    public UILocalizedText _ownedText = null!;
-    public UILocalizedText _incomeText = null!;
-    public UILocalizedText _priceText = null!;
-    public Button BuyButton = null!;
+    public const float RowHeight = 126;
+    private const float TextLeft = 112;
+    private const float ButtonWidth = 180;
+    private const float RightColumn = ButtonWidth + 24;
 
-    /// <summary>Shown in the title's place while the producer is locked.</summary>
-    public Node? LockedNote;
+    private UILocalization _titleText = null!;
+    private UILocalizedText _ownedText = null!;
+    private UILocalizedText _incomeText = null!;
+    private UILocalizedText _priceText = null!;
+    // Shown in the title's place while the producer is locked.
+    private Node _lockedNote = null!;
+    private UIPaybackLine _payback = null!;
 
-    /// <summary>When the chosen amount is affordable and pays for itself.</summary>
-    public UIPaybackLine? Payback;
+    /// <summary>The row's opacity: half while the chosen amount cannot be bought.</summary>
+    public CanvasGroup Group { get; private set; } = null!;
+
+    public Text TextTier { get; private set; } = null!;
+
+    public Image Icon { get; private set; } = null!;
+
+    public Button BuyButton { get; private set; } = null!;
+
+    /// <summary>
+    /// A producer row named "ProducerRow<paramref name="index"/>": a rounded card with the icon and its tier
+    /// badge, four lines (the title, the owned counts, the income, the payback) and on the right a buy
+    /// button of the row's height that carries the price.
+    /// </summary>
+    public static UIProducerView Create(Node parent, int index) =>
+        new Node("ProducerRow" + index, parent).AddComponent<UIProducerView>(v => v.Build());
+
+    private void Build()
+    {
+        var row = Node;
+        ViewKit.Height(row, RowHeight);
+        Group = row.AddComponent<CanvasGroup>();
+        ViewKit.Panel(row, "Card", ViewKit.Card).Node.RectTransform.Stretch();
+
+        var tile = ViewKit.Panel(row, "IconTile", ViewKit.Tile, 20);
+        tile.Node.RectTransform.Place(0, 0.5f, 88, 88, 12, 4);
+        Icon = ViewKit.Icon(tile.Node, "Icon");
+        Icon.Node.RectTransform.Stretch(8, 8, 8, 8);
+        var badge = ViewKit.Panel(row, "TierBadge", ViewKit.Accent, 18);
+        badge.Node.RectTransform.Place(0, 0, 40, 36, 4, 4);
+        TextTier = ViewKit.Text(badge.Node, "Tier", ViewKit.Small, Alignment.MiddleCenter, ViewKit.CardDark, FontStyle.Bold);
+        TextTier.Node.RectTransform.Stretch();
+
+        _titleText = ViewKit.Localized(row, "Title", "", ViewKit.Title, style: FontStyle.Bold);
+        ViewKit.Span(_titleText, TextLeft, 4, RightColumn, 38);
+        Label(_titleText).AutoSize = true;
+        // A locked row names no producer; it says it is locked and how it opens (the gem shop).
+        var locked = ViewKit.Localized(row, "LockedNote", "Locked", ViewKit.Title, color: ViewKit.Muted, style: FontStyle.Bold);
+        ViewKit.Span(locked, TextLeft, 4, RightColumn, 38);
+        var lockedHint = ViewKit.Localized(locked.Node, "Hint", "ui-shop_TierUnlock", ViewKit.Small, color: UI.GemColor.Value);
+        ViewKit.Span(lockedHint, 0, 44, 0, 34);
+        Label(lockedHint).AutoSize = true;
+        _lockedNote = locked.Node;
+        _lockedNote.SetActive(false);
+        // "Owned: 26 K (25 bought)": the rest were made by the producer a tier above.
+        _ownedText = ViewKit.Formatted(row, "Owned", "{0}: {1} ({2} {3})",
+            [LocalizedTextArgument.Key("ui-owned"), LocalizedTextArgument.Plain("0"), LocalizedTextArgument.Plain("0"), LocalizedTextArgument.Key("ui-owned_bought")],
+            ViewKit.Small, color: ViewKit.Muted);
+        ViewKit.Span(_ownedText, TextLeft, 40, RightColumn, 28);
+        Label(_ownedText).AutoSize = true;
+        _incomeText = ViewKit.Formatted(row, "Income", "{0}", [LocalizedTextArgument.Plain()], ViewKit.Small);
+        ViewKit.Span(_incomeText, TextLeft, 68, RightColumn, 28);
+        Label(_incomeText).AutoSize = true;
+        // The row writes the income line itself; a language switch must not refill it from the format.
+        _incomeText.Enabled = false;
+
+        _payback = UIPaybackLine.Create(row, TextLeft, 96, RightColumn, 28);
+
+        BuyButton = ViewKit.Button(row, "Buy", ViewKit.Buy);
+        BuyButton.Node.RectTransform.Place(1, 0.5f, ButtonWidth, RowHeight - 24, -12, 0);
+        _priceText = ViewKit.Formatted(BuyButton.Node, "Price", "{0}", [LocalizedTextArgument.Plain()], ViewKit.Small,
+            Alignment.MiddleCenter, style: FontStyle.Bold);
+        Label(_priceText).Overflow = TextOverflow.Overflow;
+        _priceText.Node.RectTransform.Stretch(6, 0, 6, 0);
+        BuyButton.OnClick.AddListener(Buy);
+    }
 
     private Game? _subscribedGame;
     private Producer? _awaitingUnlock;
     private (ProducerPrice Price, int Amount, NumberNotation Notation)? _shownPrice;
-
-    protected override void Awake()
-    {
-        BuyButton.OnClick.AddListener(Buy);
-    }
 
     /// <summary>Buys the chosen amount of the producer.</summary>
     public void Buy()
@@ -48,7 +108,7 @@ public sealed class UIProducerView : UIViewComponent<Producer>
         TextTier.Content = (producer.Tier + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
         Icon.Sprite = ResourcesManager.GetProducerIcon(producer.Index);
         StopAwaitingUnlock();
-        if (Payback != null) Payback.Subject = producer;
+        _payback.Subject = producer;
         if (producer.Locked)
         {
             _awaitingUnlock = producer;
@@ -62,7 +122,7 @@ public sealed class UIProducerView : UIViewComponent<Producer>
 
     protected override void ClearView()
     {
-        LockedNote?.SetActive(true);
+        _lockedNote.SetActive(true);
         _titleText.Node.SetActive(false);
         _ownedText.Node.SetActive(false);
         _incomeText.Enabled = false;
@@ -144,7 +204,7 @@ public sealed class UIProducerView : UIViewComponent<Producer>
 
     private void ShowUnlockedLabels(Producer producer)
     {
-        LockedNote?.SetActive(false);
+        _lockedNote.SetActive(false);
         _titleText.Node.SetActive(true);
         _titleText.SetKey(producer.Title);
         _ownedText.Node.SetActive(true);

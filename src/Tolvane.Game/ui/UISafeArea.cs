@@ -3,6 +3,7 @@ using System.Numerics;
 namespace Tolvane.Game.Ui;
 
 using Tolvane.Game.Extras;
+using Tolvane.Game.Session;
 
 /// <summary>
 /// Keeps the interface <c>_baseHeight</c> units tall and the content panel inside the part of the screen
@@ -32,11 +33,13 @@ public sealed class UISafeArea : Component
     /// The platform's safe area in pixels, origin bottom-left; null means the whole window (a desktop
     /// window has no notch). Tests stand in for a phone with it.
     /// </summary>
-    public static Func<Vector2, Rect>? SafeAreaSource;
+    public static Func<Vector2, Rect>? SafeAreaSource
+    {
+        get => GameRun.Current.Program.Get<Platform>().SafeAreaSource;
+        set => GameRun.Current.Program.Get<Platform>().SafeAreaSource = value;
+    }
 
-    public Canvas? canvas;
-    public float _baseHeight = Canvas.DefaultReferenceHeight;
-
+    private readonly float _baseHeight = Canvas.DefaultReferenceHeight;
     private ScreenOrientation _screenOrientation;
     private Rect _safeArea;
     private int _interfaceScale;
@@ -47,7 +50,7 @@ public sealed class UISafeArea : Component
     /// <summary>Whether the wide layout is in force.</summary>
     public bool Wide { get; private set; }
 
-    private Canvas? Surface => canvas ?? Canvas.Current;
+    private static Canvas? Surface => Canvas.Current;
 
     protected override void Awake() => (_safeArea, _screenOrientation) = Current();
 
@@ -99,5 +102,10 @@ public sealed class UISafeArea : Component
         _screenOrientation = orientation;
         Applications++;
         GetComponent<UIScreenLayout>()?.Apply(Wide);
+    }
+
+    private sealed class Platform
+    {
+        public Func<Vector2, Rect>? SafeAreaSource;
     }
 }

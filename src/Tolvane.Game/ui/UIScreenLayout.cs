@@ -24,17 +24,17 @@ public sealed class UIScreenLayout : Component
     public const float WideColumnMin = 540;
     public const float WideColumnMax = 680;
 
-    public Node Header = null!;
-    public Node ClickZone = null!;
-    public Node ButtonPlace = null!;
-    public Node Space = null!;
-    public Node LeftChips = null!;
-    public Node RightChips = null!;
-    public Node Panels = null!;
-    public Node TabBar = null!;
+    private Node _header = null!;
+    private UIClickZone _zone = null!;
+    private Node _panels = null!;
+    private Node _tabBar = null!;
 
     /// <summary>Whether the wide layout was applied last.</summary>
     public bool Wide { get; private set; }
+
+    /// <summary>The layout of the screen's parts on <paramref name="content"/>, the node that holds them.</summary>
+    public static UIScreenLayout Create(Node content, UIHeader header, UIClickZone zone, Node panels, Node tabBar) =>
+        content.AddComponent<UIScreenLayout>(l => (l._header, l._zone, l._panels, l._tabBar) = (header.Node, zone, panels, tabBar));
 
     /// <summary>The left column's width in units, for a canvas <paramref name="width"/> units wide.</summary>
     public static float ColumnWidth(float width) => Math.Clamp(width * WideColumnShare, WideColumnMin, WideColumnMax);
@@ -46,38 +46,38 @@ public sealed class UIScreenLayout : Component
         var top = Gap + HeaderHeight + ScreenKit.Margin;
         if (!wide)
         {
-            Header.RectTransform.Band(0, HeaderHeight, Gap, ScreenKit.Margin, ScreenKit.Margin);
-            ClickZone.RectTransform.Band(0, ZoneHeight, top);
-            Panels.RectTransform.Stretch(0, top + ZoneHeight + Gap, 0, TabBarHeight);
-            TabBar.RectTransform.Band(1, TabBarHeight - Gap, -Gap, ScreenKit.Margin, ScreenKit.Margin);
+            _header.RectTransform.Band(0, HeaderHeight, Gap, ScreenKit.Margin, ScreenKit.Margin);
+            _zone.Node.RectTransform.Band(0, ZoneHeight, top);
+            _panels.RectTransform.Stretch(0, top + ZoneHeight + Gap, 0, TabBarHeight);
+            _tabBar.RectTransform.Band(1, TabBarHeight - Gap, -Gap, ScreenKit.Margin, ScreenKit.Margin);
             Button(ButtonSize, ZoneHeight / 2);
             var inner = ButtonSize / 2 + ScreenKit.Margin;
-            Fill(LeftChips.RectTransform, new(0, 0, 0.5f, 1), new(ScreenKit.Margin, 0), new(-inner, 0));
-            Fill(RightChips.RectTransform, new(0.5f, 0, 1, 1), new(inner, 0), new(-ScreenKit.Margin, 0));
+            Fill(_zone.LeftChips.RectTransform, new(0, 0, 0.5f, 1), new(ScreenKit.Margin, 0), new(-inner, 0));
+            Fill(_zone.RightChips.RectTransform, new(0.5f, 0, 1, 1), new(inner, 0), new(-ScreenKit.Margin, 0));
             return;
         }
         var size = Canvas.Current?.Size ?? new Vector2(Node.Bounds.Width, Node.Bounds.Height);
         var column = ColumnWidth(size.X);
-        Header.RectTransform.Place(0, 0, column - ScreenKit.Margin - Gap, HeaderHeight, ScreenKit.Margin, Gap);
-        Fill(ClickZone.RectTransform, new(0, 0, 0, 1), new(0, top), new(column, -Gap));
-        Panels.RectTransform.Stretch(column - ScreenKit.Margin, Gap, 0, TabBarHeight);
-        Fill(TabBar.RectTransform, new(0, 1, 1, 1), new(column, Gap - TabBarHeight), new(-ScreenKit.Margin, -Gap));
+        _header.RectTransform.Place(0, 0, column - ScreenKit.Margin - Gap, HeaderHeight, ScreenKit.Margin, Gap);
+        Fill(_zone.Node.RectTransform, new(0, 0, 0, 1), new(0, top), new(column, -Gap));
+        _panels.RectTransform.Stretch(column - ScreenKit.Margin, Gap, 0, TabBarHeight);
+        Fill(_tabBar.RectTransform, new(0, 1, 1, 1), new(column, Gap - TabBarHeight), new(-ScreenKit.Margin, -Gap));
         // The button as large as the column's height leaves beside the chips (a large interface scale leaves less).
         var zone = size.Y - top - Gap;
         var button = Math.Clamp((zone - ChipsHeight - 2 * ScreenKit.Margin) / SunburstShare, ButtonSize, WideButtonSize);
         var centre = button * SunburstShare / 2;
         Button(button, centre);
         var chipsTop = centre * 2 + ScreenKit.Margin;
-        Fill(LeftChips.RectTransform, new(0, 0, 0.5f, 0), new(ScreenKit.Margin, chipsTop), new(-Gap, chipsTop + ChipsHeight));
-        Fill(RightChips.RectTransform, new(0.5f, 0, 1, 0), new(Gap, chipsTop), new(-ScreenKit.Margin, chipsTop + ChipsHeight));
+        Fill(_zone.LeftChips.RectTransform, new(0, 0, 0.5f, 0), new(ScreenKit.Margin, chipsTop), new(-Gap, chipsTop + ChipsHeight));
+        Fill(_zone.RightChips.RectTransform, new(0.5f, 0, 1, 0), new(Gap, chipsTop), new(-ScreenKit.Margin, chipsTop + ChipsHeight));
     }
 
     /// <summary>The button and its sunburst centred across the zone, their centre <paramref name="centreY"/> from its top.</summary>
     private void Button(float size, float centreY)
     {
-        ButtonPlace.RectTransform.Place(0.5f, 0, size, size, 0, centreY - size / 2);
+        _zone.ButtonPlace.RectTransform.Place(0.5f, 0, size, size, 0, centreY - size / 2);
         var sunburst = size * SunburstShare;
-        Space.RectTransform.Place(0.5f, 0, sunburst, sunburst, 0, centreY - sunburst / 2);
+        _zone.Space.Node.RectTransform.Place(0.5f, 0, sunburst, sunburst, 0, centreY - sunburst / 2);
     }
 
     /// <summary>Anchors (min x, min y, max x, max y) and the corners' offsets from them.</summary>

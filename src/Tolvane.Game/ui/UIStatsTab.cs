@@ -3,6 +3,8 @@ using System.Globalization;
 
 namespace Tolvane.Game.Ui;
 
+using Tolvane.Game.Beyond.Progress;
+using Tolvane.Game.Beyond.Runs;
 using Tolvane.Game.Economy;
 using Tolvane.Game.Reborn;
 
@@ -12,94 +14,114 @@ using Tolvane.Game.Reborn;
 /// </summary>
 public sealed class UIStatsTab : Component
 {
-    public float _updateDelay = 0.5f;
+    // Seconds between refreshes while shown.
+    private readonly float _updateDelay = 0.5f;
+    // The rows in the order a refresh writes them, each with how its value is written.
+    private readonly List<(UIStatsRow Row, Func<OverallStatistics, string> Value)> _rows = [];
+    // The container of the rows, the created ones included.
+    private Node _layout = null!;
 
-    public UIStatsRow ManualClicks = null!;
-    public UIStatsRow AutoClicks = null!;
-    public UIStatsRow TotalClicks = null!;
-    public UIStatsRow TotalTicks = null!;
-    public UIStatsRow GoldEarned = null!;
-    public UIStatsRow MatEarned = null!;
-    public UIStatsRow GemsByMatEarned = null!;
-    public UIStatsRow GemsByPrEarned = null!;
-    public UIStatsRow GemsEarned = null!;
-    public UIStatsRow TrophyEarned = null!;
-    public UIStatsRow LongestSession = null!;
-    public UIStatsRow MaxGoldIncome = null!;
-    public UIStatsRow MaxMatIncome = null!;
-    public UIStatsRow p0Stats = null!;
-    public UIStatsRow p1Stats = null!;
-    public UIStatsRow expStats = null!;
-    public UIStatsRow clickSeriesStats = null!;
+    public UIStatsRow ManualClicks { get; private set; } = null!;
 
-    public UIStatsRow[] matStats = [];
-    public Node layout = null!;
+    public UIStatsRow AutoClicks { get; private set; } = null!;
 
-    protected override void Awake()
+    public UIStatsRow TotalClicks { get; private set; } = null!;
+
+    public UIStatsRow TotalTicks { get; private set; } = null!;
+
+    public UIStatsRow GoldEarned { get; private set; } = null!;
+
+    public UIStatsRow MatEarned { get; private set; } = null!;
+
+    public UIStatsRow GemsByMatEarned { get; private set; } = null!;
+
+    public UIStatsRow GemsByPrEarned { get; private set; } = null!;
+
+    public UIStatsRow GemsEarned { get; private set; } = null!;
+
+    public UIStatsRow TrophyEarned { get; private set; } = null!;
+
+    public UIStatsRow LongestSession { get; private set; } = null!;
+
+    public UIStatsRow MaxGoldIncome { get; private set; } = null!;
+
+    public UIStatsRow MaxMatIncome { get; private set; } = null!;
+
+    public UIStatsRow p0Stats { get; private set; } = null!;
+
+    public UIStatsRow p1Stats { get; private set; } = null!;
+
+    public UIStatsRow expStats { get; private set; } = null!;
+
+    public UIStatsRow clickSeriesStats { get; private set; } = null!;
+
+    /// <summary>The rows created per warehouse item: collected, then converted, for each item in order.</summary>
+    public UIStatsRow[] matStats { get; private set; } = [];
+
+    /// <summary>
+    /// Builds the statistics tab into the scrolled <paramref name="column"/>: the progress chart, the run
+    /// history, a heading and one row per lifetime statistic, then the rows of the warehouse items.
+    /// </summary>
+    public static UIStatsTab Create(Node column)
     {
-        TotalTicks.ValueText.Color = UI.TickColor.Value;
-        GoldEarned.ValueText.Color = UI.GoldColor.Value;
-        MatEarned.ValueText.Color = UI.MatColor.Value;
-        GemsByMatEarned.ValueText.Color = UI.GemColor.Value;
-        GemsByPrEarned.ValueText.Color = UI.GemColor.Value;
-        GemsEarned.ValueText.Color = UI.GemColor.Value;
-        LongestSession.ValueText.Color = UI.TickColor.Value;
-        MaxGoldIncome.ValueText.Color = UI.GoldColor.Value;
-        MaxMatIncome.ValueText.Color = UI.MatColor.Value;
+        UIProgressChart.Create(column);
+        UIRunHistoryChart.Create(column);
+        ViewKit.Heading(column, "StatsHeading", "ui-statistics");
+        return column.AddComponent<UIStatsTab>(t => t.Build());
+    }
+
+    private void Build()
+    {
+        // The rows sit in a container of their own so that their shading starts with the first row.
+        _layout = new Node("Rows", Node);
+        ViewKit.Column(_layout, 6);
+        ManualClicks = CreateRow("ui-stats_manual_clicks", null, s => WholeCount.Format(s.ManualClicksMade));
+        AutoClicks = CreateRow("ui-stats_auto_clicks", null, s => WholeCount.Format(s.AutoClicksMade));
+        TotalClicks = CreateRow("ui-stats_total_clicks", null, s => WholeCount.Format(s.ClicksMade));
+        TotalTicks = CreateRow("ui-stats_total_ticks", UI.TickColor, s => WholeCount.Format(s.TotalTicks));
+        GoldEarned = CreateRow("ui-stats_gold_earned", UI.GoldColor, s => Misc.F(s.GoldEarned));
+        MatEarned = CreateRow("ui-stats_mat_earned", UI.MatColor, s => Misc.F(s.MatEarned));
+        GemsByMatEarned = CreateRow("ui-stats_gems_by_mat", UI.GemColor, s => WholeCount.Format(s.GemsEarnedByMat));
+        GemsByPrEarned = CreateRow("ui-stats_gems_by_gold", UI.GemColor, s => WholeCount.Format(s.GemsEarnedByGold));
+        GemsEarned = CreateRow("ui-stats_gems_earned", UI.GemColor, s => WholeCount.Format(s.GemsEarned));
+        TrophyEarned = CreateRow("ui-stats_trophies", null, s => Misc.FS(s.TrophyEarned));
+        LongestSession = CreateRow("ui-stats_longest_session", UI.TickColor, s => s.LongestSession.ToString("0.00", CultureInfo.InvariantCulture));
+        MaxGoldIncome = CreateRow("ui-stats_max_gold_income", UI.GoldColor, s => Misc.F(s.GoldPerTickMax));
+        MaxMatIncome = CreateRow("ui-stats_max_mat_income", UI.MatColor, s => Misc.F(s.MatPerTickMax));
+        p0Stats = CreateRow("ui-stats_max_peasants", null, s => WholeCount.Format(s.maxPeasantsAtATime));
+        p1Stats = CreateRow("ui-stats_work_assigned", null, s => WholeCount.Format(s.totalTimesWorkAssigned));
+        expStats = CreateRow("ui-stats_exp_earned", null, s => Misc.F(s.totalExpEarned));
+        clickSeriesStats = CreateRow("ui-stats_click_series", null, s => WholeCount.Format(s.longestClickSeries));
 
         var items = Misc.EnumValues<WarehouseItem>();
         matStats = new UIStatsRow[items.Length * 2];
         for (var k = 0; k < items.Length; k++)
         {
-            matStats[2 * k] = CreateRow("stats_" + items[k] + "_collected");
-            matStats[2 * k + 1] = CreateRow("stats_" + items[k] + "_converted");
+            var item = items[k];
+            matStats[2 * k] = CreateRow("stats_" + item + "_collected", UI.MatColor, s => Misc.F(s.totalRawMatCollected.GetValueOrDefault(item)));
+            matStats[2 * k + 1] = CreateRow("stats_" + item + "_converted", UI.MatColor, s => Misc.F(s.totalRawMatConverted.GetValueOrDefault(item)));
         }
+    }
+
+    // A row with its label key, its value's tint (none: the row's own) and how a refresh writes its value.
+    private UIStatsRow CreateRow(string key, Colorp? tint, Func<OverallStatistics, string> value)
+    {
+        var row = UIStatsRow.Template.Create(_layout)!;
+        row.LabelText.SetKey(key);
+        if (tint != null) row.ValueText.Color = tint.Value;
+        _rows.Add((row, value));
+        return row;
     }
 
     protected override void OnEnable() => StartRoutine(Refresh());
 
-    private UIStatsRow CreateRow(string key)
-    {
-        var row = Resources.Instantiate(StatsRowBuilder.TemplatePath, layout)!.GetComponent<UIStatsRow>()!;
-        row.LabelText.SetKey(key);
-        row.ValueText.Color = UI.MatColor.Value;
-        return row;
-    }
-
     private IEnumerator Refresh()
     {
         var stats = Game.Instance.overallStatistics;
-        var items = stats.totalRawMatCollected.Keys.ToArray();
         while (true)
         {
-            Write(stats, items);
+            foreach (var (row, value) in _rows) row.ValueText.Content = value(stats);
             yield return new WaitForSeconds(_updateDelay);
-        }
-    }
-
-    private void Write(OverallStatistics stats, WarehouseItem[] items)
-    {
-        ManualClicks.ValueText.Content = WholeCount.Format(stats.ManualClicksMade);
-        AutoClicks.ValueText.Content = WholeCount.Format(stats.AutoClicksMade);
-        TotalClicks.ValueText.Content = WholeCount.Format(stats.ClicksMade);
-        TotalTicks.ValueText.Content = WholeCount.Format(stats.TotalTicks);
-        GoldEarned.ValueText.Content = Misc.F(stats.GoldEarned);
-        MatEarned.ValueText.Content = Misc.F(stats.MatEarned);
-        GemsByMatEarned.ValueText.Content = WholeCount.Format(stats.GemsEarnedByMat);
-        GemsByPrEarned.ValueText.Content = WholeCount.Format(stats.GemsEarnedByGold);
-        GemsEarned.ValueText.Content = WholeCount.Format(stats.GemsEarned);
-        TrophyEarned.ValueText.Content = Misc.FS(stats.TrophyEarned);
-        LongestSession.ValueText.Content = stats.LongestSession.ToString("0.00", CultureInfo.InvariantCulture);
-        MaxGoldIncome.ValueText.Content = Misc.F(stats.GoldPerTickMax);
-        MaxMatIncome.ValueText.Content = Misc.F(stats.MatPerTickMax);
-        p0Stats.ValueText.Content = WholeCount.Format(stats.maxPeasantsAtATime);
-        p1Stats.ValueText.Content = WholeCount.Format(stats.totalTimesWorkAssigned);
-        expStats.ValueText.Content = Misc.F(stats.totalExpEarned);
-        clickSeriesStats.ValueText.Content = WholeCount.Format(stats.longestClickSeries);
-        for (var k = 0; k < items.Length && 2 * k + 1 < matStats.Length; k++)
-        {
-            matStats[2 * k].ValueText.Content = Misc.F(stats.totalRawMatCollected.GetValueOrDefault(items[k]));
-            matStats[2 * k + 1].ValueText.Content = Misc.F(stats.totalRawMatConverted.GetValueOrDefault(items[k]));
         }
     }
 }

@@ -7,9 +7,35 @@ using Tolvane.Game.Economy;
 /// <summary>One tier upgrade: its tier, current multiplier, level, step per level and price.</summary>
 public sealed class UITierUpgradeButton : UIPricedUpgradeView<TierUpgrade>
 {
-    public Text TierText = null!;
-    public UILocalizedText TotalMultText = null!;
-    public UILocalizedText MultText = null!;
+    public Text TierText { get; private set; } = null!;
+
+    public UILocalizedText TotalMultText { get; private set; } = null!;
+
+    public UILocalizedText MultText { get; private set; } = null!;
+
+    /// <summary>
+    /// The card "TierUpgrade<paramref name="tier"/>" in <paramref name="column"/>: the tier badge and title,
+    /// the multiplier now, the level, the step per level, the buy button and the payback line.
+    /// </summary>
+    public static UITierUpgradeButton Create(Node column, int tier)
+    {
+        var card = ViewKit.CardIn(column, "TierUpgrade" + tier, 156 + UIPaybackLine.Height);
+        return card.Node.AddComponent<UITierUpgradeButton>(v => v.Build(tier));
+    }
+
+    private void Build(int tier)
+    {
+        var root = Node;
+        var badge = ViewKit.Panel(root, "TierBadge", ViewKit.Accent, 20);
+        badge.Node.RectTransform.Place(0, 0, 44, 40, 14, 12);
+        TierText = ViewKit.Text(badge.Node, "Tier", ViewKit.Small, Alignment.MiddleCenter, ViewKit.CardDark, FontStyle.Bold);
+        TierText.Node.RectTransform.Stretch();
+        var title = ViewKit.Localized(root, "Title", "tier_upgrade_" + tier, ViewKit.Title, style: FontStyle.Bold);
+        ViewKit.Span(title, 70, 8, 14, 46);
+        TotalMultText = Line(root, "Total", "{0}: x{1}", "ui-upgrade_total", 56);
+        MultText = Line(root, "Step", "{0}: +{1}", "ui-upgrade_step", 120);
+        BuildPricedParts(root, ownedTop: 88, buttonTop: 56, paybackTop: 152);
+    }
 
     protected override void Start()
     {

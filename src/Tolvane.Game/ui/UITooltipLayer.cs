@@ -11,14 +11,25 @@ public sealed class UITooltipLayer : Component
 {
     public const float Delay = 0.45f;
 
-    public Node _box = null!;
-    public Text _label = null!;
-
+    private Node _box = null!;
+    private Text _label = null!;
     private UITooltip? _candidate;
     private float _rested;
 
     /// <summary>The tooltip shown now, or null.</summary>
     public UITooltip? Shown { get; private set; }
+
+    /// <summary>The layer "Tooltips" over everything else in <paramref name="root"/>; it never catches the pointer.</summary>
+    public static UITooltipLayer Create(Node root) => ScreenKit.Layer(root, "Tooltips").AddComponent<UITooltipLayer>(t => t.Build());
+
+    private void Build()
+    {
+        var box = ViewKit.Panel(Node, "Tooltip", ViewKit.Tile, 14);
+        _box = box.Node;
+        _label = ViewKit.Text(_box, "Text", ViewKit.Small, Alignment.MiddleCenter);
+        _label.Overflow = TextOverflow.Overflow;
+        _label.Node.RectTransform.Stretch(16, 0, 16, 0);
+    }
 
     protected override void Start() => Hide();
 

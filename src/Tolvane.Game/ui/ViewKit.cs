@@ -135,6 +135,21 @@ public static class ViewKit
         return row;
     }
 
+    /// <summary>
+    /// A grid of <paramref name="columns"/> columns whose cells share the width, <paramref name="cellHeight"/>
+    /// tall (<paramref name="cellWidth"/> is the width a cell asks for), <paramref name="spacing"/> units apart.
+    /// </summary>
+    public static GridLayoutGroup Grid(Node node, int columns, float cellWidth, float cellHeight, float spacing = 12)
+    {
+        var grid = node.AddComponent<GridLayoutGroup>();
+        grid.Constraint = GridConstraint.FixedColumnCount;
+        grid.ConstraintCount = columns;
+        grid.FitCellWidth = true;
+        grid.CellSize = new System.Numerics.Vector2(cellWidth, cellHeight);
+        grid.Spacing = new System.Numerics.Vector2(spacing, spacing);
+        return grid;
+    }
+
     /// <summary>A column that grows to the height of its content (the scrolled part of a tab).</summary>
     public static VerticalLayoutGroup FittedColumn(Node node, float spacing = 12, Padding? padding = null)
     {

@@ -49,6 +49,27 @@ public sealed class ResourcesTests : IDisposable
     }
 
     [Fact]
+    public void A_typed_template_registers_its_builder_on_first_use_and_yields_to_a_stand_in()
+    {
+        var built = 0;
+        var template = new Template<Recorder>("Prefabs/Row", () => { built++; return new Node("Row").AddComponent<Recorder>(); });
+        var parent = new Node("P");
+        var row = template.Create(parent);
+        Assert.NotNull(row);
+        Assert.Same(parent, row.Node.Parent);
+        Assert.True(Resources.HasTemplate("Prefabs/Row"));
+        Assert.NotSame(row, template.Create(parent));
+        Assert.Equal(2, built);
+
+        // A builder registered under the path first is the one used; a tree without the type gives none.
+        Resources.Reset();
+        Resources.RegisterTemplate("Prefabs/Row", () => new Node("StandIn"));
+        Assert.Null(template.Create(parent));
+        Assert.Equal(2, built);
+        Assert.Equal("StandIn", parent.Children[^1].Name);
+    }
+
+    [Fact]
     public void Quitting_flushes_the_shared_store_and_raises_the_quit_event_once()
     {
         DataFolder.Override(_dir);

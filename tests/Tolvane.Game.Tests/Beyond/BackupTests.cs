@@ -2,6 +2,7 @@ using Tolvane.Game.Tests.Economy;
 
 namespace Tolvane.Game.Tests.Beyond;
 
+using Tolvane.Game.Beyond.Runs;
 using Tolvane.Game.Economy;
 using Tolvane.Game.Extras;
 using Tolvane.Game.Reborn;
@@ -12,12 +13,6 @@ using Tolvane.Game.Ui;
 public class BackupTests : IDisposable
 {
     private readonly EconomyFixture _fixture = new();
-
-    public BackupTests()
-    {
-        GameBackups.Reset();
-        TextClipboard.Reset();
-    }
 
     public void Dispose() => _fixture.Dispose();
 
@@ -52,7 +47,7 @@ public class BackupTests : IDisposable
 
         Assert.Equal(Path.Combine(_fixture.Dir, "backups"), Path.GetDirectoryName(backup.Path));
         Assert.Equal("save-20250101-120000-rolling", backup.Name);
-        string text = backup.ReadText();
+        string text = File.ReadAllText(backup.Path);
         Assert.Equal(SaveSerializer.Serialize(game), ContentOf(text));
         var loaded = GameData.FromFileText(text);
         Assert.NotNull(loaded);
@@ -72,14 +67,14 @@ public class BackupTests : IDisposable
 
         game = _fixture.Game;
         var start = Assert.Single(GameBackups.List(), b => b.Kind == BackupKind.Start);
-        Assert.Equal(stored, start.ReadText());
+        Assert.Equal(stored, File.ReadAllText(start.Path));
 
         game.AddGold(2e10);
         string beforeReset = SaveSerializer.Serialize(game);
         game.PerformPrestigeReset();
 
         var prestige = Assert.Single(GameBackups.List(), b => b.Kind == BackupKind.Prestige);
-        Assert.Equal(beforeReset, ContentOf(prestige.ReadText()));
+        Assert.Equal(beforeReset, ContentOf(File.ReadAllText(prestige.Path)));
         Assert.Equal(0, GameBackups.Inspect(prestige).PrestigeResets);
         Assert.Equal(1, game.overallStatistics.PrestigeResets);
     }
@@ -119,7 +114,7 @@ public class BackupTests : IDisposable
         string replaced = SaveSerializer.Serialize(game);
         _fixture.Clock.AdvanceSeconds(5);
 
-        Assert.True(SaveTransfer.Replace(backup.ReadText()).IsGood);
+        Assert.True(SaveTransfer.Replace(File.ReadAllText(backup.Path)).IsGood);
 
         var restored = Game.Instance;
         Assert.NotSame(game, restored);
@@ -128,7 +123,21 @@ public class BackupTests : IDisposable
         Assert.Equal(kept, SaveSerializer.Serialize(restored));
         var before = Assert.Single(GameBackups.List(), b => b.Kind == BackupKind.Replaced);
         // The game replaced, as it was when the restore backed it up (its check-in that moment).
-        Assert.Equal(replaced.Replace($"\"CheckInUtc\":{keptCheckIn}", $"\"CheckInUtc\":{game.CheckInUtc}"), ContentOf(before.ReadText()));
+        Assert.Equal(replaced.Replace($"\"CheckInUtc\":{keptCheckIn}", $"\"CheckInUtc\":{game.CheckInUtc}"), ContentOf(File.ReadAllText(before.Path)));
+    }
+
+    [Fact]
+    public void A_backup_gone_since_it_was_listed_is_refused_and_the_game_stays()
+    {
+        var game = Played(555);
+        var backup = GameBackups.MakeOfCurrent(BackupKind.Rolling)!;
+        var runs = RunHistoryCompanion.Read(backup.Path);
+        File.Delete(backup.Path);
+
+        Assert.Equal(SaveVerdict.Missing, GameBackups.Inspect(backup).Verdict);
+        Assert.False(SaveTransfer.Restore(backup, runs).IsGood);
+        Assert.Same(game, Game.Instance);
+        Assert.DoesNotContain(GameBackups.List(), b => b.Kind == BackupKind.Replaced);
     }
 
     [Fact]
@@ -185,7 +194,7 @@ public class BackupTests : IDisposable
     {
         var game = Played(100);
         string good = SaveTransfer.Export();
-        string hash = GameData.Checksum(ContentOf(good));
+        string hash = SaveEnvelope.Checksum(ContentOf(good));
         string text = fault switch
         {
             "tampered" => good.Replace("\\\"Gold\\\":100.0", "\\\"Gold\\\":900.0"),

@@ -14,8 +14,6 @@ public class BackupsPanelTests : IDisposable
 
     public BackupsPanelTests()
     {
-        GameBackups.Reset();
-        TextClipboard.Reset();
         Assert.True(_scene.Tap("PrivacyPolicy", "Panel/Card/Buttons/Accept"));
     }
 

@@ -3,6 +3,7 @@ using Tolvane.Game.Tests.Views;
 namespace Tolvane.Game.Tests.Beyond;
 
 using Tolvane.Game.Beyond;
+using Tolvane.Game.Economy;
 using Tolvane.Game.Extras;
 using Tolvane.Game.Session;
 using Tolvane.Game.Ui;
@@ -110,7 +111,7 @@ public class HotkeyTests : IDisposable
     [Fact]
     public void Mute_flips_the_settings_switch_and_its_preference()
     {
-        var toggle = UI.Instance!.Node.GetComponentInChildren<UISettingsTab>(includeInactive: true)!._muteAllToogle;
+        var toggle = UI.Instance!.Node.GetComponentInChildren<UISettingsTab>(includeInactive: true)!.Node.Find("MuteAll/Switch")!.GetComponent<Toggle>()!;
         Assert.False(PlayerPrefManager.muteAllSounds.Value);
 
         Assert.True(HotkeyRouter.Handle(Hotkey.Mute));

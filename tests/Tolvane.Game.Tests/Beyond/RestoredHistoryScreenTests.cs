@@ -13,7 +13,6 @@ public class RestoredHistoryScreenTests
     public void A_backup_restored_from_the_settings_shows_its_run_history_on_the_rebuilt_statistics_screen()
     {
         using var scene = new MainScreenScene();
-        GameBackups.Reset();
         Assert.True(scene.Tap("PrivacyPolicy", "Panel/Card/Buttons/Accept"));
         var game = scene.Game;
         game.AddGold(2e10);

@@ -14,12 +14,6 @@ public class RunHistoryTravelTests : IDisposable
     private readonly EconomyFixture _fixture = new();
     private readonly StringWriter _out = new(), _err = new();
 
-    public RunHistoryTravelTests()
-    {
-        GameBackups.Reset();
-        TextClipboard.Reset();
-    }
-
     public void Dispose() => _fixture.Dispose();
 
     private static RunRecord Run(long ended) => new(ended, 60, 10, 1e9, 2, 1, 2);

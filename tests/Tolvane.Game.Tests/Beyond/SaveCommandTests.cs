@@ -10,8 +10,6 @@ public class SaveCommandTests : IDisposable
     private readonly EconomyFixture _fixture = new();
     private readonly StringWriter _out = new(), _err = new();
 
-    public SaveCommandTests() => GameBackups.Reset();
-
     public void Dispose() => _fixture.Dispose();
 
     private string File(string name) => Path.Combine(_fixture.Dir, name);
@@ -33,9 +31,23 @@ public class SaveCommandTests : IDisposable
         string replaced = System.IO.File.ReadAllText(_fixture.SavePath);
         Assert.Equal(0, SaveCommands.Import(File("out.txt"), _out, _err));
         Assert.Equal(stored, System.IO.File.ReadAllText(_fixture.SavePath));
-        Assert.Contains(GameBackups.List(), b => b.Kind == BackupKind.Replaced && b.ReadText() == replaced);
+        Assert.Contains(GameBackups.List(), b => b.Kind == BackupKind.Replaced && System.IO.File.ReadAllText(b.Path) == replaced);
         _fixture.Restart();
         Assert.Equal(808, _fixture.Game.Gold);
+    }
+
+    [Fact]
+    public void Export_of_a_save_that_exists_but_cannot_be_read_says_why()
+    {
+        _fixture.Game.Gold = 5;
+        GameData.Dump();
+        // Another program holds the file without sharing it.
+        using (new FileStream(_fixture.SavePath, FileMode.Open, FileAccess.Read, FileShare.None))
+            Assert.Equal(1, SaveCommands.Export(File("out.txt"), _out, _err));
+
+        Assert.DoesNotContain("there is no file", _err.ToString());
+        Assert.Contains($"The stored save {_fixture.SavePath} cannot be exported: the file cannot be read: ", _err.ToString());
+        Assert.False(System.IO.File.Exists(File("out.txt")));
     }
 
     [Theory]

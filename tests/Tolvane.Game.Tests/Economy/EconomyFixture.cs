@@ -9,7 +9,7 @@ using Tolvane.Game.Ui;
 
 /// <summary>
 /// A fresh headless game: its own data folder and preferences, a fake clock, analytics collected
-/// into the folder's event log, the static tables forgotten, and a new game from the packaged content.
+/// into the folder's event log, a new run, and a new game from the packaged content.
 /// </summary>
 internal sealed class EconomyFixture : IDisposable
 {
@@ -20,11 +20,8 @@ internal sealed class EconomyFixture : IDisposable
         Log.Sink = Warnings.Add;
         Host = new HeadlessHost(clock: Clock);
         DataFolder.Override(Dir);
-        KeyValueStore.ResetShared();
-        PlayerPrefManager.Reset();
         Resources.Reset();
-        Localization.Reset();
-        StaticState.ForgetProgram();
+        GameRun.Start();
         AnalyticsWrapper.Service.CollectionEnabled = true;
     }
 
@@ -60,16 +57,17 @@ internal sealed class EconomyFixture : IDisposable
 
     public string SavePath => Path.Combine(Dir, "save");
 
-    /// <summary>Ends the run as a closed program would and forgets the game; the next access loads the save.</summary>
+    /// <summary>
+    /// Closes the screen and begins a new run as another save put in place would, with the preference
+    /// store read again from its file; the next access loads the save.
+    /// </summary>
     public void Restart()
     {
         KeyValueStore.FlushShared();
-        StaticState.ForgetGame();
         _dialog?.Node.Parent?.Destroy();
         _dialog = null;
-        SceneSingleton<UI>.ResetSingleton();
+        GameRun.Restart();
         KeyValueStore.ResetShared();
-        PlayerPrefManager.Reset();
     }
 
     /// <summary>The analytics events logged so far: name and parameters.</summary>
@@ -93,10 +91,8 @@ internal sealed class EconomyFixture : IDisposable
 
     public void Dispose()
     {
-        StaticState.ForgetGame();
+        GameRun.Start();
         DataFolder.Override(null);
-        KeyValueStore.ResetShared();
-        AnalyticsWrapper.Reset();
         Time.Reset();
         Log.Sink = message => Console.Error.WriteLine(message);
         Log.Enabled = true;
@@ -106,11 +102,7 @@ internal sealed class EconomyFixture : IDisposable
     private static UIMessageBox BuildDialog(Node root)
     {
         var screen = new Node("UI", root);
-        var boxNode = new Node("MessageBox", screen);
-        var panel = new Node("Panel", boxNode);
-        panel.SetActive(false);
-        var text = new Node("Text", panel).AddComponent<Text>();
-        var box = boxNode.AddComponent<UIMessageBox>(b => b.WithParts(panel, text));
+        var box = UIMessageBox.Create(screen);
         screen.AddComponent<UI>(ui => ui.MessageBox = box);
         return box;
     }

@@ -10,7 +10,7 @@ using Tolvane.Game.Ui;
 
 /// <summary>
 /// A fresh headless run for the extras: its own data folder and preference store (with stored values
-/// of the test's choosing), a working dialog, and every static table and manager of the game forgotten.
+/// of the test's choosing), a working dialog, and a new run.
 /// </summary>
 internal sealed class ExtrasFixture : IDisposable
 {
@@ -21,20 +21,17 @@ internal sealed class ExtrasFixture : IDisposable
     {
         Host = new HeadlessHost();
         DataFolder.Override(Path.Combine(_dir, "data"));
-        KeyValueStore.ResetShared();
+        Resources.Reset();
+        GameRun.Start();
         foreach (var (key, value) in storedPrefs ?? new Dictionary<string, string>())
             KeyValueStore.Shared.SetString(key, value);
-        PlayerPrefManager.Reset();
-        Resources.Reset();
-        Localization.Reset();
-        ResourcesManager.Reset();
-        StaticState.ForgetProgram();
         if (awaySeconds is { } away)
         {
             var game = Game.Instance;
             game.CheckInUtc = Time.UtcNowTicks - Seconds(away);
             File.WriteAllText(GameData.SavePath, GameData.ToFileText(game, "1"));
-            StaticState.ForgetProgram();
+            KeyValueStore.FlushShared();
+            GameRun.Start();
         }
         Dialog = BuildDialog(Host.Root);
         _popup = BuildEffects(Host.Root);
@@ -81,30 +78,17 @@ internal sealed class ExtrasFixture : IDisposable
 
     public void Dispose()
     {
-        StaticState.ForgetProgram();
-        Localization.Reset();
+        GameRun.Start();
         Resources.Reset();
         DataFolder.Override(null);
-        KeyValueStore.ResetShared();
         try { Directory.Delete(_dir, recursive: true); } catch (IOException) { }
     }
 
     // The main screen's dialog with its panel and buttons, so that dialogs show and can be answered.
     private static UIMessageBox BuildDialog(Node root)
     {
-        var boxNode = new Node("MessageBox");
-        var panel = new Node("Panel", boxNode);
-        panel.SetActive(false);
-        var text = new Node("Text", panel).AddComponent<Text>();
-        foreach (var type in new[] { DialogButton.OK, DialogButton.Yes, DialogButton.No, DialogButton.Accept })
-        {
-            var node = new Node(type.ToString(), panel);
-            var button = node.AddComponent<Button>();
-            node.AddComponent<UIMessageBoxButton>(b => { b.Type = type; b.button = button; });
-        }
-        var box = boxNode.AddComponent<UIMessageBox>(b => b.WithParts(panel, text));
         var uiNode = new Node("UI", root);
-        uiNode.AddChild(boxNode);
+        var box = UIMessageBox.Create(uiNode);
         uiNode.AddComponent<UI>(ui => ui.MessageBox = box);
         return box;
     }
@@ -112,24 +96,9 @@ internal sealed class ExtrasFixture : IDisposable
     // The effects manager with its notice widget, so that error feedback shows its text.
     private static UIPopupWidget BuildEffects(Node root)
     {
-        Resources.RegisterTemplate(UIPopupWidget.TemplatePath, () =>
-        {
-            var node = new Node("Notice");
-            node.AddComponent<UIPopupItem>(i =>
-            {
-                i.group = node.AddComponent<CanvasGroup>();
-                i.label = new Node("Label", node).AddComponent<Text>();
-                i.back = node.AddComponent<Image>();
-            });
-            return node;
-        });
         var node = new Node("Effects", root);
-        var popup = node.AddComponent<UIPopupWidget>(p =>
-        {
-            p.globalRoot = new Node("Global", node);
-            p.contentRoot = new Node("Content", node);
-        });
-        node.AddComponent<EffectsManager>(e => e.popup = popup);
+        var popup = UIPopupWidget.Create(node, new Node("Global", node), new Node("Content", node));
+        EffectsManager.Create(node, popup);
         return popup;
     }
 }

@@ -1,6 +1,7 @@
 namespace Tolvane.Game.Tests.Extras;
 
 using Tolvane.Game.Extras;
+using Tolvane.Game.Session;
 
 public class GameServicesTests
 {
@@ -18,8 +19,7 @@ public class GameServicesTests
         Assert.Equal("True", fx.Stored("gpgs"));
 
         // The next run signs in by itself.
-        GameServicesUtility.Reset();
-        PlayerPrefManager.Reset();
+        GameRun.Start();
         GameServicesUtility.Init();
         Assert.True(GameServicesUtility.Signed);
     }
@@ -92,7 +92,7 @@ public class GameServicesTests
     {
         using var fx = new ExtrasFixture();
         var first = DeviceIdentifier.Value;
-        DeviceIdentifier.Reset();
+        GameRun.Start();
         Assert.Equal(first, DeviceIdentifier.Value);
         Assert.Equal(first, DataFolder.ReadAllText(DeviceIdentifier.FileName));
         Assert.Matches("^[0-9a-f]{32}$", first);

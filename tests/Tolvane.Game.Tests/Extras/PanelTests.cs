@@ -1,5 +1,6 @@
 namespace Tolvane.Game.Tests.Extras;
 
+using Tolvane.Game.Economy;
 using Tolvane.Game.Extras;
 using Tolvane.Game.Ui;
 using Tolvane.Game.Extras.Ui;
@@ -12,7 +13,7 @@ public class PanelTests
         using var fx = new ExtrasFixture();
         var ads = new Node("Ads", fx.Host.Root).AddComponent<AdManager>();
         ads.Service.FailureRate = 0;
-        var panel = AdvertisementPanelBuilder.Build(fx.Host.Root);
+        var panel = UIAdvertisementPanel.Create(fx.Host.Root);
         var rewards = 0;
         ads.RewardedAdConsumed += () => rewards++;
         var screen = panel.Node.Find("Screen")!;
@@ -65,7 +66,7 @@ public class PanelTests
     public void The_leaderboards_panel_opens_on_request_with_each_board_score()
     {
         using var fx = new ExtrasFixture();
-        var panel = LeaderboardsPanelBuilder.Build(fx.Host.Root);
+        var panel = UILeaderboardsPanel.Create(fx.Host.Root);
         GameServicesUtility.Init();
         GameServicesUtility.Login();
         SocialPlatform.ReportScore(12, GameServicesIds.leaderboard_prestige_leader);
@@ -74,7 +75,7 @@ public class PanelTests
         SocialPlatform.ShowLeaderboardUI();
 
         Assert.True(panel.Showing);
-        var lines = panel._scoreTexts.Select(t => t.Content).ToArray();
+        var lines = panel.Node.Find("Screen/Card/List")!.Children.Select(row => row.Find("Scores")!.GetComponent<Text>()!.Content).ToArray();
         Assert.Equal(Localization.GetFormat("ui-lb_scores", "12", "3"), lines[1]);
         Assert.All(lines.Where((_, i) => i != 1), l => Assert.Equal(Localization.Get("ui-lb_none"), l));
         panel.Node.Find("Screen/Card/Close")!.GetComponent<Button>()!.Click();

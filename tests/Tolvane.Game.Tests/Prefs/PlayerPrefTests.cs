@@ -3,6 +3,7 @@ using Tolvane.Game.Tests.Economy;
 namespace Tolvane.Game.Tests.Prefs;
 
 using Tolvane.Game.Extras;
+using Tolvane.Game.Session;
 
 public class PlayerPrefTests : IDisposable
 {
@@ -12,11 +13,7 @@ public class PlayerPrefTests : IDisposable
 
     private static string PrefsFile(string dir) => Path.Combine(dir, KeyValueStore.DefaultFileName);
 
-    private void Reopen()
-    {
-        KeyValueStore.ResetShared();
-        PlayerPrefManager.Reset();
-    }
+    private static void Reopen() => GameRun.Start();
 
     [Fact]
     public void A_fresh_store_receives_every_default_in_its_stored_form()

@@ -7,7 +7,7 @@ using Tolvane.Game.Ui;
 
 /// <summary>
 /// A fresh headless game for chapter-two tests: its own data folder and preferences, a fake clock,
-/// the static tables of the game forgotten, and a new game built from the packaged content.
+/// a new run, and a new game built from the packaged content.
 /// </summary>
 internal sealed class RebornFixture : IDisposable
 {
@@ -20,13 +20,10 @@ internal sealed class RebornFixture : IDisposable
         Clock = new FakeClock();
         Time.Clock = Clock;
         DataFolder.Override(_dir);
-        KeyValueStore.ResetShared();
-        PlayerPrefManager.Reset();
+        Resources.Reset();
+        GameRun.Start();
         // No analytics log: the chapter is tested, and long simulations would write an event per income.
         PlayerPrefManager.allowAnalytics.Value = false;
-        Resources.Reset();
-        Localization.Reset();
-        StaticState.ForgetProgram();
     }
 
     public FakeClock Clock { get; }
@@ -35,8 +32,8 @@ internal sealed class RebornFixture : IDisposable
 
     public Tolvane.Game.Reborn.Reborn Reborn => Game.reborn!;
 
-    /// <summary>Forgets the running game so the next access loads the save from the data folder.</summary>
-    public void Restart() => StaticState.ForgetGame();
+    /// <summary>Begins a new run as another save put in place would; the next access loads the save from the data folder.</summary>
+    public void Restart() => GameRun.Restart();
 
     /// <summary>Gives the game gold without counting it as income.</summary>
     public void SetGold(double gold)
@@ -47,10 +44,8 @@ internal sealed class RebornFixture : IDisposable
 
     public void Dispose()
     {
-        Game.ResetInstance();
-        MessageBus.Reset();
+        GameRun.Start();
         DataFolder.Override(null);
-        KeyValueStore.ResetShared();
         Time.Reset();
         Log.Enabled = true;
         try { Directory.Delete(_dir, recursive: true); } catch (IOException) { }

@@ -40,14 +40,14 @@ public class ArmyScreenTests
         Assert.Equal(0, castle.level);
         var gold = castle.requirements[0];
         Assert.Contains(Localization.GetFormat("ui-err_need_Gold", Misc.F(gold.amount)), screen.Notices());
-        var castleView = screen.View<UICastleView>(castle.key);
-        Assert.Contains(RequirementBadgeBuilder.Unmet.ToString()!, castleView.reqViews[0].label.Content);
+        var goldBadge = screen.Node(castle.key).Find("Requirements/Row0/Req0/Label")!.GetComponent<Text>()!;
+        Assert.Contains(RequirementBadgeBuilder.Unmet.ToString()!, goldBadge.Content);
 
         Afford(castle.requirements);
-        Assert.Contains(UI.OkColor.ToString()!, castleView.reqViews[0].label.Content);
+        Assert.Contains(UI.OkColor.ToString()!, goldBadge.Content);
         Assert.True(screen.Tap(castle.key, "Upgrade"));
         Assert.Equal(1, castle.level);
-        Assert.Same(RebornKit.At(UICastleView.Sheet, 1), castleView.icon.Sprite);
+        Assert.Same(RebornKit.At(UICastleView.Sheet, 1), screen.Node(castle.key).Find("IconTile/Icon")!.GetComponent<Image>()!.Sprite);
         Assert.Contains("ach64", Game.Instance.UnlockedAchievementIds);
         Assert.True(screen.Node(barracks.key).ActiveSelf);
         Assert.False(screen.Node(castle.buildings[1].key).ActiveSelf);
@@ -153,7 +153,7 @@ public class ArmyScreenTests
             var bounds = badge.Node.Bounds;
             Assert.False(Overlap(bounds, button.Bounds), $"{badge.Node.Name} {bounds} under the button {button.Bounds}");
             Assert.True(bounds.X >= card.Bounds.X && bounds.Right <= card.Bounds.Right && bounds.Bottom <= card.Bounds.Bottom, $"{badge.Node.Name} {bounds} outside {card.Bounds}");
-            Assert.Single(badge.label.Layout(FixedTextMetrics.Instance).Lines);
+            Assert.Single(badge.Node.Find("Label")!.GetComponent<Text>()!.Layout(FixedTextMetrics.Instance).Lines);
             Assert.All(badges.Where(other => other != badge), other => Assert.False(Overlap(bounds, other.Node.Bounds), $"{badge.Node.Name} on {other.Node.Name}"));
         }
     }
@@ -199,8 +199,8 @@ public class ArmyScreenTests
         source.armyPowerRequired = 5;
         screen.Open("lumberjack");
         source.StateChanged?.Invoke();
-        var view = screen.View<UISkillProducerView>(source.key);
-        Assert.Equal(RequirementBadgeBuilder.Unmet.Value, view.reqZoneView.text.Color);
+        var zone = screen.Node(source.key).Find("Locked/Requirements/ReqZone/Text")!.GetComponent<Text>()!;
+        Assert.Equal(RequirementBadgeBuilder.Unmet.Value, zone.Color);
 
         Assert.True(screen.Tap(source.key, "Locked/Unlock"));
         Assert.Equal(0, source.level);
@@ -208,7 +208,7 @@ public class ArmyScreenTests
 
         r.colonization.zonesDone = 1;
         source.StateChanged?.Invoke();
-        Assert.Equal(UI.OkColor.Value, view.reqZoneView.text.Color);
+        Assert.Equal(UI.OkColor.Value, zone.Color);
         Assert.True(screen.Tap(source.key, "Locked/Unlock"));
         Assert.Contains(powerRefusal, screen.Notices());
         Assert.Equal(0, source.level);

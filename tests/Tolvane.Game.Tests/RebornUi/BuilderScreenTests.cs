@@ -30,7 +30,7 @@ public class BuilderScreenTests
         producer.AddCapacity(9);
         producer.AddNewPeasants(9);
         Assert.Equal(1, view.ShownPortraits);
-        Assert.True(Portraits.IsFace(view.peasantLayout.Children[^1].GetComponent<Image>()!));
+        Assert.True(Portraits.IsFace(screen.Node("PeasantsPanel").Find("Root/PeasantRoot/Portraits")!.Children[^1].GetComponent<Image>()!));
         producer.AddNewPeasants(1);
         Assert.Equal(2, view.ShownPortraits);
         Assert.StartsWith("10 / 9", screen.Text("PeasantsPanel", "Root/Value"));
@@ -43,9 +43,10 @@ public class BuilderScreenTests
 
         // Above the room with the bar full, the count reads red; more room turns it white again.
         screen.Host.RunFor(61);
-        Assert.Equal(UIPeasantsView.Full, view.valueText.Label!.Color);
+        var value = screen.Node("PeasantsPanel").Find("Root/Value")!.GetComponent<Text>()!;
+        Assert.Equal(UIPeasantsView.Full, value.Color);
         producer.AddCapacity(10);
-        Assert.Equal(Color.White, view.valueText.Label!.Color);
+        Assert.Equal(Color.White, value.Color);
 
         producer.AddNewPeasants(990);
         Assert.Equal(10, view.ShownPortraits);
@@ -57,22 +58,23 @@ public class BuilderScreenTests
         using var screen = new RebornScreen();
         var house = screen.Reborn.houses[0];
         screen.Open("builder");
-        var view = screen.View<UIHouseView>(house.key);
+        var panel = screen.Node(house.key);
+        var badges = panel.Find("Root/Requirements")!.Children;
         // The first house's wood line applies from level 1: a level-0 house costs gold only.
         var wood = Array.Find(house.requirements, q => q.reqType == ReqType.Item && q.item == WarehouseItem.Wood)!;
         Assert.Equal(1, wood.level);
 
-        string[] Badges() => [.. view.reqViews.Where(b => b.Node.ActiveSelf).Select(b => b.label.Content)];
+        string[] Badges() => [.. badges.Where(b => b.ActiveSelf).Select(b => b.Find("Label")!.GetComponent<Text>()!.Content)];
         // Gold not yet owned reads red; once it is owned the same badge reads green.
         Assert.Equal([$"<sprite=4><color={RequirementBadgeBuilder.Unmet}>{Misc.F(house.requirements[0].amount)}</color>"], Badges());
         Game.Instance.AddGold(house.requirements[0].amount);
         house.StateChanged?.Invoke();
         Assert.Equal([$"<sprite=4><color={UI.OkColor}>{Misc.F(house.requirements[0].amount)}</color>"], Badges());
-        Assert.False(view.reqViews[0].icon.Node.ActiveSelf);
+        Assert.False(badges[0].Find("Icon")!.ActiveSelf);
 
         house.level = 25;
         house.StateChanged?.Invoke();
-        Assert.Equal([true, true, false, false, false, false], view.houseIcons.Select(i => i.Color.A == 1));
+        Assert.Equal([true, true, false, false, false, false], panel.Find("Root/HouseIcons/Row")!.Children.Select(i => i.GetComponent<Image>()!.Color.A == 1));
         Assert.Contains(Badges(), b => b.StartsWith("<sprite=0>"));
     }
 

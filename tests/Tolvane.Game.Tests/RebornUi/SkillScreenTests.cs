@@ -3,6 +3,7 @@ namespace Tolvane.Game.Tests.RebornUi;
 using Tolvane.Game.Economy;
 using Tolvane.Game.Ui;
 using Tolvane.Game.Reborn.Ui;
+using Tolvane.Game.Tests.Views;
 
 public class SkillScreenTests
 {
@@ -12,7 +13,7 @@ public class SkillScreenTests
         using var screen = new RebornScreen();
         var r = screen.Reborn;
         screen.Open("lumberjack");
-        var tab = screen.View<UILumberjackTab>("Reborn_lumberjack");
+        var tab = screen.View<UISkillTab>("Reborn_lumberjack");
         Assert.NotNull(tab.Overlay);
         // The cover hides the whole tab: opaque, and as large as the tab.
         var overlay = screen.Host.FindNode("Reborn_lumberjack")!.Find("LockedSkill")!;
@@ -44,7 +45,7 @@ public class SkillScreenTests
         Assert.True(screen.Tap(first.key, "Locked/Unlock"));
         Assert.Equal(1, first.level);
         Assert.True(screen.Node(second.key).ActiveSelf);
-        var view = screen.View<UILogProducerView>(first.key);
+        var view = screen.View<UISkillProducerView>(first.key);
         Assert.False(view.ShowsLockedLayout);
         Assert.True(screen.Node(first.key).Find("Open")!.ActiveSelf);
         Assert.False(screen.Node(first.key).Find("Locked")!.ActiveSelf);
@@ -74,7 +75,7 @@ public class SkillScreenTests
         r.peasantsProducer.AddNewPeasants(20);
         screen.Open("kitchen");
         var panel = screen.Node("Reborn_kitchen").Find("List/Content/SkillPanel")!;
-        var view = panel.GetComponent<UIKitchenView>()!;
+        var view = panel.GetComponent<UISkillView>()!;
         var seats = view.WorkerIcons;
 
         for (var i = 0; i < 2; i++) Assert.True(screen.Tap("Reborn_kitchen", "List/Content/SkillPanel/Buttons/Assign"));
@@ -140,4 +141,33 @@ public class SkillScreenTests
     [InlineData(1f, 4)]
     public void Farm_growth_frame_follows_the_cycle(float progress, int frame) =>
         Assert.Equal(frame, UICropProducerView.FrameAt(progress));
+
+    [Fact]
+    public void A_skill_screen_declared_as_data_alone_builds_its_tab_with_its_own_pictures_and_paths()
+    {
+        using var scene = new ViewsScene();
+        var texture = new Texture(9001, "", 8, 8);
+        for (var i = 0; i < 12; i++) Resources.RegisterSprite("Test/Sheet", new Sprite("s" + i, texture, new Rect(0, 0, 8, 8)));
+        var screen = new SkillScreen("herbalist", r => r.lumberjack, "Prefabs/Test/UISkill", "Prefabs/Test/UISource",
+            Color.White, new SourceIcons("Test/Sheet", 3, 1, 2, [0]), UISkillProducerView.Create);
+        var reborn = scene.Game.reborn;
+        reborn.lumberjack.locked = false;
+        reborn.treeSources[0].level = 1;
+
+        var tab = UISkillTab.Add(scene.Column, scene.Column, screen);
+        tab.Init();
+
+        Assert.Equal(reborn.treeSources.Length, tab.Views.Count);
+        Assert.NotNull(scene.Column.Find("SkillPanel"));
+        Assert.True(Resources.HasTemplate("Prefabs/Test/UISkill") && Resources.HasTemplate("Prefabs/Test/UISource"));
+        // Source i takes the block of three from position 3i: its icon at offset 1, its gain at 2, one perk at 0.
+        Node Part(int source, string path) => scene.Column.Find(reborn.treeSources[source].key + "/" + path)!;
+        Sprite? Shown(int source, string path) => Part(source, path).GetComponent<Image>()!.Sprite;
+        Assert.Equal(["s1", "s2", "s0"], new[] { "IconTile/Icon", "Gain/GainButton/GainIcon", "Open/Perks/Perk/Icon" }.Select(p => Shown(0, p)!.Name));
+        Assert.Equal("s4", Shown(1, "IconTile/Icon")!.Name);
+        Assert.Single(Part(1, "Open/Perks").Children);
+        // The second source shows, the first being open; the third waits for the second.
+        Assert.True(scene.Column.Find(reborn.treeSources[1].key)!.ActiveSelf);
+        Assert.False(scene.Column.Find(reborn.treeSources[2].key)!.ActiveSelf);
+    }
 }

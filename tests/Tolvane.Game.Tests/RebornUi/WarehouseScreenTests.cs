@@ -23,7 +23,7 @@ public class WarehouseScreenTests
         Assert.NotEqual(mining, r.lumberjack.TotalIncomeRate);
         Assert.Equal($"{Misc.F(1500)} (+{Misc.F(mining)} / s)", screen.Text("ItemStone", "Amount"));
         Assert.Equal($"{Misc.F(0)} (+{Misc.F(r.lumberjack.TotalIncomeRate)} / s)", screen.Text("ItemWood", "Amount"));
-        Assert.Equal("Stone", screen.View<UIWarehouseItemView>("ItemStone").titleText.Shown);
+        Assert.Equal("Stone", screen.Text("ItemStone", "Title"));
     }
 
     [Fact]
@@ -55,19 +55,20 @@ public class WarehouseScreenTests
         var stone = screen.Reborn.warehouse.stoneConverter;
         screen.Open("warehouse");
         var button = screen.View<MatConverterUpgradeButton>("UpgradeStone");
+        var group = button.Node.GetComponent<CanvasGroup>()!;
         Assert.Same(stone, button.Target);
         Assert.Same(screen.Reborn.warehouse.foodConverter, screen.View<MatConverterUpgradeButton>("UpgradeFood").Target);
 
         // Short of gold, and paused: nothing in the converter changes while the gold arrives.
         Assert.Equal("Stone \u00B7 Level 0", screen.Text("UpgradeStone", "Level"));
         stone.paused = true;
-        Assert.Equal(0.5f, button.canvasGroup.Alpha);
+        Assert.Equal(0.5f, group.Alpha);
         screen.Tap("UpgradeStone", "Buy");
         Assert.Equal(0, stone.level);
 
         game.AddGold(stone.price);
-        Assert.Equal(1f, button.canvasGroup.Alpha);
-        Assert.True(button.buyButton.Interactable);
+        Assert.Equal(1f, group.Alpha);
+        Assert.True(button.Node.Find("Buy")!.GetComponent<Button>()!.Interactable);
         stone.paused = false;
         Assert.True(screen.Tap("UpgradeStone", "Buy"));
         Assert.Equal(1, stone.level);
@@ -77,7 +78,7 @@ public class WarehouseScreenTests
         stone.level = stone.levelMax;
         game.AddGold(1e30);
         screen.Host.Step();
-        Assert.Equal(0.5f, button.canvasGroup.Alpha);
+        Assert.Equal(0.5f, group.Alpha);
         var gold = game.Gold;
         screen.Tap("UpgradeStone", "Buy");
         Assert.Equal(stone.levelMax, stone.level);

@@ -24,7 +24,7 @@ public class CheckInTests : IDisposable
         duringRun(_fixture.Clock);
         Assert.True(GameData.Dump());
         _fixture.Restart();
-        StaticState.ForgetProgram();
+        GameRun.Start();
         whileAway(_fixture.Clock);
         _ = _fixture.Game;
         return CheckIn.SecondsAwayAtStart;

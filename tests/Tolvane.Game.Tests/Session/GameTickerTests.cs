@@ -67,6 +67,33 @@ public class GameTickerTests : IDisposable
         Assert.Equal(hours, Game.overallStatistics.LongestSession);
     }
 
+    [Fact]
+    public void A_failed_autosave_is_tried_again_ten_seconds_later_then_every_minute()
+    {
+        // A folder in the save's place makes every write fail.
+        Directory.CreateDirectory(_fixture.SavePath);
+        _fixture.Host.RunFor(60.05, Frame);
+        Assert.NotNull(GameData.SaveError);
+        Directory.Delete(_fixture.SavePath);
+
+        Assert.InRange(SecondsUntilSaved(), 9.8, 10.2);
+        Assert.Null(GameData.SaveError);
+        Assert.InRange(SecondsUntilSaved(), 59.8, 60.2);
+    }
+
+    /// <summary>Runs frame by frame until the save is written again, and tells how long that took.</summary>
+    private double SecondsUntilSaved()
+    {
+        File.Delete(_fixture.SavePath);
+        double elapsed = 0;
+        while (!File.Exists(_fixture.SavePath) && elapsed < 120)
+        {
+            _fixture.Host.RunFor(Frame, Frame);
+            elapsed += Frame;
+        }
+        return elapsed;
+    }
+
     [Theory]
     [InlineData(10_000, null)]
     [InlineData(10_001, 5L)]

@@ -183,7 +183,7 @@ public class SaveFileTests : IDisposable
     }
 
     /// <summary>A signed envelope around the content text, as someone editing the file and fixing its checksum writes it.</summary>
-    private static string Signed(string content) => JsonSerializer.Serialize(new { content, hash = GameData.Checksum(content), version = "1" });
+    private static string Signed(string content) => JsonSerializer.Serialize(new { content, hash = SaveEnvelope.Checksum(content), version = "1" });
 
     [Theory]
     [InlineData("no checksum", "{\"content\":\"{}\",\"version\":\"1\"}")]
@@ -231,7 +231,7 @@ public class SaveFileTests : IDisposable
             content = JsonSerializer.Serialize(members);
         }
         _fixture.Restart();
-        WriteSave(JsonSerializer.Serialize(new { content, hash = GameData.Checksum(content), version = "1.0" }));
+        WriteSave(JsonSerializer.Serialize(new { content, hash = SaveEnvelope.Checksum(content), version = "1.0" }));
 
         var loaded = _fixture.Game;
 

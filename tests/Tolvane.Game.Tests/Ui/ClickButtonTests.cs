@@ -93,13 +93,14 @@ public class ClickButtonTests
 
         var notice = Assert.Single(fx.Find("Notices").GetComponentsInChildren<UIPopupItem>());
         Assert.Equal(Localization.Get("ui-err_no_gems"), notice.label.Content);
-        Assert.True(notice.back.Color.R > 0.8f && notice.back.Color.G < 0.2f);
-        Assert.Equal(0.75f, notice.back.Color.A);
+        var back = notice.Node.Find("Back")!.GetComponent<Image>()!.Color;
+        Assert.True(back.R > 0.8f && back.G < 0.2f);
+        Assert.Equal(0.75f, back.A);
 
         fx.Host.RunFor(1.0);
         Assert.False(effects.IsShaking);
         Assert.Equal(System.Numerics.Vector2.Zero, fx.Find("SafeArea").RectTransform.AnchoredPosition);
-        Assert.InRange(notice.group.Alpha, 0.45f, 0.55f);
+        Assert.InRange(notice.Node.GetComponent<CanvasGroup>()!.Alpha, 0.45f, 0.55f);
         fx.Host.RunFor(1.0);
         Assert.False(notice.Node.ActiveSelf);
         Assert.Equal("", notice.label.Content);

@@ -67,12 +67,7 @@ public class LayoutHelperTests
         var node = new Node("Anim", fx.Host.Root);
         var image = node.AddComponent<Image>();
         var frames = Enumerable.Range(0, 12).Select(i => new Sprite("f" + i, new Texture(1, "", 1, 1), new Rect(0, 0, 1, 1))).ToArray();
-        var anim = node.AddComponent<AnimatedImage>(a =>
-        {
-            a._image = image;
-            a._frameDuration = 0.1f;
-            a._frames = frames;
-        });
+        var anim = AnimatedImage.Create(image, frames);
         int loops = 0, done = 0;
         var shown = new List<int>();
         anim.LoopCompleted += () => loops++;
@@ -94,15 +89,15 @@ public class LayoutHelperTests
     public void Progress_bar_and_icon_button_show_their_state()
     {
         using var fx = new UiFixture();
-        var bar = new Node("Bar", fx.Host.Root);
-        var fill = bar.AddComponent<Image>(i => i.Type = ImageType.Filled);
-        bar.AddComponent<UIProgress>(p => p.foreground = fill).SetFill(0.4f);
-        Assert.Equal(0.4f, fill.FillAmount);
+        var bar = UIProgress.Create(fx.Host.Root, "Bar", Color.Black, Color.White, 12);
+        Assert.Equal(0f, bar.foreground.FillAmount);
+        bar.SetFill(0.4f);
+        Assert.Equal(0.4f, bar.foreground.FillAmount);
 
         var node = new Node("IconButton", fx.Host.Root);
         var button = node.AddComponent<Button>();
         var icon = new Node("Icon", node).AddComponent<Image>(i => i.Color = new Color(1, 0, 0));
-        node.AddComponent<UIIconButton>(b => b._icon = icon);
+        UIIconButton.Create(button, icon);
         button.Interactable = false;
         fx.Host.Step();
         Assert.Equal(new Color(1, 0, 0, 0.3f), icon.Color);

@@ -157,13 +157,23 @@ public class MainScreenTests
             Assert.InRange(b.Width, rect.Width - 0.01f, rect.Width * 1.03f);
             Assert.InRange(b.Height, rect.Height - 0.01f, rect.Height * 1.03f);
         }
-        // The middle left out stays under the opaque button even at the largest shake.
-        var shake = fx.Get<UIClickButton>("ClickButton").amountMax;
-        Assert.True(space.Hole * rect.Width / 2 <= button.Width / 2 - shake, "the hole reaches past the button");
 
         PlayerPrefManager.ReducedMotion.Value = true;
         fx.Host.RunFor(5);
         Assert.Equal(90f, space.Angle);
+
+        PlayerPrefManager.ReducedMotion.Value = false;
+        // The middle left out stays under the opaque button even as a quick series of taps shakes it.
+        var click = fx.Get<UIClickButton>("ClickButton");
+        var shake = 0f;
+        for (var i = 0; i < 40; i++)
+        {
+            fx.Tap("ClickButton");
+            fx.Host.RunFor(0.05);
+            shake = Math.Max(shake, click.ShakeOffset.Length());
+        }
+        Assert.True(shake > 0);
+        Assert.True(space.Hole * rect.Width / 2 <= button.Width / 2 - shake, "the hole reaches past the shaken button");
     }
 
     private static Rect Union(Rect a, Rect b)

@@ -13,7 +13,6 @@ public class SceneSingletonTests
     public void Creates_one_named_manager_when_none_is_placed()
     {
         using var fx = new UiFixture();
-        Manager.ResetSingleton();
         var first = Manager.Instance;
         Assert.NotNull(first);
         Assert.Equal("Manager", first.Node.Name);
@@ -25,7 +24,6 @@ public class SceneSingletonTests
     public void Finds_the_placed_manager_even_when_inactive()
     {
         using var fx = new UiFixture();
-        Manager.ResetSingleton();
         var node = new Node("Placed", fx.Host.Root);
         node.AddComponent<Manager>(m => m.Setting = "placed");
         node.SetActive(false);
@@ -36,11 +34,10 @@ public class SceneSingletonTests
     public void Nothing_is_created_after_the_instance_was_destroyed_or_on_quit()
     {
         using var fx = new UiFixture();
-        Manager.ResetSingleton();
         Manager.Instance!.Node.Destroy();
         Assert.Null(Manager.Instance);
 
-        Manager.ResetSingleton();
+        GameRun.Start();
         Assert.NotNull(Manager.Instance);
         fx.Host.Quit();
         Assert.Null(Manager.Instance);

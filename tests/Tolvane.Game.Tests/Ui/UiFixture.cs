@@ -1,5 +1,6 @@
 namespace Tolvane.Game.Tests.Ui;
 
+using Tolvane.Game.Economy;
 using Tolvane.Game.Extras;
 using Tolvane.Game.Session;
 using Tolvane.Game.Ui;
@@ -7,7 +8,7 @@ using Tolvane.Game.Extras.Ui;
 
 /// <summary>
 /// A fresh headless run for screen tests: its own data folder and preference store, a language file of
-/// the test's choosing (or the game's own), no game yet, and the static tables of the screen forgotten.
+/// the test's choosing (or the game's own), no game yet, and a new run.
 /// </summary>
 internal sealed class UiFixture : IDisposable
 {
@@ -18,13 +19,12 @@ internal sealed class UiFixture : IDisposable
     {
         Host = new HeadlessHost();
         DataFolder.Override(Path.Combine(_dir, "save"));
-        KeyValueStore.ResetShared();
+        Resources.Reset();
+        GameRun.Start();
         if (storedLang != null) KeyValueStore.Shared.SetString(PlayerPrefManager.LocalizationKey, storedLang);
-        PlayerPrefManager.Reset();
         // The policy panel is forced over the screen until accepted; these tests look at the screen below it.
         PlayerPrefManager.PrivacyPolicyAccepted.Value = UIPrivacyPolicy.CurrentVersion;
         prefs?.Invoke();
-        Resources.Reset();
         if (localization != null)
         {
             Resources.Root = Path.Combine(_dir, "data");
@@ -32,10 +32,7 @@ internal sealed class UiFixture : IDisposable
             File.WriteAllText(Path.Combine(Resources.Root, Localization.ResourcePath), localization);
         }
         Application.SystemLanguage = systemLanguage;
-        Localization.Reset();
-        ResourcesManager.Reset();
         Audio.Player = Sounds;
-        StaticState.ForgetProgram();
     }
 
     public HeadlessHost Host { get; }
@@ -77,13 +74,10 @@ internal sealed class UiFixture : IDisposable
     public void Dispose()
     {
         Scene.Unload();
-        StaticState.ForgetProgram();
-        Localization.Reset();
+        GameRun.Start();
         Resources.Reset();
-        ResourcesManager.Reset();
         Audio.Player = new SilentAudioPlayer();
         DataFolder.Override(null);
-        KeyValueStore.ResetShared();
         try { Directory.Delete(_dir, recursive: true); } catch (IOException) { }
     }
 }

@@ -39,7 +39,7 @@ public class DisplaySettingsTests
         EffectsManager.Instance!.PlayClickError("ui-err_no_gems");
         Assert.False(EffectsManager.Instance.IsShaking);
         var click = scene.Host.Root.GetComponentInChildren<UIClickButton>()!;
-        for (var i = 0; i < 10; i++) click.button.Click();
+        for (var i = 0; i < 10; i++) click.Node.GetComponent<Button>()!.Click();
         scene.Host.RunFor(0.5);
         Assert.Equal(System.Numerics.Vector2.Zero, click.ShakeOffset);
     }

@@ -7,6 +7,8 @@ using Tolvane.Game.Extras.Ui;
 
 public class InfoTabsTests
 {
+    private static Image SlotIcon(AchievementSlot slot) => slot.Node.Find("Icon")!.GetComponent<Image>()!;
+
     [Fact]
     public void Before_any_slot_is_tapped_the_achievement_detail_shows_the_trophy_not_an_empty_tile()
     {
@@ -21,20 +23,20 @@ public class InfoTabsTests
     {
         using var scene = new ViewsScene();
         var manager = new Node("Achievements", scene.Host.Root).AddComponent<AchievementManager>();
-        var tab = AchievementsTabBuilder.Build(scene.Column);
+        var tab = UIAchievementsTab.Create(scene.Column);
         scene.Host.Step(2);
         Assert.Equal(66, tab.Slots.Count);
         Assert.Equal("Achievements: 0 / 66", ViewsScene.Shown(tab.AchievenemtHeader));
 
         scene.Game.AddGold(2_500_000);
         Assert.Equal("Achievements: 3 / 66", ViewsScene.Shown(tab.AchievenemtHeader));
-        Assert.Equal(Color.White, tab.Slots[44]._icon.Color);
-        Assert.Equal(0.33f, tab.Slots[0]._icon.Color.A, 2);
+        Assert.Equal(Color.White, SlotIcon(tab.Slots[44]).Color);
+        Assert.Equal(0.33f, SlotIcon(tab.Slots[0]).Color.A, 2);
 
         Assert.True(scene.Tap("Column/Slots/ach46"));
         Assert.Same(tab.Slots[45], AchievementSlot.Selected);
         Assert.Equal("ui-ach_note_ach46", tab.AchievenemtViewText.Key);
-        Assert.Same(tab.Slots[45]._icon.Sprite, tab.AchievenemtViewIcon.Sprite);
+        Assert.Same(SlotIcon(tab.Slots[45]).Sprite, tab.AchievenemtViewIcon.Sprite);
         Assert.True(tab.AchievenemtViewOwnedText.Node.ActiveSelf);
         Assert.Equal(Color.White, tab.AchievenemtViewIcon.Color);
 
@@ -43,7 +45,7 @@ public class InfoTabsTests
         Assert.Same(tab.Slots[0], AchievementSlot.Selected);
         Assert.False(tab.AchievenemtViewOwnedText.Node.ActiveSelf);
         Assert.Equal(0.33f, tab.AchievenemtViewIcon.Color.A, 2);
-        Assert.NotEqual(tab.Slots[0]._outline.Color, tab.Slots[45]._outline.Color);
+        Assert.NotEqual(tab.Slots[0].Node.GetComponent<Image>()!.Color, tab.Slots[45].Node.GetComponent<Image>()!.Color);
         Assert.NotNull(manager);
     }
 
@@ -52,7 +54,7 @@ public class InfoTabsTests
     {
         using var scene = new ViewsScene();
         var stats = scene.Game.overallStatistics;
-        var tab = StatsTabBuilder.Build(scene.Column);
+        var tab = UIStatsTab.Create(scene.Column);
         scene.Host.Step();
         Assert.Equal("00.00", tab.GoldEarned.ValueText.Content);
         Assert.Equal("0", tab.TrophyEarned.ValueText.Content);

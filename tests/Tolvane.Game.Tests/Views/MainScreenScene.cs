@@ -19,13 +19,9 @@ internal sealed class MainScreenScene : IDisposable
     {
         Host = new HeadlessHost();
         DataFolder.Override(_dir);
-        KeyValueStore.ResetShared();
-        PlayerPrefManager.Reset();
         Resources.Reset();
         Application.SystemLanguage = "en";
-        Localization.Reset();
-        ResourcesManager.Reset();
-        StaticState.ForgetProgram();
+        GameRun.Start();
         MainSceneBuilder.Build();
         Host.Step();
     }
@@ -52,11 +48,9 @@ internal sealed class MainScreenScene : IDisposable
     public void Dispose()
     {
         Host.Quit();
-        StaticState.ForgetProgram();
-        Localization.Reset();
+        GameRun.Start();
         Resources.Reset();
         DataFolder.Override(null);
-        KeyValueStore.ResetShared();
         try { Directory.Delete(_dir, recursive: true); } catch (IOException) { }
     }
 

@@ -14,24 +14,56 @@ public class PrestigeViewTests
         var buttons = PrestigeShopBuilder.Build(scene.Column, game.prestigeShop);
         scene.Host.Step();
         var first = buttons.First(b => b.Type == PrestigeShopProductType.TierUnlock && b.Level == 0);
-        Assert.Equal("300", first._amountText.Content);
+        Assert.Equal("300", ViewsScene.Shown(first, "Amount"));
 
         Assert.True(scene.Tap("Column/ShopTierUnlock/Levels/Level0"));
         Assert.Contains("Not enough gems!", scene.Fx.Notices());
-        Assert.True(first._button.Interactable);
+        Assert.True(first.Node.GetComponent<Button>()!.Interactable);
         Assert.False(game.PurchasedPrestigeShopProducts[PrestigeShopProductType.TierUnlock][0]);
 
         game.AddGems(300);
         Assert.True(scene.Tap("Column/ShopTierUnlock/Levels/Level0"));
         Assert.Equal(0, game.Gems);
         Assert.True(game.PurchasedPrestigeShopProducts[PrestigeShopProductType.TierUnlock][0]);
-        Assert.Equal("Owned", first._amountText.Content);
-        Assert.False(first._button.Interactable);
+        Assert.Equal("Owned", ViewsScene.Shown(first, "Amount"));
+        Assert.False(first.Node.GetComponent<Button>()!.Interactable);
 
         // A bought level takes no further taps, whatever the gems.
         game.AddGems(1_000_000);
         scene.Tap("Column/ShopTierUnlock/Levels/Level0");
         Assert.Equal(1_000_000, game.Gems);
+    }
+
+    [Fact]
+    public void The_royal_charter_card_seals_one_a_day_and_says_what_it_holds_and_when_the_next_comes()
+    {
+        using var scene = new ViewsScene();
+        var game = scene.Game;
+        PrestigeShopBuilder.Build(scene.Column, game.prestigeShop);
+        scene.Host.Step();
+        var card = scene.Column.GetComponentInChildren<UIRoyalCharterView>()!;
+        Assert.Equal(("Sealed: 0 (income x1)", "Ready to seal", Misc.FS(PrestigeShop.CharterFirstPrice)),
+            (ViewsScene.Shown(card, "Sealed"), ViewsScene.Shown(card, "Wait"), ViewsScene.Shown(card, "Seal/Amount")));
+
+        Assert.True(scene.Tap("Column/ShopRoyalCharter/Seal"));
+        Assert.Contains("Not enough gems!", scene.Fx.Notices());
+        game.AddGems(1_000);
+        Assert.True(scene.Tap("Column/ShopRoyalCharter/Seal"));
+        string factor = PrestigeUpgrade.CharterFactor.ToString("0.##", System.Globalization.CultureInfo.InvariantCulture);
+        Assert.Equal($"Sealed: 1 (income x{factor})", ViewsScene.Shown(card, "Sealed"));
+        Assert.StartsWith("Next in ", ViewsScene.Shown(card, "Wait"));
+        Assert.Contains($"by {factor} for good", ViewsScene.Shown(card, "Note"));
+
+        // Tapped again the same day: refused for the wait, not for gems.
+        double gems = game.Gems;
+        Assert.True(scene.Tap("Column/ShopRoyalCharter/Seal"));
+        Assert.Contains("Not ready yet", scene.Fx.Notices());
+        Assert.Equal(gems, game.Gems);
+
+        Localization.SetLanguage("ru");
+        game.AddGold(1);
+        Assert.StartsWith("Следующая через ", ViewsScene.Shown(card, "Wait"));
+        Localization.SetLanguage("en");
     }
 
     [Fact]
@@ -55,46 +87,46 @@ public class PrestigeViewTests
     {
         using var scene = new ViewsScene();
         var game = scene.Game;
-        var panel = PrestigePanelBuilder.Build(scene.Column);
+        var panel = UIPrestigeButton.Create(scene.Column);
         panel.SetTarget(game.Prestige);
         scene.Host.Step();
-        Assert.Equal("0", panel._pendingGemsCountText.Content);
+        Assert.Equal("0", ViewsScene.Shown(panel, "Pending"));
 
         game.AddGold(2e10);
-        Assert.Equal("1", panel._pendingGemsCountText.Content);
-        Assert.Equal($"1 <sprite=0> = <color=yellow>{Misc.F(1.4e11)}</color> gold", ViewsScene.Shown(panel._gemPerPr));
+        Assert.Equal("1", ViewsScene.Shown(panel, "Pending"));
+        Assert.Equal($"1 <sprite=0> = <color=yellow>{Misc.F(1.4e11)}</color> gold", ViewsScene.Shown(panel, "GemPerGold"));
         // "1 gem = so much of gold": Russian takes the genitive.
         Localization.SetLanguage("ru");
-        Assert.EndsWith("</color> золота", ViewsScene.Shown(panel._gemPerPr));
-        Assert.EndsWith("</color> материала", ViewsScene.Shown(panel._gemPerMat));
+        Assert.EndsWith("</color> золота", ViewsScene.Shown(panel, "GemPerGold"));
+        Assert.EndsWith("</color> материала", ViewsScene.Shown(panel, "GemPerMat"));
         Localization.SetLanguage("en");
 
         Assert.True(scene.Tap("Column/Prestige/Body/PrestigeButton"));
         scene.Fx.Answer(DialogButton.Yes);
         Assert.Equal(1, game.Gems);
         Assert.Equal(0, game.Gold);
-        Assert.Equal("0", panel._pendingGemsCountText.Content);
-        Assert.Equal("Resets: 1", ViewsScene.Shown(panel._resetsCountText));
+        Assert.Equal("0", ViewsScene.Shown(panel, "Pending"));
+        Assert.Equal("Resets: 1", ViewsScene.Shown(panel, "Resets"));
     }
 
     [Theory]
     // Gems made in finished runs from their gold, gold earned in this run, and what the panel says of a reset now.
     [InlineData(0, 0, 0, "No gem yet: a reset now would give nothing.")]
-    [InlineData(0, 0, 2e10, "A good moment: a reset now at least doubles the gems you have made so far.")]
-    // 5.4e11 gold made 3 gems; 1.28e12 in all is worth a fourth, 4.32e12 a sixth.
-    [InlineData(3, 5.4e11, 7.4e11, "A reset now adds 1 to the 3 gems you have made; it is usually worth waiting until it doubles them.")]
-    [InlineData(3, 5.4e11, 3.78e12, "A good moment: a reset now at least doubles the gems you have made so far.")]
+    [InlineData(0, 0, 2e10, "A good moment: the gold of this run adds at least half as many gems as your gold has made so far.")]
+    // 5.4e11 gold made 3 gems; 1.28e12 in all is worth a fourth, 2.5e12 a fifth.
+    [InlineData(3, 5.4e11, 7.4e11, "The gold of this run adds 1 to the 3 gems your gold has made; it is usually worth waiting until it adds half as many.")]
+    [InlineData(3, 5.4e11, 1.96e12, "A good moment: the gold of this run adds at least half as many gems as your gold has made so far.")]
     public void The_panel_says_whether_a_reset_now_is_a_good_moment_by_the_balance_players_rule(double made, double consumed, double gold, string advice)
     {
         using var scene = new ViewsScene();
         var game = scene.Game;
         game.Prestige._gemsCreatedWithGold = made;
         game.Prestige._goldConsumed = consumed;
-        var panel = PrestigePanelBuilder.Build(scene.Column);
+        var panel = UIPrestigeButton.Create(scene.Column);
         panel.SetTarget(game.Prestige);
         scene.Host.Step();
         game.AddGold(gold + 1);
-        Assert.Equal(advice, panel._adviceText.Content);
+        Assert.Equal(advice, ViewsScene.Shown(panel, "Advice"));
         Assert.Equal(PurchaseAdvice.GoodMomentToReset(game.Prestige), advice.StartsWith("A good moment", StringComparison.Ordinal));
     }
 
@@ -103,18 +135,18 @@ public class PrestigeViewTests
     {
         using var scene = new ViewsScene();
         var game = scene.Game;
-        var panel = PrestigePanelBuilder.Build(scene.Column);
+        var panel = UIPrestigeButton.Create(scene.Column);
         panel.SetTarget(game.Prestige);
         scene.Host.Step();
-        Assert.Equal(("+0 / h", "over 3 years"), (panel._gemRateText.Content, panel._nextGemText.Content));
+        Assert.Equal(("+0 / h", "over 3 years"), (ViewsScene.Shown(panel, "GemRate"), ViewsScene.Shown(panel, "NextGem")));
 
         // Gold comes at 1e8 a second: the first gem (2e10) is 200 s away from nothing.
         scene.Host.RunFor(GemForecast.SampleSeconds + 0.5f, 0.5f);
         game.AddGold(2e9);
         scene.Host.RunFor(2 * GemForecast.SampleSeconds, 0.5f);
-        Assert.StartsWith("+", panel._gemRateText.Content);
-        Assert.NotEqual("+0 / h", panel._gemRateText.Content);
-        Assert.EndsWith(" min", panel._nextGemText.Content.Replace('\u00A0', ' '));
+        Assert.StartsWith("+", ViewsScene.Shown(panel, "GemRate"));
+        Assert.NotEqual("+0 / h", ViewsScene.Shown(panel, "GemRate"));
+        Assert.EndsWith(" min", ViewsScene.Shown(panel, "NextGem").Replace('\u00A0', ' '));
     }
 
     [Fact]
@@ -122,7 +154,7 @@ public class PrestigeViewTests
     {
         using var scene = new ViewsScene();
         var game = scene.Game;
-        var view = UpgradeCardsBuilder.BuildTierUpgrade(scene.Column, 0);
+        var view = UITierUpgradeButton.Create(scene.Column, 0);
         view.SetTarget(game.TierUpgrades[0]);
         scene.Host.Step();
         Assert.Equal("Per producer: +???", ViewsScene.Shown(view.MultText));
@@ -145,7 +177,7 @@ public class PrestigeViewTests
         using var scene = new ViewsScene();
         var upgrade = scene.Game.ClickUpgrade;
         upgrade.Owned = owned;
-        var view = UpgradeCardsBuilder.BuildClickUpgrade(scene.Column);
+        var view = UIClickUpgrade.Create(scene.Column);
         view.SetTarget(upgrade);
         scene.Host.Step();
         Assert.Contains($"<color=#BFFF00>{bonus}%</color>", view.NoteText.Content);

@@ -7,7 +7,7 @@ public class ProducerViewTests
 {
     private static UIProducerView Row(ViewsScene scene, Producer producer)
     {
-        var view = ProducerRowBuilder.Build(scene.Column, producer.Index);
+        var view = UIProducerView.Create(scene.Column, producer.Index);
         view.SetTarget(producer);
         scene.Host.Step();
         return view;
@@ -30,12 +30,12 @@ public class ProducerViewTests
         Assert.True(scene.Tap("Column/ProducerRow0/Buy"));
 
         Assert.Equal(1, producer.OwnedBought);
-        Assert.Equal("Owned: 1 (1 bought)", ViewsScene.Shown(view._ownedText));
-        Assert.Contains(ProducerPrice.Amount(producer.GoldPrice), ViewsScene.Shown(view._priceText));
+        Assert.Equal("Owned: 1 (1 bought)", ViewsScene.Shown(view, "Owned"));
+        Assert.Contains(ProducerPrice.Amount(producer.GoldPrice), ViewsScene.Shown(view, "Buy/Price"));
         Assert.True(producer.GoldPrice > firstPrice);
         // Half a price is left: the next one is out of reach, so the row greys out.
         Assert.False(view.BuyButton.Interactable);
-        Assert.StartsWith("Income: ", ViewsScene.Shown(view._incomeText));
+        Assert.StartsWith("Income: ", ViewsScene.Shown(view, "Income"));
     }
 
     [Fact]
@@ -47,11 +47,11 @@ public class ProducerViewTests
         slow.Unlock();
         var everyMinute = Row(scene, slow);
 
-        Assert.EndsWith(" per tick", ViewsScene.Shown(everyTick._incomeText));
-        Assert.EndsWith(" per 60 ticks", ViewsScene.Shown(everyMinute._incomeText));
+        Assert.EndsWith(" per tick", ViewsScene.Shown(everyTick, "Income"));
+        Assert.EndsWith(" per 60 ticks", ViewsScene.Shown(everyMinute, "Income"));
         // It makes producers of the tier below: their name, then how many.
         var made = Localization.Get(scene.Game.Producers[slow.PrevProducerIndex].Title);
-        Assert.Contains($">{made} x{slow.MultipliedIncome:0}</color>", ViewsScene.Shown(everyMinute._incomeText));
+        Assert.Contains($">{made} x{slow.MultipliedIncome:0}</color>", ViewsScene.Shown(everyMinute, "Income"));
     }
 
     [Fact]
@@ -67,13 +67,13 @@ public class ProducerViewTests
         Assert.False(view.BuyButton.Interactable);
         scene.Tap("Column/ProducerRow" + producer.Index + "/Buy");
         Assert.Equal(0, producer.OwnedBought);
-        Assert.False(view._titleText.Node.ActiveSelf);
-        Assert.Equal("???", ViewsScene.Shown(view._incomeText));
+        Assert.False(view.Node.Find("Title")!.ActiveSelf);
+        Assert.Equal("???", ViewsScene.Shown(view, "Income"));
         // A refresh has written the price over the "Locked" text: the row shows its price greyed out.
-        Assert.Contains(ProducerPrice.Amount(producer.GoldPrice > 0 ? producer.GoldPrice : producer.MatPrice), ViewsScene.Shown(view._priceText));
+        Assert.Contains(ProducerPrice.Amount(producer.GoldPrice > 0 ? producer.GoldPrice : producer.MatPrice), ViewsScene.Shown(view, "Buy/Price"));
 
         producer.Unlock();
-        Assert.True(view._titleText.Node.ActiveSelf);
+        Assert.True(view.Node.Find("Title")!.ActiveSelf);
         Assert.True(view.BuyButton.Interactable);
         Assert.True(scene.Tap("Column/ProducerRow" + producer.Index + "/Buy"));
         Assert.Equal(1, producer.OwnedBought);
@@ -98,7 +98,7 @@ public class ProducerViewTests
         double n = 0, total = 0, price = producer.GoldPrice;
         while (total + price <= gold) { total += price; price *= producer.Scale; n++; }
         var expected = Math.Max(n, 1);
-        var label = ViewsScene.Shown(view._priceText);
+        var label = ViewsScene.Shown(view, "Buy/Price");
         Assert.EndsWith($" (+{expected})", label);
         Assert.StartsWith($"<color=yellow>{ProducerPrice.Amount(producer.GoldPrice * Mathp.ExpSumFactor(expected, producer.Scale))}</color>", label);
         Assert.Equal(n >= 1, view.BuyButton.Interactable);
@@ -116,12 +116,12 @@ public class ProducerViewTests
         var both = game.Producers.First(p => p.GoldPrice > 0 && p.MatPrice > 0);
         var view = Row(scene, both);
         Assert.Equal($"<color=yellow>{ProducerPrice.Amount(both.GoldPrice)}</color> + <color=#58CDFF>{ProducerPrice.Amount(both.MatPrice)}</color>",
-            ViewsScene.Shown(view._priceText));
+            ViewsScene.Shown(view, "Buy/Price"));
 
         game.SetClickAmount(10);
         var f = (Math.Pow(both.Scale, 10) - 1) / (both.Scale - 1);
         Assert.Equal($"<color=yellow>{ProducerPrice.Amount(both.GoldPrice * f)}</color> + <color=#58CDFF>{ProducerPrice.Amount(both.MatPrice * f)}</color>",
-            ViewsScene.Shown(view._priceText));
+            ViewsScene.Shown(view, "Buy/Price"));
     }
 
     [Fact]

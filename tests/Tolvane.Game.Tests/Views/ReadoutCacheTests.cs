@@ -12,18 +12,18 @@ public class ReadoutCacheTests
         using var scene = new ViewsScene();
         var game = scene.Game;
         var producer = game.Producers.First(p => p.GoldPrice >= 1e4);
-        var view = ProducerRowBuilder.Build(scene.Column, producer.Index);
+        var view = UIProducerView.Create(scene.Column, producer.Index);
         view.SetTarget(producer);
         scene.Host.Step();
-        var label = ViewsScene.Shown(view._priceText);
+        var label = ViewsScene.Shown(view, "Buy/Price");
 
         for (var i = 0; i < 20; i++) game.AddGold(1);
-        Assert.Same(label, ViewsScene.Shown(view._priceText));
+        Assert.Same(label, ViewsScene.Shown(view, "Buy/Price"));
 
         PlayerPrefManager.NumberFormatScienceNotation.Value = !PlayerPrefManager.NumberFormatScienceNotation.Value;
         view.UpdateButtonState();
-        Assert.Contains(ProducerPrice.Amount(producer.GoldPrice), ViewsScene.Shown(view._priceText));
-        Assert.NotEqual(label, ViewsScene.Shown(view._priceText));
+        Assert.Contains(ProducerPrice.Amount(producer.GoldPrice), ViewsScene.Shown(view, "Buy/Price"));
+        Assert.NotEqual(label, ViewsScene.Shown(view, "Buy/Price"));
     }
 
     [Fact]

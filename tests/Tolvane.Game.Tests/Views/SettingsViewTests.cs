@@ -20,10 +20,14 @@ public class SettingsViewTests
             new Node("Repeater", root).AddComponent<RepeaterModule>(m => m._key = Module.RepeaterKey),
             new Node("Compensator", root).AddComponent<CompensatorModule>(m => m._key = Module.CompensatorKey));
         var manager = root.AddComponent<ModuleManager>();
-        var tab = SettingsTabBuilder.Build(scene.Column, manager);
+        var tab = UISettingsTab.Create(scene.Column, manager);
         scene.Host.Step();
         return tab;
     }
+
+    private static Toggle Switch(ViewsScene scene, string row) => scene.Column.Find(row + "/Switch")!.GetComponent<Toggle>()!;
+
+    private static string Shown(ViewsScene scene, string path) => scene.Column.Find(path)!.GetComponent<Text>()!.Content;
 
     [Theory]
     [InlineData("Payback/Switch", "payback", "True", "False")]
@@ -54,19 +58,19 @@ public class SettingsViewTests
     public void First_start_shows_the_default_of_every_control()
     {
         using var scene = new ViewsScene();
-        var tab = Settings(scene, out _);
-        Assert.True(tab._preventScreenDarkenToogle.IsOn);
+        Settings(scene, out _);
+        Assert.True(Switch(scene, "ScreenAwake").IsOn);
         Assert.Equal(ScreenSleep.NeverSleep, ScreenSleep.SleepTimeout);
-        Assert.True(tab._allowRewardedAdsToogle.IsOn);
-        Assert.Equal(0.25f, tab._audioVolumeSlider.Value);
-        Assert.True(tab._allowClickShakeToogle.IsOn);
-        Assert.True(tab._allowClickIconsToogle.IsOn);
-        Assert.True(tab._allowAnalyticsToogle.IsOn);
-        Assert.False(tab._muteAllToogle.IsOn);
-        Assert.False(tab._muteClicksToogle.IsOn);
-        Assert.True(tab._showPaybackToggle.IsOn);
-        Assert.Equal("12,34 M", ViewsScene.Shown(tab._notationText));
-        Assert.All([tab._anvilModuleToggle, tab._repeaterModuleToggle, tab._compensatorModuleToggle], t => Assert.True(t.IsOn));
+        Assert.True(Switch(scene, "RewardedAds").IsOn);
+        Assert.Equal(0.25f, scene.Column.Find("Volume/VolumeSlider")!.GetComponent<Slider>()!.Value);
+        Assert.True(Switch(scene, "ClickShake").IsOn);
+        Assert.True(Switch(scene, "ClickIcons").IsOn);
+        Assert.True(Switch(scene, "Analytics").IsOn);
+        Assert.False(Switch(scene, "MuteAll").IsOn);
+        Assert.False(Switch(scene, "MuteClicks").IsOn);
+        Assert.True(Switch(scene, "Payback").IsOn);
+        Assert.Equal("12,34 M", Shown(scene, "Notation/NotationName"));
+        Assert.All([Switch(scene, "ModuleAnvil"), Switch(scene, "ModuleRepeater"), Switch(scene, "ModuleCompensator")], t => Assert.True(t.IsOn));
     }
 
     [Fact]
@@ -77,8 +81,8 @@ public class SettingsViewTests
         modules.Repeater.SetMode(false);
         tab.Node.SetActive(false);
         tab.Node.SetActive(true);
-        Assert.False(tab._repeaterModuleToggle.IsOn);
-        Assert.True(tab._anvilModuleToggle.IsOn);
+        Assert.False(Switch(scene, "ModuleRepeater").IsOn);
+        Assert.True(Switch(scene, "ModuleAnvil").IsOn);
         Assert.False(modules.Repeater.ModeEnabled);
         Assert.True(modules.Anvil.ModeEnabled);
     }
@@ -87,8 +91,8 @@ public class SettingsViewTests
     public void Volume_and_language_store_their_choice()
     {
         using var scene = new ViewsScene();
-        var tab = Settings(scene, out _);
-        Assert.Equal("English", ViewsScene.Shown(tab._languageText));
+        Settings(scene, out _);
+        Assert.Equal("English", Shown(scene, "Language/LanguageName"));
 
         scene.Host.Tap("Column/Volume/VolumeSlider");
         Assert.Equal(0.5f, PlayerPrefManager.audioVolume.Value, 2);
@@ -96,27 +100,27 @@ public class SettingsViewTests
 
         Assert.True(scene.Tap("Column/Language/NextLanguage"));
         Assert.Equal("ru", scene.Fx.Stored(PlayerPrefManager.LocalizationKey));
-        Assert.Equal("Русский", ViewsScene.Shown(tab._languageText));
+        Assert.Equal("Русский", Shown(scene, "Language/LanguageName"));
         Assert.True(scene.Tap("Column/Language/PrevLanguage"));
-        Assert.Equal("English", ViewsScene.Shown(tab._languageText));
+        Assert.Equal("English", Shown(scene, "Language/LanguageName"));
     }
 
     [Fact]
     public void The_notation_steps_through_all_four_under_its_own_key_and_the_old_switch_keeps_its_meaning()
     {
         using var scene = new ViewsScene();
-        var tab = Settings(scene, out _);
+        Settings(scene, out _);
         Assert.Equal("-1", scene.Fx.Stored("numn"));
         var shown = new List<(string Text, string New, string Old)>();
         for (int i = 0; i < 4; i++)
         {
             Assert.True(scene.Tap("Column/Notation/NextNotation"));
-            shown.Add((ViewsScene.Shown(tab._notationText), scene.Fx.Stored("numn"), scene.Fx.Stored("numf")));
+            shown.Add((Shown(scene, "Notation/NotationName"), scene.Fx.Stored("numn"), scene.Fx.Stored("numf")));
         }
         Assert.Equal(
             [("1.23E+07", "1", "True"), ("12.35E+06", "2", "False"), ("e7.09", "3", "False"), ("12,34 M", "0", "False")], shown);
         Assert.True(scene.Tap("Column/Notation/PrevNotation"));
-        Assert.Equal((NumberNotation.Logarithmic, "e7.09"), (Misc.Notation, ViewsScene.Shown(tab._notationText)));
+        Assert.Equal((NumberNotation.Logarithmic, "e7.09"), (Misc.Notation, Shown(scene, "Notation/NotationName")));
     }
 
     [Fact]
@@ -172,6 +176,8 @@ public class SettingsViewTests
     public void About_tells_the_version_where_the_files_are_and_how_to_report_a_problem(string language, params string[] expected)
     {
         using var scene = new ViewsScene();
+        // The credits come from the baked art, which the main screen loads; this scene has none of its own.
+        if (!ArtLibrary.Loaded) ArtLibrary.Load();
         Localization.SetLanguage(language);
         Settings(scene, out _);
         Assert.True(scene.Tap("Column/Buttons/About"));

@@ -16,7 +16,6 @@ internal sealed class ViewsScene : IDisposable
     {
         Fx = new ExtrasFixture();
         Application.SystemLanguage = "en";
-        AchievementSlot.ResetSelection();
         Column = new Node("Column", Fx.Host.Root);
         Column.RectTransform.Place(0, 0, 600, 4000);
         ViewKit.Column(Column, 12, Padding.All(4));
@@ -35,9 +34,8 @@ internal sealed class ViewsScene : IDisposable
 
     public static string Shown(Component label) => ViewKit.Label(label).Content;
 
-    public void Dispose()
-    {
-        AchievementSlot.ResetSelection();
-        Fx.Dispose();
-    }
+    /// <summary>What the label at <paramref name="path"/> below <paramref name="view"/> shows, as a player reads it there.</summary>
+    public static string Shown(Component view, string path) => view.Node.Find(path)!.GetComponent<Text>()!.Content;
+
+    public void Dispose() => Fx.Dispose();
 }

@@ -15,17 +15,79 @@ public abstract class UIChart : Graphic, IPointerMoveHandler, IPointerEnterHandl
     /// <summary>Room inside the box: at the sides, and above and below the curves for the corner labels.</summary>
     public const float PadX = 14, PadY = 40;
 
-    private const float MarkerWidth = 2;
+    /// <summary>The width of a series' line.</summary>
+    protected const float LineWidth = 3;
 
-    public Node? EmptyLabel;
+    private const float MarkerWidth = 2;
+    private const float LabelHeight = 30;
+
+    // The note in the middle while there is too little to draw.
+    private Node? _emptyLabel;
+    private int _picked = -1;
 
     /// <summary>The readout of the picked or latest point.</summary>
-    public Text? Readout;
+    public Text? Readout { get; private set; }
 
     /// <summary>Corner labels (top left, bottom left, top right, bottom right), then the span along the bottom.</summary>
-    public Text[] AxisLabels = [];
+    public Text[] AxisLabels { get; private set; } = [];
 
-    private int _picked = -1;
+    /// <summary>A heading and a legend row naming the left series (left) and the right one (right).</summary>
+    protected static void Heading(Node column, string name, string headingKey, (string Key, Color Color) left, (string Key, Color Color) right)
+    {
+        ViewKit.Heading(column, name + "Heading", headingKey);
+        var legend = new Node(name + "Legend", column);
+        ViewKit.Height(legend, 36);
+        var first = ViewKit.Localized(legend, name + "Left", left.Key, ViewKit.Small, Alignment.MiddleLeft, left.Color);
+        first.Node.RectTransform.SetAnchors(0, 0, 0.5f, 1);
+        var second = ViewKit.Localized(legend, name + "Right", right.Key, ViewKit.Small, Alignment.MiddleRight, right.Color);
+        second.Node.RectTransform.SetAnchors(0.5f, 0, 1, 1);
+    }
+
+    /// <summary>
+    /// A chart box named <paramref name="name"/> in <paramref name="column"/>: a readout row above it, the
+    /// box with its corner labels in the series' colours and the span label, and the note shown while
+    /// there is too little to draw.
+    /// </summary>
+    protected static T CreateBox<T>(Node column, string name, string emptyKey, float height, Color leftColor, Color rightColor)
+        where T : UIChart, new()
+    {
+        // Two lines, so a long readout (a past run's five figures) wraps instead of being cut.
+        var readout = ViewKit.Text(column, name + "Readout", ViewKit.Small, Alignment.MiddleCenter, ViewKit.Muted);
+        readout.Wrap = true;
+        readout.Overflow = TextOverflow.Overflow;
+        ViewKit.Height(readout.Node, 64);
+        var node = new Node(name, column);
+        ViewKit.Height(node, height);
+        return node.AddComponent<T>(c => c.Build(readout, emptyKey, leftColor, rightColor));
+    }
+
+    private void Build(Text readout, string emptyKey, Color leftColor, Color rightColor)
+    {
+        Readout = readout;
+        var empty = ViewKit.Localized(Node, Node.Name + "Empty", emptyKey, ViewKit.Small, Alignment.MiddleCenter, ViewKit.Muted);
+        empty.Node.RectTransform.Stretch(24, 0, 24, 0);
+        ViewKit.Label(empty).Wrap = true;
+        _emptyLabel = empty.Node;
+        AxisLabels =
+        [
+            AxisLabel("TopLeft", 0, 0, Alignment.MiddleLeft, leftColor),
+            AxisLabel("BottomLeft", 0, 1, Alignment.MiddleLeft, leftColor),
+            AxisLabel("TopRight", 1, 0, Alignment.MiddleRight, rightColor),
+            AxisLabel("BottomRight", 1, 1, Alignment.MiddleRight, rightColor),
+            AxisLabel("Span", 0.5f, 1, Alignment.MiddleCenter, ViewKit.Muted),
+        ];
+    }
+
+    private Text AxisLabel(string name, float anchorX, float anchorY, Alignment alignment, Color color)
+    {
+        var text = ViewKit.Text(Node, name, ViewKit.Small - 4, alignment, color);
+        text.MinFontSize = ViewKit.Small - 8;
+        text.RaycastTarget = false;
+        float y = anchorY == 0 ? 6 : -6;
+        float x = anchorX == 0 ? PadX : anchorX == 1 ? -PadX : 0;
+        text.Node.RectTransform.Place(anchorX, anchorY, 240, LabelHeight, x, y);
+        return text;
+    }
 
     /// <summary>How many points the chart holds now.</summary>
     public abstract int Count { get; }
@@ -58,7 +120,7 @@ public abstract class UIChart : Graphic, IPointerMoveHandler, IPointerEnterHandl
     protected void Refresh()
     {
         bool empty = Count < 2;
-        EmptyLabel?.SetActive(empty);
+        _emptyLabel?.SetActive(empty);
         if (_picked >= Count) _picked = -1;
         var texts = new string[5];
         if (!empty) WriteAxisLabels(texts);

@@ -16,9 +16,18 @@ public sealed class UIProgressChart : UIChart
     public static readonly Color GoldPerTickColor = UI.TickColor.Value;
     public static readonly Color RunGoldColor = UI.GoldColor.Value;
 
-    private const float LineWidth = 3;
-
     private ProgressSampler? _sampler;
+
+    /// <summary>
+    /// The progress chart with its heading and legend in <paramref name="column"/>, and the sampler on the
+    /// screen's root, which is always running.
+    /// </summary>
+    public static UIProgressChart Create(Node column)
+    {
+        ScreenRoot.Ensure<ProgressSampler>(column);
+        Heading(column, "Chart", "ui-chart_heading", ("ui-chart_gold_tick", GoldPerTickColor), ("ui-chart_gold_total", RunGoldColor));
+        return CreateBox<UIProgressChart>(column, "ProgressChart", "ui-chart_empty", 300, GoldPerTickColor, RunGoldColor);
+    }
 
     /// <summary>The points drawn now.</summary>
     public IReadOnlyList<ProgressPoint> Points => _sampler?.Log.PointsOf(Game.Instance) ?? [];

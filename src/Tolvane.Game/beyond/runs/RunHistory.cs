@@ -1,6 +1,9 @@
 using System.Text.Json;
 
 namespace Tolvane.Game.Beyond.Runs;
+
+using Tolvane.Game.Session;
+
 /// <summary>
 /// The finished runs, one record per prestige reset, kept in a small file of its own ("runs.json")
 /// beside the save and the progress file. The newest <see cref="MaxRuns"/> are kept.
@@ -16,7 +19,11 @@ public sealed class RunHistory
     public List<RunRecord> Runs = [];
 
     /// <summary>Counts the histories stored in this process (a run recorded, one restored), so a screen rereads the file only after one.</summary>
-    public static int Recorded { get; private set; }
+    public static int Recorded
+    {
+        get => GameRun.Current.Program.Get<Count>().Recorded;
+        private set => GameRun.Current.Program.Get<Count>().Recorded = value;
+    }
 
     /// <summary>The stored history, or an empty one when there is none or it cannot be read.</summary>
     public static RunHistory Load()
@@ -84,5 +91,10 @@ public sealed class RunHistory
             Log.Warning(string.Format("WriteToFile failed with: {0}", e.Message));
             return false;
         }
+    }
+
+    private sealed class Count
+    {
+        public int Recorded;
     }
 }

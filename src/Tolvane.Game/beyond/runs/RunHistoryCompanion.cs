@@ -2,6 +2,7 @@ using System.Text.Json;
 
 namespace Tolvane.Game.Beyond.Runs;
 
+using Tolvane.Game.Session;
 using Tolvane.Game.Session.Backups;
 
 /// <summary>
@@ -54,7 +55,7 @@ public sealed class RunHistoryCompanion
         {
             var file = new FileInfo(path);
             if (!file.Exists) return new(null, "ui-runs_companion_missing", $"there is no run history {path} beside it");
-            if (file.Length > SaveInspection.MaxBytes) return Broken(path, $"{file.Length} bytes, more than any history");
+            if (file.Length > SaveEnvelope.MaxBytes) return Broken(path, $"{file.Length} bytes, more than any history");
             var history = JsonSerializer.Deserialize(File.ReadAllBytes(path), RunHistoryJson.Default.RunHistory);
             if (history == null) return Broken(path, "it holds no history");
             history.Runs ??= [];

@@ -16,12 +16,20 @@ public sealed class UIRunHistoryChart : UIChart
     public static readonly Color GoldBarColor = UI.GoldColor.Value;
     public static readonly Color GemLineColor = UI.GemColor.Value;
 
-    private const float LineWidth = 3;
-
-    public UIRunTable? Table;
-
     private List<RunRecord> _runs = [];
     private (string Folder, int Recorded)? _read;
+
+    /// <summary>The table of the newest runs under the chart.</summary>
+    public UIRunTable? Table { get; private set; }
+
+    /// <summary>The past runs in <paramref name="column"/>: a heading, a legend, the chart across resets and the table of the newest runs.</summary>
+    public static UIRunHistoryChart Create(Node column)
+    {
+        Heading(column, "Runs", "ui-runs_heading", ("ui-runs_gold", GoldBarColor), ("ui-runs_gems", GemLineColor));
+        var chart = CreateBox<UIRunHistoryChart>(column, "RunsChart", "ui-runs_empty", 300, GoldBarColor, GemLineColor);
+        chart.Table = UIRunTable.Create(column);
+        return chart;
+    }
 
     public IReadOnlyList<RunRecord> Runs => _runs;
 

@@ -1,6 +1,7 @@
 namespace Tolvane.Game.Extras.Ui;
 
 using Tolvane.Game.Extras;
+using Tolvane.Game.Session;
 using Tolvane.Game.Ui;
 
 /// <summary>
@@ -9,29 +10,53 @@ using Tolvane.Game.Ui;
 /// </summary>
 public sealed class AchievementSlot : Component
 {
-    public Image _outline = null!;
-    public Image _background = null!;
-    public Image _icon = null!;
-    public Button _button = null!;
-    public UIAchievementsTab Tab = null!;
+    /// <summary>The template at its resource path: a fresh, unbound AchievementSlot.</summary>
+    public static readonly Template<AchievementSlot> Template = new("Prefabs/UI/AchievementSlot", Create);
 
-    private static AchievementSlot? _selected;
+    private Image _outline = null!;
+    private Image _background = null!;
+    private Image _icon = null!;
+    private Button _button = null!;
+    private UIAchievementsTab? _tab;
+
+    /// <summary>The slot of the run's screen selected now, or none.</summary>
+    public static AchievementSlot? Selected
+    {
+        get => GameRun.Current.Get<Selection>().Slot;
+        private set => GameRun.Current.Get<Selection>().Slot = value;
+    }
     private static readonly Color _inactiveOutlineColor = new(0.85882354f, 0.6431373f, 0.3882353f, 1);
     private static readonly Color _activeOutlineColor = new(1, 0.92156863f, 0.015686275f, 1);
-    private static readonly Color _fadeIconColor = new(1, 1, 1, 0.33f);
+    public static readonly Color FadeIconColor = new(1, 1, 1, 0.33f);
     private static readonly Color _backColor = new(0.14117648f, 0.13333334f, 0.20392157f, 1);
     private static readonly Color _fadeBackColor = _backColor with { A = 0.33f };
 
     private Achievement? _achievement;
 
-    /// <summary>The slot selected now, or none.</summary>
-    public static AchievementSlot? Selected => _selected;
-
     public Achievement? Achievement => _achievement;
 
-    public void Init(Achievement achievement)
+    /// <summary>An empty slot: an outline, a base, a background and the icon; the whole slot is the button.</summary>
+    public static AchievementSlot Create() => new Node("AchievementSlot").AddComponent<AchievementSlot>(s => s.Build());
+
+    private void Build()
+    {
+        _outline = Node.AddComponent<Image>();
+        _outline.CornerRadius = 20;
+        // An opaque base under the background, so a faded (locked) slot reads dark rather than outline-tinted.
+        ViewKit.Panel(Node, "Base", ViewKit.Card, 17).Node.RectTransform.Stretch(4, 4, 4, 4);
+        _background = ViewKit.Panel(Node, "Background", ViewKit.CardDark, 17);
+        _background.Node.RectTransform.Stretch(4, 4, 4, 4);
+        _icon = ViewKit.Icon(Node, "Icon");
+        _icon.Node.RectTransform.Stretch(14, 14, 14, 14);
+        _button = Node.AddComponent<Button>();
+        _button.TargetGraphic = _background;
+    }
+
+    /// <summary>Shows <paramref name="achievement"/>; selecting it details it on <paramref name="tab"/>.</summary>
+    public void Init(Achievement achievement, UIAchievementsTab tab)
     {
         _achievement = achievement;
+        _tab = tab;
         achievement.StateChanged += Paint;
         _icon.Sprite = ResourcesManager.GetAchievementIcon(achievement.Sprite);
         _button.OnClick.AddListener(Select);
@@ -41,43 +66,35 @@ public sealed class AchievementSlot : Component
 
     public void Select()
     {
-        if (_selected == this || _achievement == null) return;
-        _selected?.Deselect();
-        _selected = this;
+        if (Selected == this || _achievement == null) return;
+        Selected?.Deselect();
+        Selected = this;
         _outline.Color = _activeOutlineColor;
-        Tab.AchievenemtViewText.SetKey(_achievement.Note);
-        Tab.AchievenemtViewIcon.Sprite = _icon.Sprite;
-        Tab.AchievenemtViewIcon.Node.SetActive(true);
-        ShowDetailState(_achievement.Unlocked);
+        _tab?.ShowDetail(_achievement, _icon.Sprite);
     }
 
     public void Deselect()
     {
-        if (_selected == this) _selected = null;
+        if (Selected == this) Selected = null;
         _outline.Color = _inactiveOutlineColor;
     }
-
-    /// <summary>Forgets the selection (a new screen, or tests).</summary>
-    public static void ResetSelection() => _selected = null;
 
     protected override void OnDestroy()
     {
         if (_achievement != null) _achievement.StateChanged -= Paint;
-        if (_selected == this) _selected = null;
+        if (Selected == this) Selected = null;
     }
 
     private void Paint()
     {
         var unlocked = _achievement?.Unlocked ?? false;
-        _icon.Color = unlocked ? Color.White : _fadeIconColor;
+        _icon.Color = unlocked ? Color.White : FadeIconColor;
         _background.Color = unlocked ? _backColor : _fadeBackColor;
-        if (_selected == this) ShowDetailState(unlocked);
+        if (Selected == this) _tab?.ShowDetailState(unlocked);
     }
 
-    // The detail area shows the selected achievement as its slot does: faded until it is unlocked.
-    private void ShowDetailState(bool unlocked)
+    private sealed class Selection
     {
-        Tab.AchievenemtViewIcon.Color = unlocked ? Color.White : _fadeIconColor;
-        Tab.AchievenemtViewOwnedText.Node.SetActive(unlocked);
+        public AchievementSlot? Slot;
     }
 }

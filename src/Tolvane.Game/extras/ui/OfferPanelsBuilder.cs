@@ -17,7 +17,7 @@ public static class OfferPanelsBuilder
     [
         (OfferRewardType.Gold, "gold", "icons_160", UI.GoldColor.Value),
         (OfferRewardType.Mat, "mat", "icons_150", UI.MatColor.Value),
-        (OfferRewardType.Gems, "gems", PrestigePanelBuilder.GemIcon, UI.GemColor.Value),
+        (OfferRewardType.Gems, "gems", ResourcesManager.GemIcon, UI.GemColor.Value),
         (OfferRewardType.Peasants, "peasants", "gnome", ViewKit.TextColor),
     ];
 

@@ -12,9 +12,37 @@ public sealed class UIDisplaySettings : Component
 {
     public static readonly int[] Scales = [100, 125, 150];
 
-    public Button[] _scaleButtons = [];
-    public Toggle _reducedMotionToggle = null!;
-    public Toggle _affordabilityMarksToggle = null!;
+    private Button[] _scaleButtons = [];
+    private Toggle _reducedMotionToggle = null!;
+    private Toggle _affordabilityMarksToggle = null!;
+
+    /// <summary>The display section, with its heading, built into <paramref name="column"/>.</summary>
+    public static UIDisplaySettings Create(Node column) => column.AddComponent<UIDisplaySettings>(d => d.Build());
+
+    /// <summary>The interface scale (three choices), reduced motion, and buy buttons that mark whether they can be paid.</summary>
+    private void Build()
+    {
+        var column = Node;
+        ViewKit.Heading(column, "DisplayHeading", "ui-set_display");
+        var row = ViewKit.OptionRow(column, "InterfaceScale", "ui-set_ui_scale");
+        ViewKit.Label(row.Find("Label")!.GetComponent<UILocalization>()!).Node.RectTransform.Stretch(20, 0, 330, 0);
+        var choices = new Node("Choices", row);
+        choices.RectTransform.Place(1, 0.5f, 300, 52, -18, 0);
+        ScreenKit.Row(choices, 8);
+        _scaleButtons = [.. Scales.Select(percent => ScaleButton(choices, percent))];
+        _reducedMotionToggle = UISettingsTab.SwitchRow(column, "ReducedMotion", "ui-set_reduced_motion");
+        _affordabilityMarksToggle = UISettingsTab.SwitchRow(column, "AffordabilityMarks", "ui-set_afford_marks");
+    }
+
+    private static Button ScaleButton(Node row, int percent)
+    {
+        var button = ViewKit.Button(row, "Scale" + percent, ViewKit.Tile, 14);
+        ScreenKit.Flexible(button.Node);
+        var label = ViewKit.Text(button.Node, "Label", ViewKit.Small, Alignment.MiddleCenter, style: FontStyle.Bold);
+        label.Content = percent + "%";
+        label.Node.RectTransform.Stretch();
+        return button;
+    }
 
     protected override void Awake()
     {

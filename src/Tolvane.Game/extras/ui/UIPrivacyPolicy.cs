@@ -1,5 +1,6 @@
 namespace Tolvane.Game.Extras.Ui;
 
+using Tolvane.Game.Economy;
 using Tolvane.Game.Extras;
 using Tolvane.Game.Ui;
 
@@ -9,31 +10,81 @@ using Tolvane.Game.Ui;
 /// holds the policy once per language, each part after a line "[[code]]"; the panel shows the part of
 /// the current language (the first part for a language it lacks) and fills itself again after a switch.
 /// </summary>
-public sealed class UIPrivacyPolicy : Component
+public sealed class UIPrivacyPolicy : Component, IModalPanel
 {
     public const string TextAsset = "TextAssets/PrivacyPolicy";
 
     /// <summary>The version of the policy this release ships; raising it asks every player to accept again.</summary>
     public const int CurrentVersion = 1;
 
-    public string _lastEdit = "2026-12-25";
+    private readonly string _lastEdit = "2026-12-25";
 
     /// <summary>Address of the policy online; without one the open button is hidden (the panel holds the whole text).</summary>
-    public string _policyUrl = "";
-    public int _policyVersion = CurrentVersion;
-    public Node _root = null!;
-    public Text _headerText = null!;
-    public ScrollRect _scrollRect = null!;
-    public Text _content = null!;
-    public Button _openButton = null!;
-    public Button _acceptButton = null!;
-    public Button _closeButton = null!;
+    private readonly string _policyUrl = "";
+    private readonly int _policyVersion = CurrentVersion;
+    private Node _root = null!;
+    private Text _headerText = null!;
+    private Text _content = null!;
+    private Button _openButton = null!;
+    private Button _acceptButton = null!;
+    private Button _closeButton = null!;
+
+    /// <summary>The panel over the whole of <paramref name="screenRoot"/>, hidden until it is shown.</summary>
+    public static UIPrivacyPolicy Create(Node screenRoot) =>
+        FullScreen.Host(screenRoot, "PrivacyPolicy").AddComponent<UIPrivacyPolicy>(p => p.Build());
+
+    /// <summary>Whether the panel shows now.</summary>
+    public bool Shown => _root.ActiveInHierarchy;
+
+    /// <summary>
+    /// A dimmed backdrop that takes every tap, a card (a readable column in wide windows) with the title and
+    /// date, the scrolled policy text, and the open, accept and close buttons.
+    /// </summary>
+    private void Build()
+    {
+        _root = new Node("Panel", Node);
+        _root.RectTransform.Stretch();
+        var dim = _root.AddComponent<Image>();
+        dim.Color = new Color(0, 0, 0, 0.7f);
+        var card = ViewKit.Panel(_root, "Card", ViewKit.CardDark, 24);
+        card.Node.RectTransform.Stretch(20, 40, 20, 40);
+        UIDialogWidth.Create(card.Node, fullHeight: true);
+        _headerText = ViewKit.Text(card.Node, "Header", ViewKit.Title, Alignment.MiddleCenter, ViewKit.Accent);
+        _headerText.Overflow = TextOverflow.Overflow;
+        ViewKit.Span(_headerText, 20, 16, 20, 96);
+
+        var page = ViewKit.Panel(card.Node, "Page", ViewKit.Card, 16).Node;
+        page.RectTransform.Stretch(16, 120, 16, 120);
+        var content = ViewKit.ScrollArea(page, "Scroll", 0, new Padding(18, 14, 18, 14));
+        _content = ViewKit.Text(content, "Text", ViewKit.Small, Alignment.UpperLeft);
+        _content.Overflow = TextOverflow.Overflow;
+        _content.Node.AddComponent<LayoutElement>().FlexibleHeight = 0;
+
+        var buttons = new Node("Buttons", card.Node);
+        buttons.RectTransform.SetAnchors(0, 1, 1, 1);
+        buttons.RectTransform.OffsetMin = new System.Numerics.Vector2(16, -100);
+        buttons.RectTransform.OffsetMax = new System.Numerics.Vector2(-16, -20);
+        buttons.AddComponent<HorizontalLayoutGroup>(h =>
+        {
+            h.Spacing = 14;
+            h.ControlChildWidth = true;
+            h.ControlChildHeight = true;
+            h.ForceExpandWidth = true;
+            h.ForceExpandHeight = true;
+        });
+        _openButton = ViewKit.CaptionButton(buttons, "Open", "ui-pp_open", ViewKit.Calm);
+        _acceptButton = ViewKit.CaptionButton(buttons, "Accept", "ui-pp_accept", ViewKit.Buy);
+        _closeButton = ViewKit.CaptionButton(buttons, "Close", "ui-pp_close", ViewKit.Tile);
+        _root.SetActive(false);
+    }
 
     private bool _forceShow;
     private string? _filledFor;
 
     /// <summary>Whether the panel had to be shown at start (the accepted version is not the current one).</summary>
     public bool ForceShow => _forceShow;
+
+    public Node ModalRoot => _root;
 
     protected override void Awake()
     {
@@ -59,6 +110,9 @@ public sealed class UIPrivacyPolicy : Component
     }
 
     public void Hide() => _root.SetActive(false);
+
+    /// <summary>The panel opened from the settings closes with Esc; the one that must be accepted takes no key.</summary>
+    public bool Dismiss() => _closeButton.Node.ActiveInHierarchy && _closeButton.Click();
 
     private void Fill()
     {

@@ -10,39 +10,50 @@ using Tolvane.Game.Ui;
 /// changes, plus the service actions (the local profile, personal records, save, about, privacy policy,
 /// quit).
 /// </summary>
-public sealed class UISettingsTab : Component
+public sealed partial class UISettingsTab : Component
 {
     public const string DeveloperCredit = "The Tolvane Kingdom team";
 
-    public Button _prevNotationButton = null!;
-    public Button _nextNotationButton = null!;
-    public UILocalizedText _notationText = null!;
-    public Toggle _showPaybackToggle = null!;
-    public Toggle _repeaterModuleToggle = null!;
-    public Toggle _anvilModuleToggle = null!;
-    public Toggle _compensatorModuleToggle = null!;
-    public Toggle _preventScreenDarkenToogle = null!;
-    public Toggle _allowRewardedAdsToogle = null!;
-    public Toggle _muteClicksToogle = null!;
-    public Toggle _muteAllToogle = null!;
-    public Toggle _allowClickShakeToogle = null!;
-    public Toggle _allowClickIconsToogle = null!;
-    public Toggle _allowAnalyticsToogle = null!;
-    public Slider _audioVolumeSlider = null!;
-    public Button _prevLanguageButton = null!;
-    public Button _nextLanguageButton = null!;
-    public UILocalizedText _languageText = null!;
-    public Button _gameServicesLogin = null!;
-    public Button _showLeaderBoardButton = null!;
-    public Button _saveButton = null!;
-    public Button _aboutButton = null!;
-    public Button _privacyPolicyButton = null!;
-    public Button _quitButton = null!;
-    public Module? _anvilModule;
-    public Module? _compensatorModule;
-    public Module? _repeaterModule;
+    private Button _prevNotationButton = null!;
+    private Button _nextNotationButton = null!;
+    private UILocalizedText _notationText = null!;
+    private Toggle _showPaybackToggle = null!;
+    private Toggle _repeaterModuleToggle = null!;
+    private Toggle _anvilModuleToggle = null!;
+    private Toggle _compensatorModuleToggle = null!;
+    private Toggle _preventScreenDarkenToogle = null!;
+    private Toggle _allowRewardedAdsToogle = null!;
+    private Toggle _muteClicksToogle = null!;
+    private Toggle _muteAllToogle = null!;
+    private Toggle _allowClickShakeToogle = null!;
+    private Toggle _allowClickIconsToogle = null!;
+    private Toggle _allowAnalyticsToogle = null!;
+    private Slider _audioVolumeSlider = null!;
+    private Button _prevLanguageButton = null!;
+    private Button _nextLanguageButton = null!;
+    private UILocalizedText _languageText = null!;
+    private Button _gameServicesLogin = null!;
+    private Button _showLeaderBoardButton = null!;
+    private Button _saveButton = null!;
+    private Button _aboutButton = null!;
+    private Button _privacyPolicyButton = null!;
+    private Button _quitButton = null!;
+    private Module? _anvilModule;
+    private Module? _compensatorModule;
+    private Module? _repeaterModule;
 
     private readonly Dictionary<string, string> _languages = new() { ["en"] = "English", ["ru"] = "Русский" };
+
+    /// <summary>
+    /// Builds the settings screen into <paramref name="column"/>; <paramref name="modules"/> gets the module
+    /// cards to bind and gives the modules their switches (none in tests that show the screen alone).
+    /// </summary>
+    public static UISettingsTab Create(Node column, ModuleManager? modules) =>
+        column.AddComponent<UISettingsTab>(t => t.Build(modules));
+
+    // The controls that keys work through, so that a key does only what the visible control does.
+    internal Button SaveButton => _saveButton;
+    internal Toggle MuteAllToggle => _muteAllToogle;
 
     protected override void Awake()
     {

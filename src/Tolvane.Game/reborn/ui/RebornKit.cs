@@ -2,6 +2,7 @@ using System.Globalization;
 
 namespace Tolvane.Game.Reborn.Ui;
 
+using Tolvane.Game.Economy;
 using Tolvane.Game.Ui;
 
 /// <summary>
@@ -54,34 +55,41 @@ public static class RebornKit
         return card;
     }
 
-    /// <summary>A rounded tile holding an icon; returns the icon image.</summary>
-    public static Image IconTile(Node parent, string name, float size, float x, float y, Color? tile = null)
+    /// <summary>A rounded tile holding an icon <paramref name="inset"/> units in from its edges; returns the icon image.</summary>
+    public static Image IconTile(Node parent, string name, float size, float x, float y, Color? tile = null, float inset = 6)
     {
         var back = ViewKit.Panel(parent, name, tile ?? ViewKit.Tile, 20);
         back.Node.RectTransform.Place(0, 0, size, size, x, y);
         var icon = ViewKit.Icon(back.Node, "Icon");
-        icon.Node.RectTransform.Stretch(6, 6, 6, 6);
+        icon.Node.RectTransform.Stretch(inset, inset, inset, inset);
         return icon;
     }
 
-    /// <summary>A horizontal bar on a dark track; the filled part is its foreground image.</summary>
-    public static UIProgress Bar(Node parent, string name, Color fill, float radius = 12)
+    /// <summary>A card's name at its top, from <paramref name="left"/>, in the accent colour; it shrinks to fit. Its key comes with the bound object.</summary>
+    public static UILocalization Title(Node card, float left)
     {
-        var node = new Node(name, parent);
-        var back = node.AddComponent<Image>();
-        back.Color = Track;
-        back.CornerRadius = radius;
-        var front = ViewKit.Panel(node, "Fill", fill, radius);
-        front.Node.RectTransform.Stretch();
-        front.Type = ImageType.Filled;
-        front.FillMethod = FillMethod.Horizontal;
-        front.FillAmount = 0;
-        return node.AddComponent<UIProgress>(p =>
-        {
-            p.background = back;
-            p.foreground = front;
-        });
+        var title = ViewKit.Localized(card, "Title", "", ViewKit.Title, color: ViewKit.Accent, style: FontStyle.Bold);
+        Shrinking(ViewKit.Label(title));
+        ViewKit.Span(title, left, 12, 14, 42);
+        return title;
     }
+
+    /// <summary>
+    /// A panel from <paramref name="template"/> in <paramref name="layout"/>, named <paramref name="name"/>
+    /// (the name tests and keys find it by) and bound to <paramref name="target"/>; none when the template makes no such view.
+    /// </summary>
+    public static TView? Bound<TView, TTarget>(Template<TView> template, Node layout, string name, TTarget target)
+        where TView : UIViewComponent<TTarget> where TTarget : class, IViewTarget
+    {
+        var view = template.Create(layout);
+        if (view == null) return null;
+        view.Node.Name = name;
+        view.SetTarget(target);
+        return view;
+    }
+
+    /// <summary>A horizontal bar on a dark track; the filled part is its foreground image.</summary>
+    public static UIProgress Bar(Node parent, string name, Color fill, float radius = 12) => UIProgress.Create(parent, name, Track, fill, radius);
 
     /// <summary>A label written by code that shrinks to fit, never below the smallest readable size.</summary>
     public static Text Fitted(Node parent, string name, float size, Alignment alignment = Alignment.MiddleLeft,

@@ -5,8 +5,8 @@ using Tolvane.Game.Reborn;
 using Tolvane.Game.Ui;
 
 /// <summary>
-/// Requirement badges: a rounded chip that grows with its content, holding an icon with a value, or a
-/// rich-text label with inline icons.
+/// Rows of requirement badges and the texts they show: cost lines with inline icons, coloured by
+/// whether they are met.
 /// </summary>
 public static class RequirementBadgeBuilder
 {
@@ -46,30 +46,8 @@ public static class RequirementBadgeBuilder
         var second = Row(rows, "Row1");
         ViewKit.Span(second.GetComponent<HorizontalLayoutGroup>()!, side, top + RowStep, side + secondRowRight, Height);
         var badges = new UIResourceRequirementView[count];
-        for (var i = 0; i < count; i++) badges[i] = Build(i < perRow ? first : second, "Req" + i, null);
+        for (var i = 0; i < count; i++) badges[i] = UIResourceRequirementView.Create(i < perRow ? first : second, "Req" + i, null);
         return (rows, badges);
-    }
-
-    /// <summary>A badge whose icon is the inline sprite <paramref name="inlineName"/>.</summary>
-    public static UIResourceRequirementView Build(Node row, string name, string? inlineName, Color? tint = null)
-    {
-        var chip = ViewKit.Panel(row, name, tint ?? RebornKit.Track, 14);
-        ViewKit.CompactRow(chip.Node, 6, new Padding(8, 4, 10, 4));
-        var icon = ViewKit.Icon(chip.Node, "Icon", inlineName == null ? null : Inline(inlineName));
-        ViewKit.Height(icon.Node, 32, 32);
-        var text = ViewKit.Text(chip.Node, "Text", ViewKit.Small, style: FontStyle.Bold);
-        text.Overflow = TextOverflow.Overflow;
-        var label = ViewKit.Text(chip.Node, "Label", ViewKit.Small, style: FontStyle.Bold);
-        label.Overflow = TextOverflow.Overflow;
-        label.RichText = true;
-        label.InlineSprites = InlineSprites();
-        label.Node.SetActive(false);
-        return chip.Node.AddComponent<UIResourceRequirementView>(v =>
-        {
-            v.icon = icon;
-            v.text = text;
-            v.label = label;
-        });
     }
 
     /// <summary>One inline sprite by name ("Gold", "Wood", ...), or none before the art is baked.</summary>
@@ -79,7 +57,7 @@ public static class RequirementBadgeBuilder
     public static IReadOnlyList<Sprite?> InlineSprites() => [.. Resources.LoadSprites(InlineFolder)];
 
     /// <summary>Inline-sprite names in the order the rich-text labels number them.</summary>
-    private static readonly List<string> SpriteNames =
+    private static readonly string[] SpriteNames =
     [
         .. Enum.GetNames<WarehouseItem>(), nameof(ReqType.Gold), nameof(ReqType.Worker), "111",
         nameof(ReqType.ArmyPower), nameof(ReqType.Zone), "112", nameof(ReqType.Material),
@@ -92,7 +70,7 @@ public static class RequirementBadgeBuilder
     public static string Cost(ResourceRequirement line, bool met)
     {
         var amount = line.reqType == ReqType.Zone ? RebornKit.Plain(line.amount) : Misc.F(line.amount);
-        return $"<sprite={SpriteNames.IndexOf(line.Name)}>" + RebornKit.Colored(met ? UI.OkColor : Unmet, amount);
+        return $"<sprite={Array.IndexOf(SpriteNames, line.Name)}>" + RebornKit.Colored(met ? UI.OkColor : Unmet, amount);
     }
 
     /// <summary>The badges show the lines in order, each coloured by whether it is met at <paramref name="level"/>; the rest hide.</summary>

@@ -9,17 +9,12 @@ using Tolvane.Game.Ui;
 /// </summary>
 public sealed class UIArmyTab : Component
 {
-    public const string UnitBuildingTemplate = "Prefabs/Reborn/Army/UIUnitBuildingView";
-    public const string CastleTemplate = "Prefabs/Reborn/Army/UICastleView";
-
-    public Node layout = null!;
-    public ScrollRect? scrollRect;
-    public Slider? scrollbar;
-    public Button prevButton = null!;
-    public Button nextButton = null!;
-    public UILocalization? castleName;
-    public Text? pageText;
-    public UILocalizedText? powerText;
+    private Node _layout = null!;
+    private Button _prevButton = null!;
+    private Button _nextButton = null!;
+    private UILocalization _castleName = null!;
+    private Text _pageText = null!;
+    private UILocalizedText _powerText = null!;
 
     private readonly List<UIUnitBuildingView> _bViews = [];
     private readonly List<UICastleView> _cViews = [];
@@ -27,12 +22,46 @@ public sealed class UIArmyTab : Component
     private int _castleCount;
     private readonly ArmyPowerFollower _power = new();
 
+    /// <summary>Puts the tab on <paramref name="panel"/> with its paging row and power card at the top of <paramref name="layout"/>.</summary>
+    public static UIArmyTab Add(Node panel, Node layout) => panel.AddComponent<UIArmyTab>(t => t.Build(layout));
+
     public int CastleIndex => _castleIndex;
+
+    private void Build(Node column)
+    {
+        _layout = column;
+        var row = new Node("Paging", column);
+        ViewKit.Height(row, 72);
+        _prevButton = PageButton(row, "Prev", 0, "arrow_left", "ui-tip_castle_previous");
+        _castleName = ViewKit.Localized(row, "CastleName", "", ViewKit.Title, Alignment.MiddleCenter, ViewKit.Accent, FontStyle.Bold);
+        RebornKit.Shrinking(ViewKit.Label(_castleName));
+        _castleName.Node.RectTransform.Stretch(108, 0, 108, 30);
+        _pageText = ViewKit.Text(row, "Page", ViewKit.Small, Alignment.MiddleCenter, ViewKit.Muted);
+        _pageText.Node.RectTransform.Stretch(108, 42, 108, 0);
+        _nextButton = PageButton(row, "Next", 1, "arrow_right", "ui-tip_castle_next");
+
+        var card = RebornKit.Card(column, "ArmyPower", 64, ViewKit.CardDark);
+        var swords = ViewKit.Icon(card, "Icon", ScreenKit.Picture("tab_army"));
+        swords.Node.RectTransform.Place(0, 0.5f, 44, 44, 16, 0);
+        _powerText = RebornKit.Format(card, "Power", "{0}: {1}", ViewKit.Title, LocalizedTextArgument.Key("rb_army_power"), LocalizedTextArgument.Plain());
+        ViewKit.Label(_powerText).FontStyle = FontStyle.Bold;
+        _powerText.Node.RectTransform.Stretch(72, 0, 16, 0);
+    }
+
+    /// <summary>A paging arrow at one end of the row, naming itself on hover.</summary>
+    private static Button PageButton(Node row, string name, float side, string picture, string tip)
+    {
+        var button = ViewKit.Button(row, name, ViewKit.Tile);
+        button.Node.RectTransform.Place(side, 0.5f, 96, 68);
+        ViewKit.Icon(button.Node, "Icon", ScreenKit.Picture(picture)).Node.RectTransform.Stretch(18, 8, 18, 8);
+        UITooltip.Create(button.Node, tip);
+        return button;
+    }
 
     protected override void Awake()
     {
-        prevButton.OnClick.AddListener(Prev);
-        nextButton.OnClick.AddListener(Next);
+        _prevButton.OnClick.AddListener(Prev);
+        _nextButton.OnClick.AddListener(Next);
     }
 
     /// <summary>Creates a panel for every castle, then for every unit building, and shows the first castle.</summary>
@@ -40,19 +69,11 @@ public sealed class UIArmyTab : Component
     {
         var reborn = Game.Instance.reborn;
         foreach (var castle in reborn.castles)
-        {
-            var view = Resources.Instantiate(CastleTemplate, layout)?.GetComponent<UICastleView>();
-            if (view == null) continue;
-            view.Node.Name = castle.key;
-            view.SetTarget(castle);
-            _cViews.Add(view);
-        }
+            if (RebornKit.Bound(UICastleView.Template, _layout, castle.key, castle) is { } view) _cViews.Add(view);
         foreach (var building in reborn.unitBuildings)
         {
-            var view = Resources.Instantiate(UnitBuildingTemplate, layout)?.GetComponent<UIUnitBuildingView>();
+            var view = RebornKit.Bound(UIUnitBuildingView.Template, _layout, building.key, building);
             if (view == null) continue;
-            view.Node.Name = building.key;
-            view.SetTarget(building);
             _bViews.Add(view);
             // A hidden panel does not redraw, so the tab shows it when its building becomes visible.
             building.StateChanged += () => view.Node.SetActive(building.Visible);
@@ -79,8 +100,8 @@ public sealed class UIArmyTab : Component
         UpdateViews();
         foreach (var view in _cViews) view.Node.SetActive(view.Target?.index == index);
         var shown = _cViews.Find(v => v.Target?.index == index)?.Target;
-        castleName?.SetKey(shown?.key ?? "");
-        if (pageText != null) pageText.Content = _castleCount > 0 ? $"{index + 1} / {_castleCount}" : "";
+        _castleName.SetKey(shown?.key ?? "");
+        _pageText.Content = _castleCount > 0 ? $"{index + 1} / {_castleCount}" : "";
         Canvas.Current?.UpdateLayout();
     }
 
@@ -91,7 +112,7 @@ public sealed class UIArmyTab : Component
     }
 
     // The power card follows the army while the tab shows.
-    protected override void OnEnable() => _power.Follow(power => powerText?.SetValues(Misc.F(power)));
+    protected override void OnEnable() => _power.Follow(power => _powerText.SetValues(Misc.F(power)));
 
     protected override void OnDisable() => _power.Stop();
 }

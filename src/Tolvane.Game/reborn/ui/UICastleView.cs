@@ -11,28 +11,68 @@ using Tolvane.Game.Ui;
 /// </summary>
 public sealed class UICastleView : UIViewComponent<Castle>
 {
+    /// <summary>The template at its resource path: a fresh, unbound UICastleView.</summary>
+    public static readonly Template<UICastleView> Template = new("Prefabs/Reborn/Army/UICastleView", Create);
+
     public const string Sheet = "Vyx/Reborn/civ_castles";
 
-    public Image icon = null!;
-    public Button upgradeButton = null!;
-    public UILocalization? titleText;
-    public UILocalizedText? levelText;
-    public UILocalizedText? bonusText;
-    public UILocalizedText? powerText;
-    public UIResourceRequirementView[] reqViews = [];
-    public Node? requirementLayout;
-    public Text? noteText;
+    public const float Height = 300;
+    private const int CostBadges = 5;
+
+    /// <summary>Cost badges in the first row; the rest go to the second.</summary>
+    private const int CostsPerRow = 3;
+
+    private Image _icon = null!;
+    private Button _upgradeButton = null!;
+    private UILocalization _titleText = null!;
+    private UILocalizedText _levelText = null!;
+    private UILocalizedText _bonusText = null!;
+    private UILocalizedText _powerText = null!;
+    private UIResourceRequirementView[] _reqViews = [];
+    private Node _requirementLayout = null!;
+    private Text _noteText = null!;
 
     private Sprite?[] _sprites = new Sprite?[4];
     private readonly CurrencyFollower _currencies = new();
 
+    /// <summary>A castle panel, unbound.</summary>
+    public static UICastleView Create()
+    {
+        var card = RebornKit.TemplateCard("CastlePanel", Height);
+        return card.AddComponent<UICastleView>(v => v.Build());
+    }
+
+    /// <summary>The castle's picture, name, level, bonus and power, its costs in two rows, a note and the upgrade button.</summary>
+    private void Build()
+    {
+        var card = Node;
+        _icon = RebornKit.IconTile(card, "IconTile", 150, 14, 14);
+        const float left = 180;
+        _titleText = RebornKit.Title(card, left);
+        _levelText = RebornKit.Format(card, "Level", "{0} {1} / {2}", ViewKit.Body, LocalizedTextArgument.Key("rb_level"),
+            LocalizedTextArgument.Plain(), LocalizedTextArgument.Plain());
+        ViewKit.Span(_levelText, left, 58, 14, 36);
+        _bonusText = RebornKit.Format(card, "Bonus", "{0}: {1}", ViewKit.Small, LocalizedTextArgument.Key("rb_castle_bonus"), LocalizedTextArgument.Plain());
+        ViewKit.Span(_bonusText, left, 98, 14, 30);
+        _powerText = RebornKit.Format(card, "Power", "{0}: {1}", ViewKit.Small, LocalizedTextArgument.Key("rb_army_power"), LocalizedTextArgument.Plain());
+        ViewKit.Span(_powerText, left, 130, 14, 30);
+
+        const float buttonWidth = 220;
+        (_requirementLayout, _reqViews) = RequirementBadgeBuilder.TwoRows(card, "Requirements", CostBadges, CostsPerRow, 176, buttonWidth + 8);
+        _noteText = ViewKit.Text(card, "Note", ViewKit.Small, Alignment.MiddleLeft, ViewKit.Muted);
+        _noteText.Wrap = true;
+        ViewKit.Span(_noteText, 14, 176, 14, Height - 190);
+        _upgradeButton = RebornKit.IconButton(card, "Upgrade", "rb_level_up", ScreenKit.Picture("tab_builder"), ViewKit.Buy);
+        _upgradeButton.Node.RectTransform.Place(1, 1, buttonWidth, 60, -14, -14);
+    }
+
     protected override void OnTargetChange()
     {
-        upgradeButton.OnClick.RemoveAllListeners();
-        upgradeButton.OnClick.AddListener(LevelUp);
+        _upgradeButton.OnClick.RemoveAllListeners();
+        _upgradeButton.OnClick.AddListener(LevelUp);
         var first = 4 * _target!.index;
         _sprites = [.. Enumerable.Range(first, 4).Select(p => RebornKit.At(Sheet, p))];
-        titleText?.SetKey(_target.key);
+        _titleText.SetKey(_target.key);
     }
 
     protected override void ClearView() { }
@@ -40,11 +80,11 @@ public sealed class UICastleView : UIViewComponent<Castle>
     protected override void UpdateView()
     {
         var castle = _target!;
-        upgradeButton.Node.SetActive(castle.level < Castle.LevelMax && castle.PreviousReady);
-        icon.Sprite = _sprites[Math.Clamp(castle.level, 0, _sprites.Length - 1)];
-        levelText?.SetValues(RebornKit.Plain(castle.level), RebornKit.Plain(Castle.LevelMax));
-        bonusText?.SetValues("×" + RebornKit.Plain(castle.PowerMultiplier));
-        powerText?.SetValues(Misc.F(castle.Power));
+        _upgradeButton.Node.SetActive(castle.level < Castle.LevelMax && castle.PreviousReady);
+        _icon.Sprite = _sprites[Math.Clamp(castle.level, 0, _sprites.Length - 1)];
+        _levelText.SetValues(RebornKit.Plain(castle.level), RebornKit.Plain(Castle.LevelMax));
+        _bonusText.SetValues("×" + RebornKit.Plain(castle.PowerMultiplier));
+        _powerText.SetValues(Misc.F(castle.Power));
         ShowCosts();
     }
 
@@ -61,13 +101,10 @@ public sealed class UICastleView : UIViewComponent<Castle>
     {
         var castle = _target!;
         var note = castle.level >= Castle.LevelMax ? "rb_castle_top" : !castle.PreviousReady ? "rb_castle_wait" : null;
-        requirementLayout?.SetActive(note == null);
-        if (noteText != null)
-        {
-            noteText.Node.SetActive(note != null);
-            if (note != null) noteText.Content = Localization.GetFormat(note, Localization.Get(castle.previous?.key ?? ""));
-        }
-        if (note == null) RequirementBadgeBuilder.ShowCosts(reqViews, castle.requirements, castle.level);
+        _requirementLayout.SetActive(note == null);
+        _noteText.Node.SetActive(note != null);
+        if (note != null) _noteText.Content = Localization.GetFormat(note, Localization.Get(castle.previous?.key ?? ""));
+        if (note == null) RequirementBadgeBuilder.ShowCosts(_reqViews, castle.requirements, castle.level);
     }
 
     private void LevelUp()

@@ -9,11 +9,13 @@ using Tolvane.Game.Reborn;
 /// </summary>
 public sealed class UIColonizationTab : Component
 {
-    public const string FightTemplate = "Prefabs/Reborn/Colonization/UIFightView";
-    public const string ZoneDoneTemplate = "Prefabs/Reborn/Colonization/UIZoneDoneView";
-    public const string ZoneProgressTemplate = "Prefabs/Reborn/Colonization/UIZoneProgressView";
 
-    public Node layout = null!;
+    public const string ZonesSheet = "Vyx/Reborn/zones";
+
+    private Node _layout = null!;
+
+    /// <summary>Puts the tab on <paramref name="panel"/>, its panels to be made in <paramref name="layout"/> when it first shows.</summary>
+    public static UIColonizationTab Add(Node panel, Node layout) => panel.AddComponent<UIColonizationTab>(t => t._layout = layout);
 
     private Colonization? _colonization;
     private Node? _fight;
@@ -21,10 +23,11 @@ public sealed class UIColonizationTab : Component
     protected override void Start()
     {
         var colonization = Game.Instance.reborn.colonization;
-        Resources.Instantiate(ZoneDoneTemplate, layout)?.GetComponent<UIZoneDoneView>()?.SetTarget(colonization);
-        Resources.Instantiate(ZoneProgressTemplate, layout)?.GetComponent<UIZoneProgressView>()?.SetTarget(colonization);
-        _fight = Resources.Instantiate(FightTemplate, layout);
-        _fight?.GetComponent<UIFightView>()?.SetTarget(colonization);
+        UIZoneDoneView.Template.Create(_layout)?.SetTarget(colonization);
+        UIZoneProgressView.Template.Create(_layout)?.SetTarget(colonization);
+        var fight = UIFightView.Template.Create(_layout);
+        fight?.SetTarget(colonization);
+        _fight = fight?.Node;
         _colonization = colonization;
         colonization.StateChanged += ShowFight;
         ShowFight();

@@ -1,16 +1,18 @@
 namespace Tolvane.Game.Reborn.Ui;
 /// <summary>
 /// A farm source: its panel icon grows through five frames with the cycle, and its gain icon pulses
-/// while the field is open, workers or not.
+/// while the field is open, workers or not. Its gain icon and last perk badge come from a second sheet.
 /// </summary>
 public sealed class UICropProducerView : UISkillProducerView
 {
-    public const string Sheet = "Vyx/Reborn/crops";
     public const string GainSheet = "Vyx/Reborn/crops_gain";
     public const int _framesCount = 5;
 
     private Sprite?[] _sprites = new Sprite?[_framesCount];
     private int _frameIndex;
+
+    /// <summary>A farm source panel of <paramref name="screen"/>, unbound.</summary>
+    public static new UICropProducerView Create(SkillScreen screen) => Create<UICropProducerView>(screen);
 
     public int FrameIndex => _frameIndex;
 
@@ -19,11 +21,12 @@ public sealed class UICropProducerView : UISkillProducerView
 
     protected override void UpdateIcons()
     {
-        var i = _target!.index;
-        _sprites = [.. Enumerable.Range(0, _framesCount).Select(f => RebornKit.At(Sheet, 5 * i + f))];
+        var source = _target!;
+        var i = source.index;
+        _sprites = [.. Enumerable.Range(0, _framesCount).Select(f => Icons.At(source, f))];
         _frameIndex = 0;
-        icon.Sprite = _sprites[0];
-        gainIcon.Sprite = RebornKit.At(GainSheet, 2 * i);
+        Icon.Sprite = _sprites[0];
+        GainIcon.Sprite = RebornKit.At(GainSheet, 2 * i);
         for (var p = 0; p < 3; p++) AddPerk(_sprites[_framesCount - 1]);
         AddPerk(RebornKit.At(GainSheet, 2 * i + 1), keep: false);
     }
@@ -32,10 +35,10 @@ public sealed class UICropProducerView : UISkillProducerView
     {
         var source = _target;
         if (source == null || source.level <= 0) return;
-        GainScale?.SetScale(UIScaledIcon.Pulse(gainWobbleSpeed, 0.5f));
+        GainScale.SetScale(UIScaledIcon.Pulse(GainWobbleSpeed, 0.5f));
         var frame = FrameAt(source.Progress);
         if (frame == _frameIndex) return;
         _frameIndex = frame;
-        icon.Sprite = _sprites[frame];
+        Icon.Sprite = _sprites[frame];
     }
 }

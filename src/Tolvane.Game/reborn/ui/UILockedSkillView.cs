@@ -4,27 +4,67 @@ using Tolvane.Game.Economy;
 using Tolvane.Game.Reborn;
 using Tolvane.Game.Ui;
 
-/// <summary>Covers a locked skill's tab and sells the skill for stars; it goes away once the skill is bought.</summary>
+/// <summary>
+/// Covers a locked skill's tab, hiding it whole, and sells the skill for stars on a card; it goes away
+/// once the skill is bought.
+/// </summary>
 public sealed class UILockedSkillView : UIViewComponent<Skill>
 {
-    public Node root = null!;
-    public Node unlockRoot = null!;
-    public UILocalizedText unlockText = null!;
-    public Button unlockButton = null!;
+    /// <summary>The template at its resource path: a fresh, unbound UILockedSkillView.</summary>
+    public static readonly Template<UILockedSkillView> Template = new("Prefabs/UI/UILockedSkillView", Create);
+
+    public static readonly Color Cover = ScreenKit.Bar;
+
+    private UILocalizedText _unlockText = null!;
+    private Button _unlockButton = null!;
+
+    /// <summary>The overlay, unbound, filling whatever it is put in.</summary>
+    public static UILockedSkillView Create()
+    {
+        var overlay = new Node("LockedSkill");
+        overlay.RectTransform.Stretch();
+        return overlay.AddComponent<UILockedSkillView>(v => v.Build());
+    }
 
     /// <summary>Raised when the overlay has removed itself.</summary>
     public event Action? Removed;
 
-    protected override void Awake() => unlockButton.OnClick.AddListener(Unlock);
+    private void Build()
+    {
+        // The cover takes every tap so that the panels under it cannot be used, and hides them whole:
+        // nothing of a skill not yet opened shows around its card.
+        var cover = Node.AddComponent<Image>();
+        cover.Color = Cover;
+        cover.CornerRadius = 26;
+
+        var unlockRoot = ViewKit.Panel(Node, "Card", ViewKit.Card, 26).Node;
+        unlockRoot.RectTransform.Place(0.5f, 0.4f, 500, 300);
+        var padlock = ViewKit.Icon(unlockRoot, "Padlock", ScreenKit.Picture("locked"));
+        padlock.Node.RectTransform.Place(0.5f, 0, 96, 96, 0, 56);
+        var note = ViewKit.Localized(unlockRoot, "Note", "rb_skill_locked", ViewKit.Title, Alignment.MiddleCenter, style: FontStyle.Bold);
+        ViewKit.Label(note).Wrap = true;
+        ViewKit.Span(note, 20, 112, 20, 80);
+        _unlockButton = ViewKit.Button(unlockRoot, "Unlock", ViewKit.Buy);
+        _unlockButton.Node.RectTransform.Place(0.5f, 1, 340, 72, 0, -56);
+        _unlockText = RebornKit.Format(_unlockButton.Node, "Price", "{0}   {1} <sprite=9>", ViewKit.Title,
+            LocalizedTextArgument.Key("rb_unlock"), LocalizedTextArgument.Plain("1"));
+        var label = ViewKit.Label(_unlockText);
+        label.Alignment = Alignment.MiddleCenter;
+        label.FontStyle = FontStyle.Bold;
+        label.InlineSprites = RequirementBadgeBuilder.InlineSprites();
+        _unlockText.Node.RectTransform.Stretch(8, 2, 8, 2);
+    }
+
+    protected override void Awake() => _unlockButton.OnClick.AddListener(Unlock);
 
     protected override void OnTargetChange()
     {
-        if (_target != null) unlockText.SetValues(RebornKit.Plain(_target.starsPrice));
+        if (_target != null) _unlockText.SetValues(RebornKit.Plain(_target.starsPrice));
     }
 
     protected override void ClearView() { }
 
-    protected override void UpdateView() => unlockText.SetValues(RebornKit.Plain(_target!.starsPrice));
+    protected override void UpdateView() => _unlockText.SetValues(RebornKit.Plain(_target!.starsPrice));
 
     /// <summary>Removes the overlay when its skill is already bought.</summary>
     public void RemoveIfUnlocked()

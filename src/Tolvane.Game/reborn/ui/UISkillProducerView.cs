@@ -7,66 +7,75 @@ using Tolvane.Game.Ui;
 /// <summary>
 /// A source panel. Locked (level 0) it shows what opening costs and the open button; open it shows the
 /// level, experience, the drop of each cycle with its progress and the double-drop chance. The gain
-/// icon pulses while the source works. Subclasses pick the icons of their skill.
+/// icon pulses while the source works. Its pictures come from its skill screen's <see cref="SourceIcons"/>.
 /// </summary>
-public abstract class UISkillProducerView : UIViewComponent<SkillProducer>
+public partial class UISkillProducerView : UIViewComponent<SkillProducer>
 {
-    public Node root = null!;
-    public Node lockedRoot = null!;
-    public Node sub = null!;
-    public Image back = null!;
-    public Button unlockButton = null!;
-    public Image icon = null!;
-    public Node iconWrapper = null!;
-    public UILocalization titleText = null!;
-    public UILocalizedText levelText = null!;
-    public Text incomeText = null!;
-    public UIProgress expProgress = null!;
-    public UILocalizedText expText = null!;
-    public UIProgress gainProgress = null!;
-    public UILocalizedText gainText = null!;
-    public Button gainButton = null!;
-    public Image gainIcon = null!;
-    public Text gainLuck = null!;
-    public Node perksLayout = null!;
-    public UIResourceRequirementView reqGoldView = null!;
-    public UIResourceRequirementView reqStarsView = null!;
-    public UIResourceRequirementView reqZoneView = null!;
-    public UIResourceRequirementView reqArmyView = null!;
-    public UIResourceRequirementView reqWorkerView = null!;
-    public UIResourceRequirementView reqLevelView = null!;
-    public float gainWobbleSpeed = 5;
+    private Node _root = null!;
+    private Node _lockedRoot = null!;
+    private Node _sub = null!;
+    private Button _unlockButton = null!;
+    private Image _icon = null!;
+    private UILocalization _titleText = null!;
+    private UILocalizedText _levelText = null!;
+    private Text _incomeText = null!;
+    private UIProgress _expProgress = null!;
+    private UILocalizedText _expText = null!;
+    private UIProgress _gainProgress = null!;
+    private UILocalizedText _gainText = null!;
+    private Image _gainIcon = null!;
+    private UIScaledIcon _gainScale = null!;
+    private Text _gainLuck = null!;
+    private Node _perksLayout = null!;
+    private UIResourceRequirementView _reqGoldView = null!;
+    private UIResourceRequirementView _reqStarsView = null!;
+    private UIResourceRequirementView _reqZoneView = null!;
+    private UIResourceRequirementView _reqArmyView = null!;
+    private UIResourceRequirementView _reqWorkerView = null!;
+    private UIResourceRequirementView _reqLevelView = null!;
+    private SourceIcons _icons = null!;
+    private float _gainWobbleSpeed = 5;
 
-    protected readonly List<UISkillProducerPerkView> _perks = [];
+    private readonly List<UISkillProducerPerkView> _perks = [];
     private int _currentLevel;
     private bool _locked;
     private bool _listening;
-    private UIScaledIcon? _gainScale;
 
     public bool ShowsLockedLayout => _locked;
 
     public IReadOnlyList<UISkillProducerPerkView> Perks => _perks;
+
+    /// <summary>Runs <paramref name="listener"/> on each tap of the open button, after the panel's own handler.</summary>
+    public void AddUnlockListener(Action listener) => _unlockButton.OnClick.AddListener(listener);
 
     /// <summary>A source's panel shows when it is the first of its row or the one before it is open.</summary>
     public static bool IsRevealed(SkillProducer source) =>
         source.index <= 0 || source.skill == null || source.index - 1 >= source.skill.producers.Length
         || source.skill.producers[source.index - 1].level > 0;
 
-    protected UIScaledIcon? GainScale => _gainScale ??= gainIcon.Node.GetComponent<UIScaledIcon>();
+    protected Image Icon => _icon;
+
+    protected Image GainIcon => _gainIcon;
+
+    protected UIScaledIcon GainScale => _gainScale;
+
+    protected SourceIcons Icons => _icons;
+
+    protected float GainWobbleSpeed => _gainWobbleSpeed;
 
     protected override void OnTargetChange()
     {
         var source = _target!;
         if (!_listening)
         {
-            unlockButton.OnClick.AddListener(Unlock);
+            _unlockButton.OnClick.AddListener(Unlock);
             _listening = true;
         }
         _currentLevel = source.level;
-        titleText.SetKey(source.key);
-        levelText.SetValues(RebornKit.Plain(source.level));
-        gainText.SetValues(RebornKit.Plain(source.gainTime));
-        gainLuck.Content = Luck(source.level);
+        _titleText.SetKey(source.key);
+        _levelText.SetValues(RebornKit.Plain(source.level));
+        _gainText.SetValues(RebornKit.Plain(source.gainTime));
+        _gainLuck.Content = Luck(source.level);
         ShowRequirements();
         // The layout is applied here, so that what is shown and _locked agree even when the level changes
         // before the panel's first redraw (a reset or a purchase while the tab is hidden).
@@ -82,37 +91,42 @@ public abstract class UISkillProducerView : UIViewComponent<SkillProducer>
         Node.SetActive(IsRevealed(source));
         ShowRequirements();
         UpdateState(source);
-        expText.SetValues(RebornKit.Plain(source.expIncome), Misc.F(source.exp), Misc.F(source.expRequired));
-        expProgress.SetFill(RebornKit.Stepped(source.LevelProgress));
-        incomeText.Content = "+" + RebornKit.Plain(source.CalculatedDropAmount);
-        gainProgress.SetFill(RebornKit.Stepped(source.Progress));
+        _expText.SetValues(RebornKit.Plain(source.expIncome), Misc.F(source.exp), Misc.F(source.expRequired));
+        _expProgress.SetFill(RebornKit.Stepped(source.LevelProgress));
+        _incomeText.Content = "+" + RebornKit.Plain(source.CalculatedDropAmount);
+        _gainProgress.SetFill(RebornKit.Stepped(source.Progress));
         if (source.level != _currentLevel)
         {
             _currentLevel = source.level;
-            levelText.SetValues(RebornKit.Plain(source.level));
-            gainLuck.Content = Luck(source.level);
+            _levelText.SetValues(RebornKit.Plain(source.level));
+            _gainLuck.Content = Luck(source.level);
         }
     }
 
-    /// <summary>Sets the icons, perk badges and sprites of the panel from the source's position.</summary>
-    protected abstract void UpdateIcons();
-
-    /// <summary>Adds a perk badge with <paramref name="sprite"/>.</summary>
-    protected UISkillProducerPerkView? AddPerk(Sprite? sprite, bool keep = true)
+    /// <summary>Sets the panel icon, the gain icon and the perk badges from the source's position in the sheet.</summary>
+    protected virtual void UpdateIcons()
     {
-        var perk = Resources.Instantiate(UISkillProducerPerkView.TemplatePath, perksLayout)?.GetComponent<UISkillProducerPerkView>();
-        if (perk == null) return null;
-        perk.icon.Sprite = sprite;
+        var source = _target!;
+        _icon.Sprite = _icons.At(source, _icons.Panel);
+        _gainIcon.Sprite = _icons.GainIcon(source);
+        foreach (var perk in _icons.Perks) AddPerk(_icons.At(source, perk));
+    }
+
+    /// <summary>Adds a perk badge with <paramref name="sprite"/>; one not kept is not counted among <see cref="Perks"/>.</summary>
+    protected void AddPerk(Sprite? sprite, bool keep = true)
+    {
+        var perk = UISkillProducerPerkView.Template.Create(_perksLayout);
+        if (perk == null) return;
+        perk.Icon = sprite;
         if (keep) _perks.Add(perk);
-        return perk;
     }
 
     protected override void Update()
     {
         var source = _target;
-        if (source == null || GainScale == null) return;
+        if (source == null) return;
         var working = source.level > 0 && source.skill is { workers: > 0 };
-        GainScale.SetScale(working ? UIScaledIcon.Pulse(gainWobbleSpeed, 0.25f) : 1);
+        _gainScale.SetScale(working ? UIScaledIcon.Pulse(_gainWobbleSpeed, 0.25f) : 1);
     }
 
     private void UpdateState(SkillProducer source)
@@ -123,9 +137,9 @@ public abstract class UISkillProducerView : UIViewComponent<SkillProducer>
 
     private void ShowLayout(bool locked)
     {
-        root.SetActive(!locked);
-        sub.SetActive(!locked);
-        lockedRoot.SetActive(locked);
+        _root.SetActive(!locked);
+        _sub.SetActive(!locked);
+        _lockedRoot.SetActive(locked);
         _locked = locked;
     }
 
@@ -166,16 +180,16 @@ public abstract class UISkillProducerView : UIViewComponent<SkillProducer>
         if (source == null) return;
         var game = Game.Instance;
         var skill = source.skill;
-        Requirement(reqGoldView, source.goldRequired > 0, Misc.F(source.goldRequired), game.Gold >= source.goldRequired);
-        Requirement(reqStarsView, source.locked && source.starsRequired > 0, RebornKit.Plain(source.starsRequired),
+        Requirement(_reqGoldView, source.goldRequired > 0, Misc.F(source.goldRequired), game.Gold >= source.goldRequired);
+        Requirement(_reqStarsView, source.locked && source.starsRequired > 0, RebornKit.Plain(source.starsRequired),
             game.reborn.astronomy.stars >= source.starsRequired);
-        Requirement(reqWorkerView, source.workersRequired > 0, RebornKit.Plain(source.workersRequired),
+        Requirement(_reqWorkerView, source.workersRequired > 0, RebornKit.Plain(source.workersRequired),
             skill != null && skill.workers >= source.workersRequired);
-        Requirement(reqLevelView, source.skillLevelRequired > 0, RebornKit.Plain(source.skillLevelRequired),
+        Requirement(_reqLevelView, source.skillLevelRequired > 0, RebornKit.Plain(source.skillLevelRequired),
             skill != null && skill.level >= source.skillLevelRequired);
-        Requirement(reqZoneView, source.zoneRequired > 0, RebornKit.Plain(source.zoneRequired),
+        Requirement(_reqZoneView, source.zoneRequired > 0, RebornKit.Plain(source.zoneRequired),
             game.reborn.colonization.zonesDone >= source.zoneRequired);
-        Requirement(reqArmyView, source.armyPowerRequired > 0, Misc.F(source.armyPowerRequired),
+        Requirement(_reqArmyView, source.armyPowerRequired > 0, Misc.F(source.armyPowerRequired),
             game.reborn.ArmyPower >= source.armyPowerRequired);
     }
 

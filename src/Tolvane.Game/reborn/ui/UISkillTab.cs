@@ -1,51 +1,48 @@
 namespace Tolvane.Game.Reborn.Ui;
 
+using Tolvane.Game.Economy;
 using Tolvane.Game.Reborn;
 
 /// <summary>
-/// A skill's tab: the skill panel and one panel per source in row order, a source panel showing once
-/// the source before it is open. While the skill is locked an overlay covers the tab and sells it for stars.
+/// A skill's tab, configured by its <see cref="SkillScreen"/>: the skill panel and one panel per source
+/// in row order, a source panel showing once the source before it is open. While the skill is locked an
+/// overlay covers the tab and sells it for stars.
 /// </summary>
-public abstract class UISkillTab : Component
+public sealed class UISkillTab : Component
 {
-    public const string LockedOverlayTemplate = "Prefabs/UI/UILockedSkillView";
+    private SkillScreen _screen = null!;
+    private Node _layout = null!;
+    private readonly List<UISkillProducerView> _views = [];
 
-    /// <summary>The column the panels are created in.</summary>
-    public Node layout = null!;
+    /// <summary>Puts the tab of <paramref name="screen"/> on <paramref name="panel"/>, its panels to be made in <paramref name="layout"/>.</summary>
+    public static UISkillTab Add(Node panel, Node layout, SkillScreen screen) => panel.AddComponent<UISkillTab>(t =>
+    {
+        t._screen = screen;
+        t._layout = layout;
+    });
 
-    protected readonly List<UISkillProducerView> _views = [];
+    public SkillScreen Screen => _screen;
 
     public IReadOnlyList<UISkillProducerView> Views => _views;
 
     /// <summary>The overlay while the skill is locked; none before the tab first shows and after the purchase.</summary>
     public UILockedSkillView? Overlay { get; private set; }
 
-    /// <summary>The skill this tab shows.</summary>
-    protected abstract Skill TabSkill { get; }
-
-    protected abstract string SkillTemplate { get; }
-
-    protected abstract string SourceTemplate { get; }
+    private Skill TabSkill => _screen.Skill(Game.Instance.reborn);
 
     /// <summary>Creates the skill panel and the source panels; run once by the main screen.</summary>
     public void Init()
     {
         var skill = TabSkill;
-        Resources.Instantiate(SkillTemplate, layout)?.GetComponent<UISkillView>()?.SetTarget(skill);
+        _screen.SkillPanel.Create(_layout)?.SetTarget(skill);
         foreach (var source in skill.producers)
-        {
-            var view = Resources.Instantiate(SourceTemplate, layout)?.GetComponent<UISkillProducerView>();
-            if (view == null) continue;
-            view.Node.Name = source.key;
-            view.SetTarget(source);
-            RegisterView(view);
-        }
+            if (RebornKit.Bound(_screen.SourcePanelTemplate, _layout, source.key, source) is { } view) RegisterView(view);
     }
 
     /// <summary>Keeps the view, and after its own unlock handler re-tests which source panels show.</summary>
     public void RegisterView(UISkillProducerView view)
     {
-        view.unlockButton.OnClick.AddListener(UpdateViews);
+        view.AddUnlockListener(UpdateViews);
         _views.Add(view);
     }
 
@@ -58,8 +55,7 @@ public abstract class UISkillTab : Component
 
     protected override void Start()
     {
-        var node = Resources.Instantiate(LockedOverlayTemplate, Node);
-        Overlay = node?.GetComponent<UILockedSkillView>();
+        Overlay = UILockedSkillView.Template.Create(Node);
         if (Overlay == null) return;
         Overlay.SetTarget(TabSkill);
         Overlay.Removed += () => Overlay = null;

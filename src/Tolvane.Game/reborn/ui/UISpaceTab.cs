@@ -5,7 +5,11 @@ using Tolvane.Game.Economy;
 /// <summary>The space tab: the star widget.</summary>
 public sealed class UISpaceTab : Component
 {
-    public UISpaceWidget spaceWidget = null!;
+    private UISpaceWidget _spaceWidget = null!;
 
-    public void Init() => spaceWidget.SetTarget(Game.Instance.reborn.astronomy);
+    /// <summary>Puts the tab on <paramref name="panel"/> with its widget in <paramref name="layout"/>.</summary>
+    public static UISpaceTab Add(Node panel, Node layout) =>
+        panel.AddComponent<UISpaceTab>(t => t._spaceWidget = UISpaceWidget.Create(layout));
+
+    public void Init() => _spaceWidget.SetTarget(Game.Instance.reborn.astronomy);
 }

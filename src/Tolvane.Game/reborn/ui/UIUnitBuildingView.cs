@@ -12,39 +12,85 @@ using Tolvane.Game.Ui;
 /// </summary>
 public sealed class UIUnitBuildingView : UIViewComponent<UnitBuilding>
 {
+    /// <summary>The template at its resource path: a fresh, unbound UIUnitBuildingView.</summary>
+    public static readonly Template<UIUnitBuildingView> Template = new("Prefabs/Reborn/Army/UIUnitBuildingView", Create);
+
     public const string BuildingsSheet = "Vyx/Reborn/civ_buildings";
     public const string UnitsSheet = "Vyx/Reborn/units";
 
-    public Node root = null!;
-    public Button unlockButton = null!;
-    public Image icon = null!;
-    public Node iconWrapper = null!;
-    public UILocalization titleText = null!;
-    public UILocalizedText levelText = null!;
-    public UIProgress unitsProgress = null!;
-    public UILocalizedText unitsText = null!;
-    public UIProgress gainProgress = null!;
-    public UILocalizedText gainText = null!;
-    public Image gainIcon = null!;
-    public Node sub = null!;
-    public Node perksLayout = null!;
-    public UILocalizedText? strengthText;
-    public UIResourceRequirementView[] reqViews = [];
-    public Node? requirementLayout;
-    public Text? noteText;
-    public float gainWobbleSpeed = 2;
+    public const float Height = 342;
+    private const int CostBadges = 5;
+    private const int CostsPerRow = 3;
+    private const float Left = 112;
+    private const float GainWobbleSpeed = 2;
+
+    private Button _unlockButton = null!;
+    private Image _icon = null!;
+    private UILocalization _titleText = null!;
+    private UILocalizedText _levelText = null!;
+    private UIProgress _unitsProgress = null!;
+    private UILocalizedText _unitsText = null!;
+    private UIProgress _gainProgress = null!;
+    private UILocalizedText _gainText = null!;
+    private Image _gainIcon = null!;
+    private UIScaledIcon _gainScale = null!;
+    private UILocalizedText _strengthText = null!;
+    private UIResourceRequirementView[] _reqViews = [];
+    private Node _requirementLayout = null!;
+    private Text _noteText = null!;
 
     private bool? _full;
     private readonly CurrencyFollower _currencies = new();
 
+    /// <summary>A unit-building panel, unbound.</summary>
+    public static UIUnitBuildingView Create()
+    {
+        var card = RebornKit.TemplateCard("UnitBuilding", Height);
+        return card.AddComponent<UIUnitBuildingView>(v => v.Build());
+    }
+
+    private void Build()
+    {
+        var root = new Node("Root", Node);
+        _icon = RebornKit.IconTile(root, "IconTile", 84, 14, 14, inset: 4);
+        _titleText = RebornKit.Title(root, Left);
+        _levelText = RebornKit.Format(root, "Level", "{0} {1} / {2}", ViewKit.Body, LocalizedTextArgument.Key("rb_level"),
+            LocalizedTextArgument.Plain("0"), LocalizedTextArgument.Plain("0"));
+        _levelText.Node.RectTransform.Place(0, 0, 190, 36, Left, 56);
+        _unitsProgress = RebornKit.Bar(root, "Units", ViewKit.Calm);
+        ViewKit.Span(_unitsProgress, Left, 104, 14, 32);
+        _unitsText = RebornKit.Format(_unitsProgress.Node, "UnitsText", "{0} {1} / {2}", ViewKit.Small, LocalizedTextArgument.Key("rb_units"),
+            LocalizedTextArgument.Plain(), LocalizedTextArgument.Plain());
+        ViewKit.Label(_unitsText).Alignment = Alignment.MiddleCenter;
+        _unitsText.Node.RectTransform.Stretch();
+        var sub = new Node("Sub", Node);
+        _gainIcon = ViewKit.Icon(sub, "GainIcon");
+        _gainIcon.Node.RectTransform.Place(0, 0, 48, 48, 32, 146);
+        _gainScale = _gainIcon.Node.AddComponent<UIScaledIcon>();
+        _gainProgress = RebornKit.Bar(sub, "Gain", RebornKit.GainColor);
+        ViewKit.Span(_gainProgress, Left, 152, 14, 32);
+        _gainText = RebornKit.Format(_gainProgress.Node, "GainText", "{0}{1}", ViewKit.Small, LocalizedTextArgument.Plain(), LocalizedTextArgument.Key("label_sec"));
+        ViewKit.Label(_gainText).Alignment = Alignment.MiddleCenter;
+        _gainText.Node.RectTransform.Stretch();
+        _strengthText = RebornKit.Format(sub, "Strength", "{0}: {1}   {2}: {3}", ViewKit.Small, LocalizedTextArgument.Key("rb_unit_strength"),
+            LocalizedTextArgument.Plain(), LocalizedTextArgument.Key("rb_army_power"), LocalizedTextArgument.Plain());
+        ViewKit.Span(_strengthText, 14, 198, 14, 30);
+        new Node("Perks", sub);
+        (_requirementLayout, _reqViews) = RequirementBadgeBuilder.TwoRows(root, "Requirements", CostBadges, CostsPerRow, 234, 0);
+        _noteText = RebornKit.Fitted(root, "Note", ViewKit.Small, Alignment.MiddleLeft, ViewKit.Muted);
+        ViewKit.Span(_noteText, 14, 234, 14, RequirementBadgeBuilder.Height);
+        _unlockButton = ViewKit.CaptionButton(root, "Unlock", "rb_level_up", ViewKit.Buy);
+        _unlockButton.Node.RectTransform.Place(1, 0, 180, 48, -14, 52);
+    }
+
     protected override void OnTargetChange()
     {
         var building = _target!;
-        unlockButton.OnClick.RemoveAllListeners();
-        unlockButton.OnClick.AddListener(LevelUp);
-        titleText.SetKey(building.key);
-        icon.Sprite = RebornKit.At(BuildingsSheet, building.index + 7 * building.castleIndex);
-        gainIcon.Sprite = RebornKit.At(UnitsSheet, UnitPosition(building));
+        _unlockButton.OnClick.RemoveAllListeners();
+        _unlockButton.OnClick.AddListener(LevelUp);
+        _titleText.SetKey(building.key);
+        _icon.Sprite = RebornKit.At(BuildingsSheet, building.index + 7 * building.castleIndex);
+        _gainIcon.Sprite = RebornKit.At(UnitsSheet, UnitPosition(building));
         _full = null;
     }
 
@@ -54,13 +100,13 @@ public sealed class UIUnitBuildingView : UIViewComponent<UnitBuilding>
     {
         var building = _target!;
         Node.SetActive(building.Visible);
-        levelText.SetValues(RebornKit.Plain(building.level), RebornKit.Plain(building.LevelCap));
-        unitsText.SetValues(RebornKit.Plain(building.units), RebornKit.Plain(building.unitsCapacity));
+        _levelText.SetValues(RebornKit.Plain(building.level), RebornKit.Plain(building.LevelCap));
+        _unitsText.SetValues(RebornKit.Plain(building.units), RebornKit.Plain(building.unitsCapacity));
         ShowTraining(building.level > 0 && !building.Training);
-        gainProgress.SetFill(RebornKit.Stepped(building.Progress));
-        unitsProgress.SetFill(RebornKit.Stepped(building.FillAmount));
-        gainIcon.Sprite = RebornKit.At(UnitsSheet, UnitPosition(building) + (building.castle?.level == 3 ? 1 : 0));
-        strengthText?.SetValues(RebornKit.Plain(building.strength * (building.castle?.PowerMultiplier ?? 0)), Misc.F(building.Power));
+        _gainProgress.SetFill(RebornKit.Stepped(building.Progress));
+        _unitsProgress.SetFill(RebornKit.Stepped(building.FillAmount));
+        _gainIcon.Sprite = RebornKit.At(UnitsSheet, UnitPosition(building) + (building.castle?.level == 3 ? 1 : 0));
+        _strengthText.SetValues(RebornKit.Plain(building.strength * (building.castle?.PowerMultiplier ?? 0)), Misc.F(building.Power));
         ShowCosts();
     }
 
@@ -75,18 +121,17 @@ public sealed class UIUnitBuildingView : UIViewComponent<UnitBuilding>
     protected override void Update()
     {
         var building = _target;
-        var scale = gainIcon.Node.GetComponent<UIScaledIcon>();
-        if (building == null || scale == null) return;
-        scale.SetScale(building.Training ? 1 + (MathF.Sin((float)Time.TimeSinceStart * gainWobbleSpeed) + 1) / 5 : 1);
+        if (building == null) return;
+        _gainScale.SetScale(building.Training ? 1 + (MathF.Sin((float)Time.TimeSinceStart * GainWobbleSpeed) + 1) / 5 : 1);
     }
 
     /// <summary>The seconds a unit takes, or "full" once the room is: the key changes only when that does.</summary>
     private void ShowTraining(bool full)
     {
-        gainText.SetValues(full ? "" : RebornKit.Plain(_target!.gainTime) + " ");
+        _gainText.SetValues(full ? "" : RebornKit.Plain(_target!.gainTime) + " ");
         if (_full == full) return;
         _full = full;
-        gainText.SetKeys(full ? "rb_units_full" : "label_sec");
+        _gainText.SetKeys(full ? "rb_units_full" : "label_sec");
     }
 
     /// <summary>The next level's cost with the level-up button, or the note that the castle must rise first.</summary>
@@ -94,14 +139,11 @@ public sealed class UIUnitBuildingView : UIViewComponent<UnitBuilding>
     {
         var building = _target!;
         var capped = building.level >= building.LevelCap;
-        requirementLayout?.SetActive(!capped);
-        unlockButton.Node.SetActive(!capped);
-        if (noteText != null)
-        {
-            noteText.Node.SetActive(capped);
-            if (capped) noteText.Content = Localization.Get("rb_building_cap");
-        }
-        if (!capped) RequirementBadgeBuilder.ShowCosts(reqViews, building.requirements, building.level);
+        _requirementLayout.SetActive(!capped);
+        _unlockButton.Node.SetActive(!capped);
+        _noteText.Node.SetActive(capped);
+        if (capped) _noteText.Content = Localization.Get("rb_building_cap");
+        if (!capped) RequirementBadgeBuilder.ShowCosts(_reqViews, building.requirements, building.level);
     }
 
     private void LevelUp()

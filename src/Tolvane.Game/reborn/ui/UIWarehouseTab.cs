@@ -7,17 +7,30 @@ using Tolvane.Game.Ui;
 /// <summary>The warehouse tab: per item its stock row, then its converter, then a gap.</summary>
 public sealed class UIWarehouseTab : Component
 {
-    public const string ItemTemplate = "Prefabs/Reborn/Warehouse/UIWarehouseItemView";
-    public const string ConverterTemplate = "Prefabs/Reborn/Warehouse/MatConvert";
+    private Node _labelsLayout = null!;
+    private Dictionary<WarehouseItem, UIWarehouseItemView> _labels = [];
 
-    public Node layout = null!;
-    public Node labelsLayout = null!;
-    public Dictionary<WarehouseItem, UIWarehouseItemView> labels = [];
+    /// <summary>
+    /// Puts the tab on <paramref name="panel"/>: the list of item and converter rows in <paramref name="layout"/>,
+    /// then the four converter upgrades under a heading.
+    /// </summary>
+    public static UIWarehouseTab Add(Node panel, Node layout) => panel.AddComponent<UIWarehouseTab>(t => t.Build(layout));
+
+    public IReadOnlyDictionary<WarehouseItem, UIWarehouseItemView> Labels => _labels;
+
+    private void Build(Node layout)
+    {
+        _labelsLayout = new Node("Items", layout);
+        ViewKit.Column(_labelsLayout, 8);
+        ViewKit.Heading(layout, "UpgradesHeading", "rb_converters");
+        foreach (var item in new[] { WarehouseItem.Wood, WarehouseItem.Stone, WarehouseItem.Crops, WarehouseItem.Food })
+            MatConverterUpgradeButton.Create(layout, "Upgrade" + item);
+    }
 
     public void Init()
     {
         var reborn = Game.Instance.reborn;
-        labels = new Dictionary<WarehouseItem, UIWarehouseItemView>(reborn.warehouse.items.Count);
+        _labels = new Dictionary<WarehouseItem, UIWarehouseItemView>(reborn.warehouse.items.Count);
         var warehouse = reborn.warehouse;
         (WarehouseItem Item, MatConvert Converter)[] rows =
         [
@@ -26,23 +39,14 @@ public sealed class UIWarehouseTab : Component
         ];
         foreach (var (item, converter) in rows)
         {
-            AddSlot(reborn, ItemTemplate, item);
-            var converterView = Resources.Instantiate(ConverterTemplate, labelsLayout)?.GetComponent<UIMatConvertView>();
-            if (converterView != null)
-            {
-                converterView.Node.Name = "Converter" + item;
-                converterView.SetTarget(converter);
-            }
-            ResourcesManager.CreateSpacer(labelsLayout);
+            AddSlot(reborn, UIWarehouseItemView.Template, item);
+            RebornKit.Bound(UIMatConvertView.Template, _labelsLayout, "Converter" + item, converter);
+            ResourcesManager.CreateSpacer(_labelsLayout);
         }
 
-        void AddSlot(Reborn container, string template, WarehouseItem item)
+        void AddSlot(Reborn container, Template<UIWarehouseItemView> template, WarehouseItem item)
         {
-            var view = Resources.Instantiate(template, labelsLayout)?.GetComponent<UIWarehouseItemView>();
-            if (view == null) return;
-            view.Node.Name = "Item" + item;
-            view.SetTarget(container.warehouse.items[item]);
-            labels[item] = view;
+            if (RebornKit.Bound(template, _labelsLayout, "Item" + item, container.warehouse.items[item]) is { } view) _labels[item] = view;
         }
     }
 }

@@ -9,10 +9,31 @@ using Tolvane.Game.Ui;
 /// </summary>
 public sealed class UIZoneProgressView : UIColonizationView
 {
-    public UIProgress progress = null!;
-    public Text? label;
-    public Image? zoneIcon;
-    public Text? titleText;
+    /// <summary>The template at its resource path: a fresh, unbound UIZoneProgressView.</summary>
+    public static readonly Template<UIZoneProgressView> Template = new("Prefabs/Reborn/Colonization/UIZoneProgressView", Create);
+
+    private UIProgress _progress = null!;
+    private Text _label = null!;
+    private Image _zoneIcon = null!;
+    private Text _titleText = null!;
+
+    /// <summary>The panel, unbound.</summary>
+    public static UIZoneProgressView Create() =>
+        RebornKit.TemplateCard("ZoneProgress", 132).AddComponent<UIZoneProgressView>(v => v.Build());
+
+    /// <summary>The zone's picture and name over a bar with its label.</summary>
+    private void Build()
+    {
+        var card = Node;
+        _zoneIcon = RebornKit.IconTile(card, "ZoneTile", 104, 14, 14);
+        _titleText = RebornKit.Fitted(card, "Title", ViewKit.Title, Alignment.MiddleLeft, ViewKit.Accent, FontStyle.Bold);
+        ViewKit.Span(_titleText, 132, 14, 16, 42);
+        _progress = RebornKit.Bar(card, "Progress", RebornKit.GainColor, 18);
+        _progress.background!.Color = ViewKit.Calm;
+        ViewKit.Span(_progress, 132, 66, 16, 48);
+        _label = ViewKit.Text(_progress.Node, "Label", ViewKit.Body, Alignment.MiddleCenter, style: FontStyle.Bold);
+        _label.Node.RectTransform.Stretch(8, 0, 8, 0);
+    }
 
     /// <summary>The shown share of the bar.</summary>
     public float Shown { get; private set; }
@@ -22,9 +43,8 @@ public sealed class UIZoneProgressView : UIColonizationView
         var colonization = _target!;
         var zone = colonization.CurrentZone;
         var shownZone = zone ?? colonization.zones.LastOrDefault();
-        if (zoneIcon != null) zoneIcon.Sprite = shownZone == null ? null : RebornKit.At(ColonizationPanelBuilder.ZonesSheet, shownZone.Index);
-        if (titleText != null)
-            titleText.Content = shownZone == null ? "" : Localization.GetFormat("rb_zone_title", RebornKit.Plain(shownZone.Index + 1), Localization.Get(shownZone.Key));
+        _zoneIcon.Sprite = shownZone == null ? null : RebornKit.At(UIColonizationTab.ZonesSheet, shownZone.Index);
+        _titleText.Content = shownZone == null ? "" : Localization.GetFormat("rb_zone_title", RebornKit.Plain(shownZone.Index + 1), Localization.Get(shownZone.Key));
         string text;
         if (zone == null)
         {
@@ -42,7 +62,7 @@ public sealed class UIZoneProgressView : UIColonizationView
             Shown = (float)Math.Clamp(power / zone.Defence, 0, 1);
             text = $"{Misc.F(power)} / {Misc.F(zone.Defence)}";
         }
-        progress.SetFill(RebornKit.Stepped(Shown));
-        if (label != null) label.Content = text;
+        _progress.SetFill(RebornKit.Stepped(Shown));
+        _label.Content = text;
     }
 }

@@ -23,8 +23,6 @@ public sealed class Backup
 
     public BackupKind Kind { get; }
 
-    public string ReadText() => File.ReadAllText(Path);
-
     public static string FileName(DateTime time, BackupKind kind, int duplicate) =>
         Prefix + time.ToString(TimeFormat, CultureInfo.InvariantCulture) + "-" + kind.ToString().ToLowerInvariant()
         + (duplicate > 0 ? "-" + duplicate.ToString(CultureInfo.InvariantCulture) : "");

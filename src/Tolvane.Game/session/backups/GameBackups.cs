@@ -21,20 +21,17 @@ public static class GameBackups
     private static readonly TimeSpan[] RollingBands =
         [TimeSpan.FromMinutes(10), TimeSpan.FromHours(1), TimeSpan.FromHours(6), TimeSpan.FromDays(1)];
 
-    private static readonly Dictionary<BackupKind, int> Kept = new()
+    private static readonly IReadOnlyDictionary<BackupKind, int> Kept = new Dictionary<BackupKind, int>
     {
         [BackupKind.Start] = 3,
         [BackupKind.Prestige] = 5,
         [BackupKind.Replaced] = 3,
     };
 
-    private static DateTime? _lastRolling;
-    private static string? _lastRollingFolder;
+    /// <summary>The program's last rolling backup and its folder; a restore keeps them.</summary>
+    private static Rolling Last => GameRun.Current.Program.Get<Rolling>();
 
     public static string FolderPath => DataFolder.GetPath(FolderName);
-
-    /// <summary>Forgets the time of the last rolling backup (tests, another data folder).</summary>
-    public static void Reset() => _lastRolling = null;
 
     private static DateTime Now => new(Time.NowTicks);
 
@@ -70,7 +67,7 @@ public static class GameBackups
             while (File.Exists(path));
             AtomicFile.WriteAllText(path, fileText);
             RunHistoryCompanion.Write(path);
-            if (kind == BackupKind.Rolling) _lastRolling = now;
+            if (kind == BackupKind.Rolling) Last.Time = now;
             Prune(now);
             return Backup.FromPath(path);
         }
@@ -87,11 +84,12 @@ public static class GameBackups
     /// <summary>Called after each save: a rolling backup when the last one is <see cref="RollEvery"/> old.</summary>
     public static void AfterSave(string fileText)
     {
-        if (_lastRollingFolder != FolderPath) (_lastRolling, _lastRollingFolder) = (null, FolderPath);
-        _lastRolling ??= List().FirstOrDefault(b => b.Kind == BackupKind.Rolling)?.Time ?? DateTime.MinValue;
+        var last = Last;
+        if (last.Folder != FolderPath) (last.Time, last.Folder) = (null, FolderPath);
+        last.Time ??= List().FirstOrDefault(b => b.Kind == BackupKind.Rolling)?.Time ?? DateTime.MinValue;
         var now = Now;
         // A clock set back would otherwise stop the rolling backups until it caught up.
-        if (now - _lastRolling.Value >= RollEvery || now < _lastRolling.Value) Make(BackupKind.Rolling, fileText);
+        if (now - last.Time.Value >= RollEvery || now < last.Time.Value) Make(BackupKind.Rolling, fileText);
     }
 
     /// <summary>The newest backup that passes the loader's checks, with what it holds; null when none does.</summary>
@@ -105,18 +103,7 @@ public static class GameBackups
         return null;
     }
 
-    public static SaveInspection Inspect(Backup backup)
-    {
-        try
-        {
-            long length = new FileInfo(backup.Path).Length;
-            return length > SaveInspection.MaxBytes ? SaveInspection.TooLarge(length) : SaveInspection.Of(File.ReadAllBytes(backup.Path));
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return SaveInspection.Of((string?)null);
-        }
-    }
+    public static SaveInspection Inspect(Backup backup) => SaveInspection.OfFile(backup.Path);
 
     private static void Prune(DateTime now)
     {
@@ -146,5 +133,11 @@ public static class GameBackups
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException) { Log.Warning(string.Format("Backup failed with: {0}", e.Message)); }
         }
+    }
+
+    private sealed class Rolling
+    {
+        public DateTime? Time;
+        public string? Folder;
     }
 }

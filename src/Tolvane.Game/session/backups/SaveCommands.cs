@@ -17,21 +17,20 @@ public static class SaveCommands
     /// <summary>Copies the stored save, after checking it, to <paramref name="path"/>, and the run history beside it.</summary>
     public static int Export(string path, TextWriter output, TextWriter error)
     {
-        string? text = ReadOrNull(GameData.SavePath);
-        if (text == null)
+        var inspection = SaveInspection.OfFile(GameData.SavePath);
+        if (inspection.Verdict == SaveVerdict.Missing)
         {
             error.WriteLine($"No save to export: there is no file {GameData.SavePath}");
             return 1;
         }
-        var inspection = SaveInspection.Of(text);
         if (!inspection.IsGood)
         {
-            error.WriteLine($"The stored save cannot be exported: {inspection.Reason}");
+            error.WriteLine($"The stored save {GameData.SavePath} cannot be exported: {inspection.Reason}");
             return 1;
         }
         try
         {
-            AtomicFile.WriteAllBytes(Path.GetFullPath(path), Utf8.GetBytes(text));
+            AtomicFile.WriteAllBytes(Path.GetFullPath(path), Utf8.GetBytes(inspection.Envelope.Text));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
@@ -59,23 +58,10 @@ public static class SaveCommands
     /// </summary>
     public static int Import(string path, TextWriter output, TextWriter error)
     {
-        string text;
-        SaveInspection inspection;
-        try
+        var inspection = SaveInspection.OfFile(path);
+        if (inspection.Verdict is SaveVerdict.Missing or SaveVerdict.Unreadable)
         {
-            long length = new FileInfo(path).Length;
-            if (length > SaveInspection.MaxBytes)
-            {
-                error.WriteLine($"Cannot import {path}: {SaveInspection.TooLarge(length).Reason}");
-                return 1;
-            }
-            byte[] bytes = File.ReadAllBytes(path);
-            text = SaveInspection.Decode(bytes);
-            inspection = SaveInspection.Of(bytes);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
-        {
-            error.WriteLine($"Cannot read {path}: {e.Message}");
+            error.WriteLine($"Cannot read {path}: {inspection.Reason}");
             return 1;
         }
         if (!inspection.IsGood)
@@ -93,18 +79,23 @@ public static class SaveCommands
             error.WriteLine($"Not imported: the current save {GameData.SavePath} cannot be read to back it up first: {e.Message}");
             return 1;
         }
-        if (current is { Length: > 0 } && GameBackups.Make(BackupKind.Replaced, current) == null)
+        if (current is { Length: > 0 } && !SavePolicy.BeforeReplace(current))
         {
             error.WriteLine($"Not imported: the current save could not be backed up first in {GameBackups.FolderPath}");
             return 1;
         }
+        string? notWritten;
         try
         {
-            AtomicFile.WriteAllBytes(GameData.SavePath, Utf8.GetBytes(text));
+            notWritten = GameData.PutInPlace(inspection.Envelope.Text) ? null : GameData.ReadError;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            error.WriteLine($"Cannot write the save {GameData.SavePath}: {e.Message}");
+            notWritten = e.Message;
+        }
+        if (notWritten != null)
+        {
+            error.WriteLine($"Cannot write the save {GameData.SavePath}: {notWritten}");
             return 1;
         }
         output.WriteLine($"Imported {path} (gold {Misc.F(inspection.Gold)}, prestige resets {inspection.PrestigeResets})"
@@ -121,17 +112,5 @@ public static class SaveCommands
         return runs.Apply()
             ? $" and its run history ({runs.History!.Runs.Count} {(runs.History.Runs.Count == 1 ? "run" : "runs")})"
             : $"; the current run history is kept: {RunHistory.FileName} could not be written";
-    }
-
-    private static string? ReadOrNull(string path)
-    {
-        try
-        {
-            return File.Exists(path) ? File.ReadAllText(path) : null;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return null;
-        }
     }
 }

@@ -3,26 +3,29 @@ namespace Tolvane.Game.Session.Backups;
 using Tolvane.Game.Beyond.Runs;
 using Tolvane.Game.Economy;
 using Tolvane.Game.Session;
-using Tolvane.Game.Ui;
 
 /// <summary>
-/// Puts a checked save file in place of the game being played. With the main screen running, the swap
+/// Puts a checked save file in place of the game being played. With a screen running (the node under
+/// the scene's root that holds the <see cref="GameTicker"/>, and a <see cref="Rebuild"/> given), the swap
 /// waits for the next frame (it may be asked from inside a tap), closes the screen as a quit would,
-/// writes the file and builds the screen again, which loads it. Without a screen it writes the file
-/// and drops the game, so the next <see cref="Game.Instance"/> loads it. A reload does the same without
+/// writes the file, begins a new run (<see cref="GameRun.Restart"/>) and builds the screen again, which
+/// loads it. Without a screen it writes the file and begins the new run, so the next
+/// <see cref="Game.Instance"/> loads it. A reload does the same without
 /// writing anything: the stored file is read again. A run history given with the file replaces the
 /// stored one when the file is written.
 /// </summary>
 public sealed class SaveSwapper : Component
 {
-    private static readonly System.Text.UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false);
-
     private bool _due;
     private string? _pending;
     private RunHistoryCompanion? _pendingRuns;
 
-    /// <summary>What builds the screen again after a swap.</summary>
-    public static Func<Node> Rebuild { get; set; } = MainSceneBuilder.Build;
+    /// <summary>What builds the screen again after a swap; the screen's builder sets it.</summary>
+    public static Func<Node>? Rebuild
+    {
+        get => GameRun.Current.Program.Get<Screen>().Rebuild;
+        set => GameRun.Current.Program.Get<Screen>().Rebuild = value;
+    }
 
     /// <summary>Whether a swap waits for the next frame.</summary>
     public static bool Pending => Scene.FindComponent<SaveSwapper>() is { _due: true };
@@ -36,11 +39,10 @@ public sealed class SaveSwapper : Component
     /// </summary>
     public static void Swap(string? fileText, RunHistoryCompanion? runs = null)
     {
-        var ui = Scene.FindComponent<UI>();
-        if (ui == null || Scene.Active == null || ScreenRoot(ui.Node) is not { } root || root.GetComponentInChildren<GameTicker>() == null)
+        if (Rebuild == null || Scene.Active == null || RunningScreen() == null)
         {
             WriteSave(fileText, runs);
-            StaticState.ForgetGame();
+            GameRun.Restart();
             return;
         }
         var swapper = Scene.FindComponent<SaveSwapper>() ?? Scene.Active.Add(new Node(nameof(SaveSwapper))).AddComponent<SaveSwapper>();
@@ -54,13 +56,14 @@ public sealed class SaveSwapper : Component
         if (!_due) return;
         (string? text, var runs) = (_pending, _pendingRuns);
         (_due, _pending, _pendingRuns) = (false, null, null);
-        var ui = Scene.FindComponent<UI>();
         // Closing the screen saves the game being replaced; the new file is written after that.
-        if (ui != null && ScreenRoot(ui.Node) is { } root) root.Destroy();
+        RunningScreen()?.Destroy();
         WriteSave(text, runs);
-        StaticState.ForgetGame();
-        Rebuild();
+        GameRun.Restart();
+        Rebuild?.Invoke();
     }
+
+    private static Node? RunningScreen() => Scene.FindComponent<GameTicker>() is { } ticker ? ScreenRoot(ticker.Node) : null;
 
     private static Node? ScreenRoot(Node node)
     {
@@ -72,8 +75,11 @@ public sealed class SaveSwapper : Component
     // A stored save that could not be read is set aside first; if it cannot be, the chosen one is not written.
     private static void WriteSave(string? text, RunHistoryCompanion? runs)
     {
-        if (text == null || !GameData.SetAsideUnreadable()) return;
-        DataFolder.WriteAllBytes(Path.GetFileName(GameData.SavePath), Utf8.GetBytes(text));
-        runs?.Apply();
+        if (text != null && GameData.PutInPlace(text)) runs?.Apply();
+    }
+
+    private sealed class Screen
+    {
+        public Func<Node>? Rebuild;
     }
 }

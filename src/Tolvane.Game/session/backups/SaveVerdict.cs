@@ -2,11 +2,17 @@ namespace Tolvane.Game.Session.Backups;
 /// <summary>What the loader makes of a save file's text.</summary>
 public enum SaveVerdict
 {
-    /// <summary>A game the next start continues.</summary>
+    /// <summary>A game the next start continues (of an envelope alone: signed, its content not judged yet).</summary>
     Good,
 
     /// <summary>Nothing in it.</summary>
     Empty,
+
+    /// <summary>There is no such file.</summary>
+    Missing,
+
+    /// <summary>The file exists but cannot be read now (no permission, held by another program, an I/O error).</summary>
+    Unreadable,
 
     /// <summary>Larger than any real save: not read at all.</summary>
     TooLarge,

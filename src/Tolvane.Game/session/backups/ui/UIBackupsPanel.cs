@@ -18,26 +18,32 @@ public sealed class UIBackupsPanel : Component
     /// <summary>Rows shown at most; the backups themselves are bounded too.</summary>
     public const int MaxRows = 12;
 
-    public Button _exportClipboardButton = null!;
-    public Button _importClipboardButton = null!;
-    public Button _exportFileButton = null!;
-    public Node _list = null!;
-
     private readonly List<Backup> _shown = [];
+    private Node _list = null!;
 
     /// <summary>The backups listed now, in the order shown (newest first).</summary>
     public IReadOnlyList<Backup> Shown => _shown;
 
-    protected override void Awake()
+    /// <summary>The backups part of the settings in <paramref name="column"/>: a heading, three buttons and the list.</summary>
+    public static UIBackupsPanel Create(Node column)
     {
-        _exportClipboardButton.OnClick.AddListener(() =>
+        ViewKit.Heading(column, "BackupsHeading", "ui-set_backups");
+        var buttons = new Node("TransferButtons", column);
+        ViewKit.Height(buttons, 76);
+        ViewKit.Grid(buttons, 3, 170, 76);
+        var copy = ViewKit.CaptionButton(buttons, "ExportClipboard", "ui-set_export_clipboard", ViewKit.Calm, ViewKit.Small);
+        copy.OnClick.AddListener(() =>
         {
             SaveTransfer.ExportToClipboard();
             EffectsManager.Instance?.PlayOkaySFX();
             EffectsManager.Instance?.ShowToast("ui-exported_clipboard");
         });
-        _importClipboardButton.OnClick.AddListener(() => SaveTransfer.AskToReplace(TextClipboard.Get()));
-        _exportFileButton.OnClick.AddListener(ExportFile);
+        var paste = ViewKit.CaptionButton(buttons, "ImportClipboard", "ui-set_import_clipboard", ViewKit.Tile, ViewKit.Small);
+        paste.OnClick.AddListener(() => SaveTransfer.AskToReplace(TextClipboard.Get()));
+        ViewKit.CaptionButton(buttons, "ExportFile", "ui-set_export_file", ViewKit.Calm, ViewKit.Small).OnClick.AddListener(ExportFile);
+        var list = new Node("BackupList", column);
+        ViewKit.FittedColumn(list, 8);
+        return column.AddComponent<UIBackupsPanel>(p => p._list = list);
     }
 
     protected override void OnEnable() => Refresh();
@@ -45,7 +51,6 @@ public sealed class UIBackupsPanel : Component
     /// <summary>Lists the backups anew.</summary>
     public void Refresh()
     {
-        if (_list == null) return;
         _list.DestroyChildren();
         _shown.Clear();
         var backups = GameBackups.List();

@@ -1,3 +1,0 @@
-namespace Tolvane.Game.Reborn.Ui;
-/// <summary>The skill panel of the kitchen tab.</summary>
-public sealed class UIKitchenView : UISkillView;
