@@ -64,7 +64,7 @@ public static class ExtrasSceneBuilder
             Alignment.MiddleCenter, style: FontStyle.Bold);
         text.Node.RectTransform.Stretch(40, 0, 6, 0);
         ViewKit.Label(text).AutoSize = true;
-        accept.Node.AddComponent<UITooltip>(t => t.Key = "ui-module_compensator_gift");
+        UITooltip.Create(accept.Node, "ui-module_compensator_gift");
         accept.Node.SetActive(false);
         return (accept.Node, accept);
     }
