@@ -1,5 +1,6 @@
 namespace Tolvane.Desktop.Tests;
 
+using Tolvane.Game.Economy;
 using Tolvane.Game.Ui;
 
 public class CommandLineTests

@@ -5,6 +5,7 @@ using System.Text;
 namespace Tolvane.Simulate;
 
 using Tolvane.Game.Beyond;
+using Tolvane.Game.Economy;
 using Tolvane.Game.Extras;
 using Tolvane.Game.Ui;
 
@@ -38,7 +39,7 @@ internal static class YearReport
             File.WriteAllText($"{prefix}-{style.Name}.csv", sim.ToCsv());
             runs.Add((style.Name, sim.Samples));
             var (from, gap) = BalanceCheck.LongestWithoutReset(sim);
-            double growth = sim.Resets.Where(r => r.Hours > 24).Select(r => r.MultiplierAfter / r.MultiplierBefore).DefaultIfEmpty(1).Max();
+            double growth = BalanceCheck.Growths(sim).Where(g => g.Reset.Hours > 24).Select(g => g.Growth).DefaultIfEmpty(1).Max();
             var last = sim.Samples[^1];
             report.AppendLine(string.Format(C, "| {0} | {1} | {2:0.0} days from day {3:0.0} | x{4:0.##} | {5:0.##e0} | {6:0.##e0} | {7} of {9} | {8:0.0} |",
                 style.Name, sim.Resets.Count, gap / 24, from / 24, growth, sim.LargestAmount, last.Multiplier, last.Achievements, watch.Elapsed.TotalSeconds, AchievementTable.Create().Length));

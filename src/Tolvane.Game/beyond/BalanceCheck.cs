@@ -22,13 +22,27 @@ public static class BalanceCheck
         if (sim.LargestAmount >= AmountLimit) faults.Add(string.Format(c, "an amount of {0:0.##e0}, not below {1:0e0}", sim.LargestAmount, AmountLimit));
         var (gapStart, gap) = LongestWithoutReset(sim);
         if (gap > MaxHoursBetweenResets) faults.Add(string.Format(c, "{0:0.#} hours without a reset from {1:0.#} h", gap, gapStart));
-        foreach (var reset in sim.Resets)
+        foreach (var (reset, growth) in Growths(sim))
         {
-            double growth = reset.MultiplierAfter / reset.MultiplierBefore;
             if (reset.Hours > 24 && growth > MaxResetGrowth) faults.Add(string.Format(c, "the reset at {0:0.#} h multiplied the multiplier by {1:0.#}", reset.Hours, growth));
         }
         foreach (int day in DaysWithNothingNew(sim, newThingDays)) faults.Add(string.Format(c, "nothing new on day {0}", day + 1));
         return faults;
+    }
+
+    /// <summary>
+    /// Each reset with how much it raised the multiplier from the one before: the multiplier a run starts
+    /// with (after the shop spent the reset's gems) over the one the run before started with, so what the
+    /// shop sold in between counts too. The first reset is measured from its run's multiplier.
+    /// </summary>
+    public static IEnumerable<(PrestigeRecord Reset, double Growth)> Growths(BalanceSimulator sim)
+    {
+        double? previous = null;
+        foreach (var reset in sim.Resets)
+        {
+            yield return (reset, reset.MultiplierAfter / (previous ?? reset.MultiplierBefore));
+            previous = reset.MultiplierAfter;
+        }
     }
 
     /// <summary>The longest stretch without a reset, counted from the start and up to the run's end: where it starts, and its hours.</summary>

@@ -7,14 +7,18 @@ using Tolvane.Game.Reborn;
 /// A sensible greedy player for balance runs. Chapter one: buys whatever pays its price back soonest
 /// (time to afford it plus price over the gold per tick it adds; a producer-making producer counts the
 /// producers it makes over a horizon), buys the cheapest material producer when the best buy waits for
-/// material, and prestiges once the pending gems at least double the gems made so far. Gems go to the
-/// prestige shop, cheapest level first. Chapter two: collects stars when due, opens skills and sources,
-/// builds houses and spreads the peasants over the skills.
+/// material, and prestiges once the run's gold adds at least half the gems gold made so far. Gems go to the
+/// prestige shop: the day's royal charter first, then the cheapest level of each product. A producer is
+/// taken ten or a hundred at once when that costs at most a hundredth of the gold at hand. Chapter two:
+/// collects stars when due, opens skills and sources, builds houses and spreads the peasants over the skills.
 /// </summary>
 public sealed class GreedyPlayer(Game game)
 {
     /// <summary>The share of the gold at hand a converter level may cost.</summary>
     private const double ConverterShareOfGold = 0.05;
+
+    /// <summary>The share of the gold (and material) at hand that a batch of units may cost.</summary>
+    private const double BatchShare = 0.01;
 
     /// <summary>A run is not reset before this many ticks, however many gems wait.</summary>
     private const long MinRunTicks = 20 * 60;
@@ -32,7 +36,7 @@ public sealed class GreedyPlayer(Game game)
     /// <summary>Names and seconds of things the player did for the first time (set by the caller's clock).</summary>
     public Action<string>? Milestone { get; set; }
 
-    /// <summary>Called after each prestige reset with the multiplier the run had before it.</summary>
+    /// <summary>Called after each prestige reset and the shop purchases of its gems, with the multiplier the run had before it.</summary>
     public Action<double>? Prestiged { get; set; }
 
     /// <summary>Rounds after which the choice is weighed again even while the awaited purchase is not affordable.</summary>
@@ -50,15 +54,17 @@ public sealed class GreedyPlayer(Game game)
     /// <summary>One round of decisions; buys until nothing more is worth buying now.</summary>
     public void Decide()
     {
+        double? resetFrom = null;
         if (ShouldPrestige())
         {
-            double before = game.Prestige.Multiplier;
+            resetFrom = game.Prestige.Multiplier;
             game.PerformPrestigeReset();
             Milestone?.Invoke("prestige");
-            Prestiged?.Invoke(before);
             _awaited = null;
         }
         SpendGems();
+        // The reset is recorded with what its gems bought at once, so the next run's multiplier counts it all.
+        if (resetFrom is { } before) Prestiged?.Invoke(before);
         if (!StillAwaiting())
         {
             _awaited = null;
@@ -82,6 +88,11 @@ public sealed class GreedyPlayer(Game game)
         while (bought)
         {
             bought = false;
+            if (shop.BuyCharter())
+            {
+                Milestone?.Invoke($"shop RoyalCharter {game.Prestige._chartersSealed}");
+                bought = true;
+            }
             foreach (var product in ShopOrder)
             {
                 var owned = game.PurchasedPrestigeShopProducts[product];
@@ -115,9 +126,23 @@ public sealed class GreedyPlayer(Game game)
             _awaited = (option.Gold, option.Mat);
             return false;
         }
-        if (item is Producer producer) producer.Buy(1);
+        if (item is Producer producer) producer.Buy(BatchSize(producer));
         else ((Upgrade)item).Buy();
         return true;
+    }
+
+    /// <summary>
+    /// Units of the best producer taken at once: ten (or a hundred) when that run costs at most a hundredth of
+    /// the gold and material at hand, as a player with plenty presses the x10 or x100 button; otherwise one.
+    /// </summary>
+    private double BatchSize(Producer producer)
+    {
+        foreach (double n in (ReadOnlySpan<double>)[100, 10])
+        {
+            double f = Mathp.ExpSumFactor(n, producer.Scale);
+            if (f * producer.GoldPrice <= game.Gold * BatchShare && f * producer.MatPrice <= game.Mat * BatchShare) return n;
+        }
+        return 1;
     }
 
     /// <summary>What this player would buy next (or wait for): the purchase that pays for itself soonest.</summary>

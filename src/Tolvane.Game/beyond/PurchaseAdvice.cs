@@ -65,7 +65,16 @@ public static class PurchaseAdvice
         return best;
     }
 
-    /// <summary>A reset now is a good moment once its gems at least double the gems made so far (and give one).</summary>
+    /// <summary>
+    /// A reset now is a good moment once the run's gold adds at least half the gems that gold has made so far
+    /// (and one at least): the multiplier, a cube root of all gold as those gems are, then grows by about half.
+    /// Gems from material raise no multiplier, so they do not count here. Waiting for more makes each reset
+    /// bigger but rarer; with the shop's daily charters driving income, the long-run pace hardly depends on
+    /// where between half and double the line is drawn, and a reset every day or two keeps each step moderate.
+    /// </summary>
     public static bool GoodMomentToReset(PrestigeUpgrade p) =>
-        p.PendingGems >= Math.Max(1, p._gemsCreatedWithGold + p._gemsCreatedWithMat);
+        p._goldPendingGems >= Math.Max(1, ResetShareOfGemsMade * p._gemsCreatedWithGold);
+
+    /// <summary>The share of the gems made from gold so far that a reset worth taking adds from its gold.</summary>
+    public const double ResetShareOfGemsMade = 0.5;
 }

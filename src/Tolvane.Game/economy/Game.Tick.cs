@@ -1,7 +1,5 @@
 namespace Tolvane.Game.Economy;
 
-using Tolvane.Game.Ui;
-
 // The economy tick, the gold-per-tick rate, the material average and the tick delay.
 public partial class Game
 {
@@ -107,6 +105,7 @@ public partial class Game
         CalculatedGoldPerTick = s;
         if (s > overallStatistics.GoldPerTickMax) overallStatistics.GoldPerTickMax = s;
         if (mat > overallStatistics.MatPerTickMax) overallStatistics.MatPerTickMax = mat;
+        Ticked?.Invoke();
     }
 
     private void Tick()
@@ -125,26 +124,40 @@ public partial class Game
         if (AutoClickUpgrade.Owned >= 1 && AutoClickUpgrade.Interval > 0 && _totalTicksMade % AutoClickUpgrade.Interval == 0)
         {
             HandleClick(autoclick: true, simulated: false);
-            UI.Instance?.AnimatePickaxe();
+            Clicked?.Invoke();
         }
 
-        double s = 0, mat = 0;
+        // Gold and material of the producers that yield on this tick are added once, together, at its end:
+        // nothing in the tick reads the balances, and one income event a currency keeps a tick cheap.
+        double s = 0, mat = 0, paidGold = 0, paidMat = 0;
         for (int i = Producers.Length - 1; i >= 0; i--)
         {
             var producer = Producers[i];
             if (producer.Type != ProducerUnit.Ticks || producer.OwnedTotal < 1) continue;
-            if (producer.Product == ProductType.Gold) s += producer.MultipliedIncome * producer.OwnedTotal;
-            else if (producer.Product == ProductType.Material) mat += producer.MultipliedIncome * producer.OwnedTotal;
-            if (_totalTicksMade % ProductionPeriod(producer) == 0) producer.Produce(0);
+            double income = producer.MultipliedIncome;
+            bool yields = _totalTicksMade % ProductionPeriod(producer) == 0;
+            double amount = Mathp.Fit(income * producer.OwnedTotal);
+            if (producer.Product == ProductType.Gold)
+            {
+                s += amount;
+                if (yields) paidGold += amount;
+            }
+            else if (producer.Product == ProductType.Material)
+            {
+                mat += amount;
+                if (yields) paidMat += amount;
+            }
+            else if (yields) producer.Produce(0, income);
         }
+        if (paidGold > 0) AddGold(paidGold);
+        if (paidMat > 0) AddMat(paidMat);
 
         s = Mathp.Fit(s);
         mat = Mathp.Fit(mat);
         CalculatedGoldPerTick = s;
-        UI.Instance?.GoldIncomeText.SetValues(Misc.F(s));
-        UI.Instance?.GoldPerClickText.SetValues(Misc.F(ClickGold));
         if (s > overallStatistics.GoldPerTickMax) overallStatistics.GoldPerTickMax = s;
         if (mat > overallStatistics.MatPerTickMax) overallStatistics.MatPerTickMax = mat;
+        Ticked?.Invoke();
     }
 
     /// <summary>Recomputes the tick delay from the speed producer of group 4, tier 0.</summary>

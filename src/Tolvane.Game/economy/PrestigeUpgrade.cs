@@ -2,7 +2,6 @@ namespace Tolvane.Game.Economy;
 
 using Tolvane.Game.Extras;
 using Tolvane.Game.Session;
-using Tolvane.Game.Ui;
 
 /// <summary>
 /// Counts the gold and material of the run toward pending gems (cube roots of lifetime totals) and
@@ -20,6 +19,12 @@ public class PrestigeUpgrade : IViewTarget, IDisposable
     [Saved] public double _matConsumed;
     [Saved] public int _multLevel;
 
+    /// <summary>Royal charters sealed in the prestige shop; each multiplies the multiplier by <see cref="CharterFactor"/>.</summary>
+    [Saved] public int _chartersSealed;
+
+    /// <summary>When the last charter was sealed (local ticks; 0 before the first); the next one waits for the next day.</summary>
+    [Saved] public long _lastCharterTicks;
+
     public double Multiplier = 1;
     public double _goldRequired;
     public double _matRequired;
@@ -34,8 +39,15 @@ public class PrestigeUpgrade : IViewTarget, IDisposable
     /// <summary>What each level of the shop's global boost multiplies the multiplier by.</summary>
     public const double GlobalBoostPerLevel = 2;
 
+    /// <summary>What each royal charter multiplies the multiplier by.</summary>
+    public const double CharterFactor = 1.6;
+
     /// <summary>Levels of the shop's global boost bought (counted from the saved purchase flags at start).</summary>
     public int GlobalBoostLevel;
+
+    // The pending gems were counted from the lifetime gold (material) by the income handler itself, so until
+    // the next gem is due they stay as they are; a loaded or reset state is counted again at its next income.
+    private bool _goldCounted, _matCounted;
 
     private Game? _subscribedGame;
 
@@ -65,6 +77,8 @@ public class PrestigeUpgrade : IViewTarget, IDisposable
         _matCollected = other._matCollected;
         _matConsumed = other._matConsumed;
         _multLevel = other._multLevel;
+        _chartersSealed = other._chartersSealed;
+        _lastCharterTicks = other._lastCharterTicks;
         GlobalBoostLevel = other.GlobalBoostLevel;
         Multiplier = other.Multiplier;
         _goldRequired = other._goldRequired;
@@ -93,8 +107,9 @@ public class PrestigeUpgrade : IViewTarget, IDisposable
         _goldBase = upgradeBase._goldBase;
         _matBase = upgradeBase._matBase;
         _multiplierBase = upgradeBase._multiplierBase;
-        _goldRequired = GetGemPrice(true);
-        _matRequired = GetGemPrice(false);
+        RequireNextGem(gold: true);
+        RequireNextGem(gold: false);
+        _goldCounted = _matCounted = false;
         Multiplier = GetMultiplier(true);
         Unsubscribe();
         _subscribedGame = Game.Instance;
@@ -108,14 +123,14 @@ public class PrestigeUpgrade : IViewTarget, IDisposable
         double pending = PendingGems;
         if (pending < 1)
         {
-            UI.Instance?.MessageBox.ShowDialog(Localization.GetFormat("ui-pr_condition", pending), DialogButton.OK, null, Localization.Get("ui-prestige"));
-            EffectsManager.Instance?.PlayErrorSFX();
+            Notices.Ask(Localization.GetFormat("ui-pr_condition", pending), DialogButton.OK, null, Localization.Get("ui-prestige"));
+            Notices.Deny();
             return;
         }
-        UI.Instance?.MessageBox.ShowDialog(Localization.GetFormat("ui-pr_confirm", pending), DialogButton.YesCancel, answer =>
+        Notices.Ask(Localization.GetFormat("ui-pr_confirm", pending), DialogButton.YesCancel, answer =>
         {
             if (answer != DialogButton.Yes) return;
-            EffectsManager.Instance?.PlayOkaySFX();
+            Notices.Confirm();
             Game.Instance.PerformPrestigeReset();
         }, Localization.Get("ui-prestige"), destructive: true);
     }
@@ -134,13 +149,13 @@ public class PrestigeUpgrade : IViewTarget, IDisposable
         _goldConsumed = Mathp.Fit(_goldConsumed + _goldCollected);
         _goldPendingGems = 0;
         _goldCollected = 0;
-        _goldRequired = GetGemPrice(true);
+        RequireNextGem(gold: true);
 
         _gemsCreatedWithMat = Mathp.Fit(_gemsCreatedWithMat + _matPendingGems);
         _matConsumed = Mathp.Fit(_matConsumed + _matCollected);
         _matPendingGems = 0;
         _matCollected = 0;
-        _matRequired = GetGemPrice(false);
+        RequireNextGem(gold: false);
 
         Multiplier = GetMultiplier(true);
         AnalyticsWrapper.LogPrestigeResetEvent(stats.PrestigeResets, _goldConsumed, _matConsumed,
@@ -160,6 +175,9 @@ public class PrestigeUpgrade : IViewTarget, IDisposable
         _matCollected = Mathp.Fit(_matCollected);
         _matConsumed = Mathp.Fit(_matConsumed);
         _multLevel = Math.Clamp(_multLevel, 0, _mults.Length - 1);
+        _chartersSealed = Math.Max(0, _chartersSealed);
+        // A time the calendar cannot hold (with the day after it) would break the wait for the next charter.
+        _lastCharterTicks = Math.Clamp(_lastCharterTicks, 0, DateTime.MaxValue.Ticks - 2 * TimeSpan.TicksPerDay);
     }
 
     /// <summary>The prestige shop's multiplier product: one step up the table, false at its top.</summary>
@@ -179,10 +197,26 @@ public class PrestigeUpgrade : IViewTarget, IDisposable
         return true;
     }
 
+    /// <summary>The shop's royal charter: one more, sealed at <paramref name="nowTicks"/>.</summary>
+    public void SealCharter(long nowTicks)
+    {
+        _chartersSealed += 1;
+        _lastCharterTicks = nowTicks;
+        Multiplier = GetMultiplier(true);
+        StateChanged?.Invoke();
+    }
+
     public void Dispose()
     {
         Unsubscribe();
         GC.SuppressFinalize(this);
+    }
+
+    /// <summary>Sets the lifetime amount at which the next gem from gold (or material) is due.</summary>
+    private void RequireNextGem(bool gold)
+    {
+        if (gold) _goldRequired = GetGemPrice(true);
+        else _matRequired = GetGemPrice(false);
     }
 
     /// <summary>The lifetime amount at which the next gem from gold (or material) is due.</summary>
@@ -193,19 +227,26 @@ public class PrestigeUpgrade : IViewTarget, IDisposable
     private double GetMultiplier(bool current)
     {
         double g = Mathp.Fit(current ? _goldConsumed : _goldConsumed + _goldCollected);
-        double boost = Math.Pow(GlobalBoostPerLevel, Math.Max(0, GlobalBoostLevel));
+        double boost = Math.Pow(GlobalBoostPerLevel, Math.Max(0, GlobalBoostLevel)) * Math.Pow(CharterFactor, _chartersSealed);
         return Mathp.Fit((_mults[_multLevel] + Math.Pow(g / _multiplierBase, _rootFactor)) * boost);
     }
 
     private void HandleGoldUpdate(double v)
     {
         _goldCollected = Mathp.Fit(_goldCollected + v);
+        // Between the amounts the counted gems and the next one are due at, the gems stay: no root to take.
+        if (_goldCounted && _goldCollected + _goldConsumed < _goldRequired)
+        {
+            StateChanged?.Invoke();
+            return;
+        }
         double p = Math.Floor(Math.Pow(Mathp.Fit(_goldCollected + _goldConsumed) / _goldBase, _rootFactor));
         // Once both counts are infinite their difference is no number: nothing more is pending.
         if (_gemsCreatedWithGold <= p && !double.IsInfinity(_gemsCreatedWithGold))
         {
             _goldPendingGems = p - _gemsCreatedWithGold;
-            _goldRequired = GetGemPrice(true);
+            RequireNextGem(gold: true);
+            _goldCounted = true;
         }
         StateChanged?.Invoke();
     }
@@ -213,12 +254,19 @@ public class PrestigeUpgrade : IViewTarget, IDisposable
     private void HandleMatUpdate(double v)
     {
         _matCollected = Mathp.Fit(_matCollected + v);
+        // Between the amounts the counted gems and the next one are due at, the gems stay: no root to take.
+        if (_matCounted && _matCollected + _matConsumed < _matRequired)
+        {
+            StateChanged?.Invoke();
+            return;
+        }
         double p = Math.Floor(Math.Pow(Mathp.Fit(_matCollected + _matConsumed) / _matBase, _rootFactor));
         // Once both counts are infinite their difference is no number: nothing more is pending.
         if (_gemsCreatedWithMat <= p && !double.IsInfinity(_gemsCreatedWithMat))
         {
             _matPendingGems = p - _gemsCreatedWithMat;
-            _matRequired = GetGemPrice(false);
+            RequireNextGem(gold: false);
+            _matCounted = true;
         }
         StateChanged?.Invoke();
     }

@@ -65,9 +65,15 @@ public class Producer : IViewTarget
         get
         {
             double k = Math.Floor(OwnedTotal / div);
-            return k > 0 ? Income * Math.Pow(divMult, k) : Income;
+            if (k <= 0) return Income;
+            // The tick reads this for every producer; the power changes only with the milestone count.
+            if (k != _milestones || Income != _milestonesIncome || divMult != _milestonesMult)
+                (_milestones, _milestonesIncome, _milestonesMult, _milestonesValue) = (k, Income, divMult, Income * Math.Pow(divMult, k));
+            return _milestonesValue;
         }
     }
+
+    private double _milestones = -1, _milestonesIncome, _milestonesMult, _milestonesValue;
 
     /// <summary>
     /// Yield per unit and production: the tier upgrade's multiplier times <see cref="IncomeDivVal"/>; gold and
@@ -143,10 +149,13 @@ public class Producer : IViewTarget
         MessageBus.Post(new ProducerAddedMessage(this, amount, purchased: false));
     }
 
-    public void Produce(double x)
+    public void Produce(double x) => Produce(x, MultipliedIncome);
+
+    /// <summary>Yields once at <paramref name="income"/> a unit (the tick passes the <see cref="MultipliedIncome"/> it read already).</summary>
+    internal void Produce(double x, double income)
     {
         if (Product == ProductType.Speed) return;
-        double amount = Mathp.Fit(MultipliedIncome * OwnedTotal);
+        double amount = Mathp.Fit(income * OwnedTotal);
         if (Type == ProducerUnit.Clicks && x > 0) amount = Mathp.Fit(amount * x);
         var game = Game.Instance;
         switch (Product)

@@ -5,7 +5,6 @@ namespace Tolvane.Game.Session;
 using Tolvane.Game.Economy;
 using Tolvane.Game.Extras;
 using Tolvane.Game.Session.Backups;
-using Tolvane.Game.Ui;
 
 /// <summary>
 /// Turns engine time into game time: the economy tick every second, the chapter-two tick every
@@ -99,7 +98,7 @@ public sealed class GameTicker : Component
     }
 
     private static void RateApp() =>
-        UI.Instance?.MessageBox.ShowDialogL("ui-review_dialog", DialogButton.YesNo, answer =>
+        Notices.AskL("ui-review_dialog", DialogButton.YesNo, answer =>
         {
             if (answer == DialogButton.Yes)
             {

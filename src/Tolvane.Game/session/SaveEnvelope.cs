@@ -139,7 +139,7 @@ public sealed class SaveEnvelope : SaveJudgement
         }
     }
 
-    private static SaveEnvelope Missing() => new(SaveVerdict.Missing, "ui-import_unreadable", "there is no file");
+    private static SaveEnvelope Missing() => new(SaveVerdict.Missing, "ui-import_missing", "there is no file");
 
     private static SaveEnvelope TooLarge(long length, byte[]? bytes = null) => new(SaveVerdict.TooLarge, "ui-import_malformed",
         $"the file is {length} bytes, more than any save ({MaxBytes} at most)")

@@ -11,6 +11,7 @@ public static class PrestigeShopBuilder
     private const int Columns = 3;
     private const float CellHeight = 64;
     private const float Left = 20;
+    private const string CharterIcon = "icons_202";
 
     private static readonly IReadOnlyDictionary<PrestigeShopProductType, string> Icons = new Dictionary<PrestigeShopProductType, string>
     {
@@ -27,9 +28,45 @@ public static class PrestigeShopBuilder
     public static List<UIBuyForGemsButton> Build(Node column, PrestigeShop shop)
     {
         ViewKit.Heading(column, "ShopHeading", "ui-shop");
+        BuildCharter(column);
         var buttons = new List<UIBuyForGemsButton>();
         foreach (var (type, prices) in shop.Prices) buttons.AddRange(BuildProduct(column, type, prices.Length));
         return buttons;
+    }
+
+    /// <summary>The royal charter's card: sold again and again, one a day, so one button for the next.</summary>
+    private static UIRoyalCharterView BuildCharter(Node column)
+    {
+        var card = ViewKit.CardIn(column, "ShopRoyalCharter", 150 + CellHeight + 10);
+        var root = card.Node;
+        var icon = ViewKit.Icon(root, "Icon", ResourcesManager.GetAchievementIcon(CharterIcon));
+        icon.Node.RectTransform.Place(0, 0, 56, 56, Left, 12);
+        var title = ViewKit.Localized(root, "Title", "ui-shop_RoyalCharter", ViewKit.Title, style: FontStyle.Bold);
+        ViewKit.Span(title, Left + 70, 12, Left, 56);
+        var note = ViewKit.Text(root, "Note", ViewKit.Small, Alignment.UpperLeft, ViewKit.Muted);
+        note.Overflow = TextOverflow.Overflow;
+        note.Wrap = true;
+        ViewKit.Span(note, Left, 74, Left, 66);
+
+        var sealedText = ViewKit.Text(root, "Sealed", ViewKit.Body, style: FontStyle.Bold);
+        ViewKit.Span(sealedText, Left, 146, 200, CellHeight / 2);
+        var wait = ViewKit.Text(root, "Wait", ViewKit.Small, color: ViewKit.Muted);
+        ViewKit.Span(wait, Left, 146 + CellHeight / 2, 200, CellHeight / 2);
+
+        var button = ViewKit.Button(root, "Seal", ViewKit.CardDark, 14);
+        button.Node.RectTransform.Place(1, 0, 160, CellHeight, -Left, 146);
+        var gem = ViewKit.Icon(button.Node, "Gem", ResourcesManager.GetAchievementIcon(ResourcesManager.GemIcon));
+        gem.Node.RectTransform.Place(0, 0.5f, 40, 40, 10, 0);
+        var price = ViewKit.Text(button.Node, "Amount", ViewKit.Body, Alignment.MiddleCenter, UI.GemColor.Value, FontStyle.Bold);
+        price.Node.RectTransform.Stretch(50, 4, 8, 4);
+        return root.AddComponent<UIRoyalCharterView>(v =>
+        {
+            v._noteText = note;
+            v._sealedText = sealedText;
+            v._waitText = wait;
+            v._priceText = price;
+            v._button = button;
+        });
     }
 
     private static List<UIBuyForGemsButton> BuildProduct(Node column, PrestigeShopProductType type, int levels)

@@ -23,7 +23,7 @@ public sealed class UIPrestigeButton : UIViewComponent<PrestigeUpgrade>
     private Text _nextGemText = null!;
     private Text _adviceText = null!;
     private GemForecastSampler? _forecast;
-    private (double Pending, double Made, string Code)? _adviceShown;
+    private (double Pending, double Made, double All, string Code)? _adviceShown;
 
     public Button BuyButton { get; private set; } = null!;
 
@@ -142,15 +142,15 @@ public sealed class UIPrestigeButton : UIViewComponent<PrestigeUpgrade>
     private static string Rate(double perHour) =>
         perHour >= 100 ? Misc.F(perHour) : perHour.ToString("0.###", System.Globalization.CultureInfo.InvariantCulture);
 
-    // The rule of the balance player: a reset is a good moment once it at least doubles the gems made so far.
+    // The rule of the balance player: a reset is a good moment once its gold adds at least half the gems gold made so far.
     private void ShowAdvice(PrestigeUpgrade prestige)
     {
-        double pending = prestige.PendingGems, made = prestige._gemsCreatedWithGold + prestige._gemsCreatedWithMat;
-        var shown = (pending, made, Localization.CurrentCode);
+        double pending = prestige._goldPendingGems, made = prestige._gemsCreatedWithGold, all = prestige.PendingGems;
+        var shown = (pending, made, all, Localization.CurrentCode);
         if (_adviceShown == shown) return;
         _adviceShown = shown;
         bool good = PurchaseAdvice.GoodMomentToReset(prestige);
-        _adviceText.Content = pending < 1 ? Localization.Get("ui-prestige_no_gems")
+        _adviceText.Content = all < 1 ? Localization.Get("ui-prestige_no_gems")
             : good ? Localization.Get("ui-prestige_good")
             : Localization.GetFormat("ui-prestige_early", Misc.FS(pending), Misc.FS(made));
         _adviceText.Color = good ? UI.GemColor.Value : ViewKit.Muted;

@@ -1,4 +1,7 @@
 namespace Tolvane.Game.Ui;
+
+using Tolvane.Game.Economy;
+
 /// <summary>
 /// The words of an icon-only control: the text of <see cref="Key"/>, shown by the
 /// <see cref="UITooltipLayer"/> while the mouse rests on the control (or on anything inside it).

@@ -2,6 +2,7 @@ using Tolvane.Game.Tests.Views;
 
 namespace Tolvane.Game.Tests.Beyond;
 
+using Tolvane.Game.Extras.Ui;
 using Tolvane.Game.Extras;
 using Tolvane.Game.Session.Backups;
 using Tolvane.Game.Ui;

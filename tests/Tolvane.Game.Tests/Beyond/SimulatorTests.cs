@@ -98,7 +98,8 @@ public class SimulatorTests(ITestOutputHelper output) : IDisposable
         Assert.Null(sim.BadAmount);
         Assert.True(sim.LargestAmount < BalanceCheck.AmountLimit);
         Assert.True(sim.Resets.Count >= 20, $"{sim.Resets.Count} resets");
-        Assert.True(gap < 7 * 24, $"{gap:0.0} hours without a reset from {from:0.0} h");
+        Assert.True(gap <= BalanceCheck.MaxHoursBetweenResets, $"{gap:0.0} hours without a reset from {from:0.0} h");
+        Assert.Empty(BalanceCheck.Faults(sim));
         // Every reset is worth something: the multiplier grows, and stays a finite number.
         Assert.All(sim.Resets, r => Assert.True(r.MultiplierAfter > r.MultiplierBefore && double.IsFinite(r.MultiplierAfter), $"reset at {r.Hours:0.0} h"));
     }

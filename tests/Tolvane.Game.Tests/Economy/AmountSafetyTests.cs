@@ -121,6 +121,8 @@ public class AmountSafetyTests : IDisposable
         game.Producers[0].OwnedTotal = double.NaN;
         game.Producers[1].OwnedBought = -7;
         game.Prestige._multLevel = 99;
+        game.Prestige._chartersSealed = -5;
+        game.Prestige._lastCharterTicks = long.MaxValue;
         game.Prestige._goldConsumed = double.NaN;
         game.TicksToProduce = -3;
         game._lastUnlockedProducerGroup = 17;
@@ -136,6 +138,9 @@ public class AmountSafetyTests : IDisposable
         Assert.Equal((1, 3), (loaded.TicksToProduce, loaded._lastUnlockedProducerGroup));
         Assert.Equal((0.0, 0.0), (loaded.Gold, loaded.Mat));
         Assert.True(double.IsFinite(loaded.Prestige.Multiplier) && loaded.Prestige.Multiplier >= 10);
+        Assert.Equal(0, loaded.Prestige._chartersSealed);
+        loaded.Gems = PrestigeShop.CharterFirstPrice;
+        Assert.True(loaded.prestigeShop.BuyCharter(), "a charter time the calendar cannot hold does not lock the charters");
 
         // The automatic click still fires on its interval.
         for (int i = 0; i < 30; i++) loaded.PerformTick();

@@ -86,6 +86,45 @@ public class PrestigeShopTests : IDisposable
     }
 
     [Fact]
+    public void Royal_charters_are_sealed_one_a_day_at_rising_prices_and_keep_multiplying_through_resets_and_reloads()
+    {
+        var shop = Game.prestigeShop;
+        double first = PrestigeShop.CharterFirstPrice, factor = PrestigeUpgrade.CharterFactor;
+        Game.Gems = first;
+        Assert.True(shop.BuyCharter());
+        Assert.Equal(factor, Game.Prestige.Multiplier, 9);
+
+        // The same day refuses the next one and takes nothing; the first second of the next day sells it.
+        double second = first * PrestigeShop.CharterPriceFactor;
+        Game.Gems = second;
+        var nextDay = new DateTime(_fixture.Clock.NowTicks).Date.AddDays(1);
+        _fixture.Clock.NowTicks = nextDay.Ticks - TimeSpan.TicksPerSecond;
+        Assert.Equal(TimeSpan.FromSeconds(1), PrestigeShop.CharterWait(Game.Prestige, _fixture.Clock.NowTicks));
+        Assert.False(shop.BuyCharter());
+        Assert.Equal(second, Game.Gems);
+        _fixture.Clock.NowTicks = nextDay.Ticks;
+        Assert.True(shop.BuyCharter());
+        Assert.Equal(0, Game.Gems, 9);
+        Assert.Equal(factor * factor, Game.Prestige.Multiplier, 9);
+
+        // A new day with too few gems for the third: refused, nothing changes.
+        _fixture.Clock.NowTicks = nextDay.AddDays(1).Ticks;
+        Assert.False(shop.BuyCharter());
+        Assert.Equal(2, Game.Prestige._chartersSealed);
+        Assert.Equal([(first, "RoyalCharter"), (first * PrestigeShop.CharterPriceFactor, "RoyalCharter")],
+            _fixture.Currency(LocalAnalyticsService.EventSpendVirtualCurrency, "gems").Select(e => (Math.Round(e.Item1, 9), e.Item2)));
+
+        // 9e12 gold of a finished run adds 1 to the step before the charters multiply it.
+        Game.AddGold(9e12);
+        Game.PerformPrestigeReset();
+        Assert.Equal(2 * factor * factor, Game.Prestige.Multiplier, 9);
+        GameData.Dump();
+        _fixture.Restart();
+        Assert.Equal(2 * factor * factor, _fixture.Game.Prestige.Multiplier, 9);
+        Assert.Equal(TimeSpan.Zero, PrestigeShop.CharterWait(_fixture.Game.Prestige, nextDay.AddDays(1).Ticks));
+    }
+
+    [Fact]
     public void Purchases_apply_their_effects_and_log_the_product_name()
     {
         Game.Gems = 1000;

@@ -1,6 +1,7 @@
 namespace Tolvane.Game.Tests.Extras;
 
 using Tolvane.Game.Economy;
+using Tolvane.Game.Extras.Ui;
 using Tolvane.Game.Extras;
 using Tolvane.Game.Ui;
 

@@ -7,6 +7,7 @@ using Tolvane.Game.Tests.Economy;
 namespace Tolvane.Game.Tests.Session;
 
 using Tolvane.Game.Economy;
+using Tolvane.Game.Extras.Ui;
 using Tolvane.Game.Extras;
 using Tolvane.Game.Session;
 using Tolvane.Game.Ui;

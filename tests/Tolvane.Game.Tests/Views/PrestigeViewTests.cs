@@ -35,6 +35,38 @@ public class PrestigeViewTests
     }
 
     [Fact]
+    public void The_royal_charter_card_seals_one_a_day_and_says_what_it_holds_and_when_the_next_comes()
+    {
+        using var scene = new ViewsScene();
+        var game = scene.Game;
+        PrestigeShopBuilder.Build(scene.Column, game.prestigeShop);
+        scene.Host.Step();
+        var card = scene.Column.GetComponentInChildren<UIRoyalCharterView>()!;
+        Assert.Equal(("Sealed: 0 (income x1)", "Ready to seal", Misc.FS(PrestigeShop.CharterFirstPrice)),
+            (card._sealedText.Content, card._waitText.Content, card._priceText.Content));
+
+        Assert.True(scene.Tap("Column/ShopRoyalCharter/Seal"));
+        Assert.Contains("Not enough gems!", scene.Fx.Notices());
+        game.AddGems(1_000);
+        Assert.True(scene.Tap("Column/ShopRoyalCharter/Seal"));
+        string factor = PrestigeUpgrade.CharterFactor.ToString("0.##", System.Globalization.CultureInfo.InvariantCulture);
+        Assert.Equal($"Sealed: 1 (income x{factor})", card._sealedText.Content);
+        Assert.StartsWith("Next in ", card._waitText.Content);
+        Assert.Contains($"by {factor} for good", card._noteText.Content);
+
+        // Tapped again the same day: refused for the wait, not for gems.
+        double gems = game.Gems;
+        Assert.True(scene.Tap("Column/ShopRoyalCharter/Seal"));
+        Assert.Contains("Not ready yet", scene.Fx.Notices());
+        Assert.Equal(gems, game.Gems);
+
+        Localization.SetLanguage("ru");
+        game.AddGold(1);
+        Assert.StartsWith("Следующая через ", card._waitText.Content);
+        Localization.SetLanguage("en");
+    }
+
+    [Fact]
     public void A_level_the_shop_never_sells_is_refused_for_what_it_is_not_for_gems()
     {
         using var scene = new ViewsScene();
@@ -80,10 +112,10 @@ public class PrestigeViewTests
     [Theory]
     // Gems made in finished runs from their gold, gold earned in this run, and what the panel says of a reset now.
     [InlineData(0, 0, 0, "No gem yet: a reset now would give nothing.")]
-    [InlineData(0, 0, 2e10, "A good moment: a reset now at least doubles the gems you have made so far.")]
-    // 5.4e11 gold made 3 gems; 1.28e12 in all is worth a fourth, 4.32e12 a sixth.
-    [InlineData(3, 5.4e11, 7.4e11, "A reset now adds 1 to the 3 gems you have made; it is usually worth waiting until it doubles them.")]
-    [InlineData(3, 5.4e11, 3.78e12, "A good moment: a reset now at least doubles the gems you have made so far.")]
+    [InlineData(0, 0, 2e10, "A good moment: the gold of this run adds at least half as many gems as your gold has made so far.")]
+    // 5.4e11 gold made 3 gems; 1.28e12 in all is worth a fourth, 2.5e12 a fifth.
+    [InlineData(3, 5.4e11, 7.4e11, "The gold of this run adds 1 to the 3 gems your gold has made; it is usually worth waiting until it adds half as many.")]
+    [InlineData(3, 5.4e11, 1.96e12, "A good moment: the gold of this run adds at least half as many gems as your gold has made so far.")]
     public void The_panel_says_whether_a_reset_now_is_a_good_moment_by_the_balance_players_rule(double made, double consumed, double gold, string advice)
     {
         using var scene = new ViewsScene();

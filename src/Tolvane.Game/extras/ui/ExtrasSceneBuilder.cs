@@ -5,8 +5,8 @@ using Tolvane.Game.Ui;
 
 /// <summary>
 /// Puts the extras into the main scene: the three modules with their widgets (the repeater's badge by
-/// the click button, the compensator's gift notice over the content), then the advertisement and
-/// leaderboards panels over everything. Call it last, so the panels lie on top.
+/// the click button, the compensator's gift notice in the header). Their panels over everything are
+/// declared in <see cref="ScreenRegistry"/>.
 /// </summary>
 public static class ExtrasSceneBuilder
 {
@@ -18,21 +18,18 @@ public static class ExtrasSceneBuilder
         // Placed so that its table exists from the first frame, before the first gold is earned.
         managers.AddComponent<AchievementManager>();
         managers.AddComponent<AnvilModule>(m => m._key = Module.AnvilKey);
-        managers.AddComponent<RepeaterModule>(m =>
+        var repeater = managers.AddComponent<RepeaterModule>(m =>
         {
             m._key = Module.RepeaterKey;
             m._indicator = badge;
-            m._indicatorImage = blink;
-            m._amountText = count;
         });
-        managers.AddComponent<CompensatorModule>(m =>
+        badge.AddComponent<UIRepeaterBadge>().Bind(repeater, blink, count);
+        var compensator = managers.AddComponent<CompensatorModule>(m =>
         {
             m._key = Module.CompensatorKey;
             m._indicator = gift;
-            m._acceptGiftButton = accept;
         });
-        UIAdvertisementPanel.Create(root);
-        UILeaderboardsPanel.Create(root);
+        accept.OnClick.AddListener(compensator.AcceptGift);
     }
 
     // A dark badge on the click button's lower left edge, like the currency chips: it counts the taps to

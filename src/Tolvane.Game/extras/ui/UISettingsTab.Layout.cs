@@ -28,9 +28,9 @@ public sealed partial class UISettingsTab
         _compensatorModuleToggle = ModuleRow(column, "Compensator", out var compensatorCard);
         if (modules != null)
         {
-            modules._anvilView = anvilCard;
-            modules._repeaterView = repeaterCard;
-            modules._compensatorView = compensatorCard;
+            modules.BindWhenReady(Module.AnvilKey, anvilCard.SetTarget);
+            modules.BindWhenReady(Module.RepeaterKey, repeaterCard.SetTarget);
+            modules.BindWhenReady(Module.CompensatorKey, compensatorCard.SetTarget);
             _anvilModule = modules.anvil;
             _repeaterModule = modules.repeater;
             _compensatorModule = modules.compensator;

@@ -1,4 +1,4 @@
-namespace Tolvane.Game.Extras;
+namespace Tolvane.Game.Extras.Ui;
 
 using Tolvane.Game.Session;
 

@@ -1,6 +1,7 @@
-namespace Tolvane.Game.Extras;
+namespace Tolvane.Game.Extras.Ui;
 
 using Tolvane.Game.Economy;
+using Tolvane.Game.Extras;
 using Tolvane.Game.Session;
 using Tolvane.Game.Ui;
 
@@ -90,7 +91,7 @@ public sealed class Offer : Component
         if (!PlayerPrefManager.AllowRewardedAds.Value) return;
         if (anyPending)
         {
-            EffectsManager.Instance?.PlayClickError("ad_offer_err_pending", true, false);
+            Notices.Refuse("ad_offer_err_pending", true, false);
             return;
         }
         _offerState = OfferState.Pending;
@@ -104,10 +105,10 @@ public sealed class Offer : Component
     {
         if (_offerState != OfferState.Ready)
         {
-            EffectsManager.Instance?.PlayClickError("ad_offer_not_ready", true, false);
+            Notices.Refuse("ad_offer_not_ready", true, false);
             return;
         }
-        UI.Instance?.MessageBox.ShowDialog(Localization.Get("ui-offer_ad_prompt"), DialogButton.YesNo, answer =>
+        Notices.Ask(Localization.Get("ui-offer_ad_prompt"), DialogButton.YesNo, answer =>
         {
             if (answer == DialogButton.Yes) AdManager.Instance?.ShowRewardedAd();
         }, Localization.Get("ui-dlg_reward"));
@@ -135,9 +136,9 @@ public sealed class Offer : Component
             SetButtons(requestShown: true, showShown: false, pendingShown: false);
             OffersManager.Instance?.ShowTip(false);
             if (code == LocalRewardedAdService.ErrorNetwork)
-                EffectsManager.Instance?.PlayClickError("ad_offer_network", true, true);
+                Notices.Refuse("ad_offer_network", true, true);
             else
-                EffectsManager.Instance?.PlayClickError(Localization.GetFormat("ad_offer_error", code), false, true);
+                Notices.Refuse(Localization.GetFormat("ad_offer_error", code), false, true);
         }
         _offerState = OfferState.Error;
         StateChanged?.Invoke();
@@ -146,7 +147,7 @@ public sealed class Offer : Component
     public void HandleReward()
     {
         if (_offerState != OfferState.Ready) return;
-        UI.Instance?.MessageBox.ShowDialog(Localization.Get("ui-offer_ad_reward"), DialogButton.Accept, null, Localization.Get("ui-dlg_reward"));
+        Notices.Ask(Localization.Get("ui-offer_ad_reward"), DialogButton.Accept, null, Localization.Get("ui-dlg_reward"));
         SetButtons(requestShown: true, showShown: false, pendingShown: false);
         OffersManager.Instance?.HideTip();
         _offerState = OfferState.Default;
