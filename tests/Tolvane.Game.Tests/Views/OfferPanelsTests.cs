@@ -15,10 +15,10 @@ public class OfferPanelsTests
         scene.Host.Step();
         var gold = offers[0];
         var manager = OffersManager.Instance!;
-        (bool Request, bool Show, bool Spinner) Look() =>
-            (gold._requestAdButton!.Node.ActiveSelf, gold._showAdButton!.Node.ActiveSelf, gold._pendingRoot!.ActiveSelf);
+        bool Shown(string part) => gold.Node.Find("Content/" + part)!.ActiveSelf;
+        (bool Request, bool Show, bool Spinner) Look() => (Shown("RequestAd"), Shown("ShowAd"), Shown("Pending"));
 
-        Assert.Equal("Gold: +1,00 K", gold._infoText!.Content);
+        Assert.Equal("Gold: +1,00 K", ViewsScene.Shown(gold, "Content/Info"));
         Assert.Equal((true, false, false), Look());
         Assert.False(manager.root!.ActiveSelf);
 
