@@ -45,9 +45,9 @@ public static class MainSceneBuilder
             tab.Fill(panel, parts);
         }
 
-        var notices = DialogBuilder.NoticeStack(content, "Notices", UIScreenLayout.HeaderHeight + 40);
-        var icons = DialogBuilder.Layer(root, "FloatingIcons");
-        var globalNotices = DialogBuilder.NoticeStack(root, "GlobalNotices", 60);
+        var notices = ScreenKit.NoticeStack(content, "Notices", UIScreenLayout.HeaderHeight + 40);
+        var icons = ScreenKit.Layer(root, "FloatingIcons");
+        var globalNotices = ScreenKit.NoticeStack(root, "GlobalNotices", 60);
         // The modules with their widgets; the panels over everything follow.
         ExtrasSceneBuilder.Build(root, managers);
         foreach (var panel in ScreenRegistry.Panels)

@@ -79,7 +79,7 @@ public sealed class UIClickZone : Component
         var chip = ViewKit.Panel(column, name, ScreenKit.Bar, 20);
         // It catches the pointer only so that its tooltip can answer a hover.
         chip.RaycastTarget = true;
-        chip.Node.AddComponent<UITooltip>(t => t.Key = tooltipKey);
+        UITooltip.Create(chip.Node, tooltipKey);
         ViewKit.Height(chip.Node, ChipHeight);
         var image = ViewKit.Icon(chip.Node, "Icon", ScreenKit.Picture(icon));
         image.Node.RectTransform.Place(0, 0.5f, 38, 38, 10, 0);

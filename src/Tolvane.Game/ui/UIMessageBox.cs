@@ -80,7 +80,7 @@ public sealed class UIMessageBox : Component, IModalPanel
 
         var card = ViewKit.Panel(root, "Card", ScreenKit.Bar, 30);
         card.RaycastTarget = true;
-        card.Node.AddComponent<UIDialogWidth>();
+        UIDialogWidth.Create(card.Node);
         ViewKit.Column(card.Node, 22, new Padding(30, 26, 30, 26));
         card.Node.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
         _title = ViewKit.Text(card.Node, "Title", ViewKit.Title, Alignment.MiddleCenter, ViewKit.Accent, FontStyle.Bold);

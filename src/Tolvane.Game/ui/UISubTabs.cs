@@ -59,7 +59,7 @@ public sealed class UISubTabs : Component
     {
         var button = ViewKit.Button(row, subTab.Button, ViewKit.CardDark, 16);
         ScreenKit.Flexible(button.Node);
-        button.Node.AddComponent<UITooltip>(t => t.Key = subTab.TitleKey);
+        UITooltip.Create(button.Node, subTab.TitleKey);
         var highlight = ViewKit.Panel(button.Node, "Selected", ScreenKit.Highlight, 16);
         highlight.Node.RectTransform.Stretch();
         var icon = ViewKit.Icon(button.Node, "Icon", ScreenKit.Picture(subTab.Icon));

@@ -20,11 +20,7 @@ public sealed class UITabButton : Component
     public static UITabButton Create(Node bar, TabScreen tab, int number, Node panel)
     {
         var node = new Node(tab.Button, bar);
-        node.AddComponent<UITooltip>(t =>
-        {
-            t.Key = tab.CaptionKey;
-            t.Suffix = $" ({number})";
-        });
+        UITooltip.Create(node, tab.CaptionKey, $" ({number})");
         ScreenKit.Flexible(node);
         node.AddComponent<Image>().Color = Color.Clear;
         var highlight = ViewKit.Panel(node, "Highlight", ScreenKit.Highlight, 24);

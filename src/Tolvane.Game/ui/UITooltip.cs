@@ -8,10 +8,14 @@ using Tolvane.Game.Economy;
 /// </summary>
 public sealed class UITooltip : Component
 {
-    public string Key = "";
+    public string Key { get; private set; } = "";
 
     /// <summary>Text after the key's, such as the control's hotkey ("(1)").</summary>
-    public string Suffix = "";
+    public string Suffix { get; private set; } = "";
+
+    /// <summary>Gives the control on <paramref name="node"/> the words of <paramref name="key"/>, then <paramref name="suffix"/>.</summary>
+    public static UITooltip Create(Node node, string key, string suffix = "") =>
+        node.AddComponent<UITooltip>(t => (t.Key, t.Suffix) = (key, suffix));
 
     public string Text => Localization.Get(Key) + Suffix;
 }

@@ -48,8 +48,9 @@ public class OfferTests
     {
         public Offers(ExtrasFixture fx)
         {
-            Light = new Node("Light", fx.Host.Root);
-            new Node("OffersManager", fx.Host.Root).AddComponent<OffersManager>(m => m.root = Light);
+            var heading = new Node("Heading", fx.Host.Root);
+            new Node("OffersManager", fx.Host.Root).AddComponent<OffersManager>().BuildLight(heading);
+            Light = heading.Find("StatusLight")!;
             Ads = new Node("Ads", fx.Host.Root).AddComponent<AdManager>();
             Ads.Service.FailureRate = 0;
             // The full-screen panel's part: the advertisement is watched to its end at once.

@@ -64,6 +64,23 @@ public class ScreenRegistryTests : IDisposable
     }
 
     [Fact]
+    public void Esc_closes_the_topmost_of_two_open_panels_first()
+    {
+        var leaderboards = ScreenRegistry.Panels.Single(p => p.Name == "LeaderboardsPanel");
+        DialogButton? answer = null;
+        Assert.True(leaderboards.Open(Screen));
+        _scene.Dialog.ShowDialog("Sure?", DialogButton.YesCancel, a => answer = a);
+
+        Assert.True(HotkeyRouter.Handle(Hotkey.Escape));
+        Assert.Equal(DialogButton.Cancel, answer);
+        Assert.NotNull(leaderboards.OpenOn(Screen));
+
+        Assert.True(HotkeyRouter.Handle(Hotkey.Escape));
+        Assert.Null(leaderboards.OpenOn(Screen));
+        Assert.Equal("producers", ShownTab());
+    }
+
+    [Fact]
     public void Every_sub_tab_shows_its_title_and_its_widget_with_content()
     {
         Assert.True(_scene.Tap(ScreenRegistry.Reborn.Button));

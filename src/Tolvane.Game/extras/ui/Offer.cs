@@ -97,7 +97,7 @@ public sealed class Offer : Component
     public float Rotation => _rotation;
 
     /// <summary>Raised after the state or the buttons changed.</summary>
-    public Action? StateChanged;
+    public event Action? StateChanged;
 
     protected override void Awake()
     {

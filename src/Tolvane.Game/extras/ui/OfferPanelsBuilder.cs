@@ -23,22 +23,9 @@ public static class OfferPanelsBuilder
     public static List<Offer> Build(Node column)
     {
         var heading = ViewKit.Heading(column, "OffersHeading", "ui-set_rewarded_ads").Node;
-        BuildStatusLight(heading);
+        OffersManager.Instance?.BuildLight(heading);
         var grid = new Node("Offers", column);
         ViewKit.Grid(grid, 2, 270, CardHeight);
         return Offers.Select(o => Offer.Create(grid, o.Type, o.Key, o.Icon, o.Accent)).ToList();
-    }
-
-    private static void BuildStatusLight(Node heading)
-    {
-        var light = ViewKit.Panel(heading, "StatusLight", ViewKit.CardDark, 16);
-        light.Node.RectTransform.Place(1, 0.5f, 32, 32, -8, 0);
-        var dot = ViewKit.Panel(light.Node, "Dot", Color.White, 11);
-        dot.Node.RectTransform.Stretch(5, 5, 5, 5);
-        light.Node.SetActive(false);
-        var manager = OffersManager.Instance;
-        if (manager == null) return;
-        manager.root = light.Node;
-        manager.indicatorImage = dot;
     }
 }

@@ -26,7 +26,7 @@ public sealed class UIGiftNotice : Component
             Alignment.MiddleCenter, style: FontStyle.Bold);
         text.Node.RectTransform.Stretch(40, 0, 6, 0);
         ViewKit.Label(text).AutoSize = true;
-        Node.AddComponent<UITooltip>(t => t.Key = "ui-module_compensator_gift");
+        UITooltip.Create(Node, "ui-module_compensator_gift");
     }
 
     /// <summary>A tap accepts the gift of <paramref name="compensator"/>.</summary>

@@ -48,7 +48,7 @@ public sealed class UIPrivacyPolicy : Component, IModalPanel
         dim.Color = new Color(0, 0, 0, 0.7f);
         var card = ViewKit.Panel(_root, "Card", ViewKit.CardDark, 24);
         card.Node.RectTransform.Stretch(20, 40, 20, 40);
-        card.Node.AddComponent<UIDialogWidth>(w => w.FullHeight = true);
+        UIDialogWidth.Create(card.Node, fullHeight: true);
         _headerText = ViewKit.Text(card.Node, "Header", ViewKit.Title, Alignment.MiddleCenter, ViewKit.Accent);
         _headerText.Overflow = TextOverflow.Overflow;
         ViewKit.Span(_headerText, 20, 16, 20, 96);

@@ -84,7 +84,7 @@ public sealed partial class UISettingsTab
         button.Node.RectTransform.Place(1, 0.5f, 52, 52, x, 0);
         ViewKit.Text(button.Node, "Arrow", ViewKit.Title, Alignment.MiddleCenter, style: FontStyle.Bold).Content = mark;
         button.Node.Find("Arrow")!.RectTransform.Stretch();
-        button.Node.AddComponent<UITooltip>(t => t.Key = tip);
+        UITooltip.Create(button.Node, tip);
         return button;
     }
 
