@@ -107,6 +107,21 @@ public class MainScreenTests
     }
 
     [Fact]
+    public void A_game_with_an_income_shows_its_rates_before_the_first_tick()
+    {
+        using var fx = new UiFixture(storedLang: "en");
+        var game = Game.Instance;
+        game.Producers[0].Add(10);
+        game.PerformTick();
+        Assert.True(game.CalculatedGoldPerTick > 0);
+
+        fx.BuildScreen();
+
+        Assert.Equal($"+{Misc.F(game.CalculatedGoldPerTick)} per tick", fx.Get<Text>("GoldIncomeText").Content);
+        Assert.Equal($"{Misc.F(game.ClickGold)} per click", fx.Get<Text>("GoldPerClickText").Content);
+    }
+
+    [Fact]
     public void A_tick_brings_the_readouts_and_the_buy_buttons_up_to_its_final_amounts_at_once()
     {
         using var fx = new UiFixture();
