@@ -3,6 +3,7 @@ using Tolvane.Engine;
 namespace Benchmarks;
 
 using Tolvane.Game.Economy;
+using Tolvane.Game.Extras.Ui;
 using Tolvane.Game.Extras;
 using Tolvane.Game.Session;
 using Tolvane.Game.Ui;

@@ -3,6 +3,7 @@ using Raylib_cs;
 namespace Tolvane.Desktop;
 
 using Tolvane.Game.Beyond;
+using Tolvane.Game.Ui;
 
 /// <summary>Reads this frame's key presses and hands each hotkey to the game's router.</summary>
 internal static class DesktopHotkeys
@@ -50,17 +51,14 @@ internal static class DesktopHotkeys
         return pressed;
     }
 
-    /// <summary>The hotkey of a physical key, or none; with Ctrl held only Ctrl+S counts.</summary>
+    /// <summary>
+    /// The hotkey of a physical key, or none; with Ctrl held only Ctrl+S counts. The digits, on the row
+    /// or the keypad, are the tabs of the bar in its order.
+    /// </summary>
     internal static Hotkey? Map(KeyboardKey key, bool ctrl) => ctrl
         ? key == KeyboardKey.S ? Hotkey.Save : null
-        : key switch
+        : TabKey(key) ?? key switch
         {
-            KeyboardKey.One or KeyboardKey.Kp1 => Hotkey.ProducersTab,
-            KeyboardKey.Two or KeyboardKey.Kp2 => Hotkey.UpgradesTab,
-            KeyboardKey.Three or KeyboardKey.Kp3 => Hotkey.RebornTab,
-            KeyboardKey.Four or KeyboardKey.Kp4 => Hotkey.AchievementsTab,
-            KeyboardKey.Five or KeyboardKey.Kp5 => Hotkey.StatsTab,
-            KeyboardKey.Six or KeyboardKey.Kp6 => Hotkey.SettingsTab,
             KeyboardKey.Q => Hotkey.BuyOne,
             KeyboardKey.W => Hotkey.BuyTen,
             KeyboardKey.E => Hotkey.BuyHundred,
@@ -70,4 +68,15 @@ internal static class DesktopHotkeys
             KeyboardKey.Escape => Hotkey.Escape,
             _ => null,
         };
+
+    private static Hotkey? TabKey(KeyboardKey key)
+    {
+        var place = key switch
+        {
+            >= KeyboardKey.One and <= KeyboardKey.Nine => key - KeyboardKey.One,
+            >= KeyboardKey.Kp1 and <= KeyboardKey.Kp9 => key - KeyboardKey.Kp1,
+            _ => -1,
+        };
+        return place >= 0 && place < ScreenRegistry.Tabs.Count ? ScreenRegistry.Tabs[place].Key : null;
+    }
 }

@@ -6,37 +6,20 @@ using Tolvane.Game.Ui;
 /// <summary>
 /// Opens the tab named on the command line once the scene has started, by tapping the same buttons a
 /// player taps. A tab is named as the screen names it in English ("awards", "stars"); a chapter-two tab
-/// stands alone or as "reborn/NAME". The names of earlier versions are still understood.
+/// stands alone or as "reborn/NAME". The ids of the tabs, which the flag took in earlier versions, are
+/// still understood. The tabs are those of <see cref="ScreenRegistry"/>.
 /// </summary>
 internal sealed class TabOpener : Component
 {
-    /// <summary>A tab of the flag: its name, the button that opens it and the key of its caption on screen.</summary>
-    public sealed record TabName(string Name, string Button, string CaptionKey);
+    /// <summary>A tab of the flag: its name, its older name, the button that opens it and the key of its caption on screen.</summary>
+    public sealed record TabName(string Name, string Id, string Button, string CaptionKey);
 
     public static readonly IReadOnlyList<TabName> MainTabs =
-    [
-        new("producers", "TabProducers", "ui-tab_producers"),
-        new("upgrades", "TabUpgrades", "ui-tab_upgrades"),
-        new("reborn", "TabReborn", "ui-tab_reborn"),
-        new("awards", "TabAchievements", "ui-tab_achievements"),
-        new("stats", "TabStats", "ui-tab_stats"),
-        new("settings", "TabSettings", "ui-tab_settings"),
-    ];
+        [.. ScreenRegistry.Tabs.Select(t => new TabName(t.Name, t.Id, t.Button, t.CaptionKey))];
 
     /// <summary>The chapter-two tabs, in the order of the screen's sub-tab bar.</summary>
-    public static readonly IReadOnlyList<TabName> RebornTabs = RebornPanelBuilder.Names
-        .Select(n => new TabName(n switch { "miner" => "mine", "space" => "stars", "colonization" => "colonies", _ => n },
-            "Sub_" + n, "rb_tab_" + n))
-        .ToList();
-
-    /// <summary>Names the flag took before it followed the screen.</summary>
-    private static readonly Dictionary<string, string> OldNames = new()
-    {
-        ["achievements"] = "awards",
-        ["miner"] = "mine",
-        ["space"] = "stars",
-        ["colonization"] = "colonies",
-    };
+    public static readonly IReadOnlyList<TabName> RebornTabs =
+        [.. ScreenRegistry.RebornTabs.Select(t => new TabName(t.Name, t.Id, t.Button, t.TitleKey))];
 
     public string Tab = "";
 
@@ -45,13 +28,13 @@ internal sealed class TabOpener : Component
     /// <summary>The buttons to tap for a flag value, main tab first; null when the value names no tab.</summary>
     public static string[]? Buttons(string tab)
     {
-        var parts = tab.Split('/').Select(p => OldNames.GetValueOrDefault(p, p)).ToArray();
-        var reborn = MainTabs[2];
+        var parts = tab.Split('/');
+        var reborn = ScreenRegistry.Reborn.Button;
         if (parts.Length == 2)
-            return parts[0] == reborn.Name && Find(RebornTabs, parts[1]) is { } sub ? [reborn.Button, sub.Button] : null;
+            return Find(MainTabs, parts[0])?.Button == reborn && Find(RebornTabs, parts[1]) is { } sub ? [reborn, sub.Button] : null;
         if (parts.Length != 1) return null;
         if (Find(MainTabs, parts[0]) is { } main) return [main.Button];
-        return Find(RebornTabs, parts[0]) is { } alone ? [reborn.Button, alone.Button] : null;
+        return Find(RebornTabs, parts[0]) is { } alone ? [reborn, alone.Button] : null;
     }
 
     /// <summary>The tab names for the help text and error messages.</summary>
@@ -59,7 +42,7 @@ internal sealed class TabOpener : Component
 
     public static string RebornNames => string.Join(", ", RebornTabs.Select(t => t.Name));
 
-    private static TabName? Find(IReadOnlyList<TabName> tabs, string name) => tabs.FirstOrDefault(t => t.Name == name);
+    private static TabName? Find(IReadOnlyList<TabName> tabs, string name) => tabs.FirstOrDefault(t => t.Name == name || t.Id == name);
 
     protected override void Update()
     {

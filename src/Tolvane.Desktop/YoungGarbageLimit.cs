@@ -4,7 +4,8 @@ namespace Tolvane.Desktop;
 /// throughput: with a large processor cache tens of megabytes may pile up before the first
 /// collection, which an idle window (allocating a little at each autosave) takes hours to reach,
 /// its memory growing all the while. The first look, a few seconds after start, collects the
-/// start-up's garbage with one full collection, so what lives on settles in the old generation at
+/// start-up's garbage with one full collection that also gives the runtime's emptied regions back
+/// to the system (some 7 MB), so what lives on settles in the old generation at
 /// once rather than claiming new memory at a later collection, and the native heap's free pages and
 /// the code pages only the start-up used (<see cref="StartupPages"/>) go back to the system. After that, the young generation is
 /// collected whenever the managed heap has grown by <see cref="Budget"/> since the last collection of
@@ -29,7 +30,7 @@ internal sealed class YoungGarbageLimit(long budget = YoungGarbageLimit.Budget)
         if (!_settled)
         {
             _settled = true;
-            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
             NativeHeap.ReturnFreePages();
             StartupPages.Release();
             Remember();

@@ -2,6 +2,8 @@ using Tolvane.Engine;
 
 namespace Tolvane.Baker.Tests;
 
+using Tolvane.Game.Ui;
+
 /// <summary>Every sprite name and sheet position the screens ask for resolves in the baked art of the real recipe.</summary>
 [Collection(BakedArtCollection.Name)]
 public sealed class SpriteCoverageTests(BakedArtFixture art)
@@ -89,9 +91,10 @@ public sealed class SpriteCoverageTests(BakedArtFixture art)
     public void Screen_pictures_exist()
     {
         art.LoadIntoRegistry();
+        // The tabs' and sub-tabs' icons are those their declarations name.
         string[] names = ["click_button", "pickaxe", "sunburst", "coin", "gold", "material", "gems", "trophies", "stars",
-            "peasants", "tab_producers", "tab_upgrades", "tab_reborn", "tab_achievements", "tab_stats", "tab_settings",
-            "deco_caravan", "deco_ship", "deco_farmer", "deco_hunter"];
+            "peasants", "deco_caravan", "deco_ship", "deco_farmer", "deco_hunter",
+            .. ScreenRegistry.Tabs.Select(t => t.Icon), .. ScreenRegistry.RebornTabs.Select(t => t.Icon)];
         var missing = names.Where(n => Resources.LoadSprite("UI/" + n) is null).ToList();
         Assert.Empty(missing);
         Assert.NotNull(ArtLibrary.White);

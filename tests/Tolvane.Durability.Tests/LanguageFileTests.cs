@@ -1,5 +1,6 @@
 namespace Tolvane.Game.Durability;
 
+using Tolvane.Game.Economy;
 using Tolvane.Game.Ui;
 
 /// <summary>A malformed language file is lived with, and its warnings say where the fault stands.</summary>

@@ -1,5 +1,6 @@
 namespace Tolvane.Game.Durability;
 
+using Tolvane.Game.Economy;
 using Tolvane.Game.Session;
 using Tolvane.Game.Ui;
 

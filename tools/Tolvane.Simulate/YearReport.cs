@@ -5,6 +5,7 @@ using System.Text;
 namespace Tolvane.Simulate;
 
 using Tolvane.Game.Beyond;
+using Tolvane.Game.Economy;
 using Tolvane.Game.Extras;
 using Tolvane.Game.Ui;
 

@@ -3,13 +3,13 @@ namespace Tolvane.Game.Beyond;
 using Tolvane.Game.Ui;
 
 /// <summary>The list of hotkeys over the whole screen, opened with "?"; a tap anywhere, "?" or Esc closes it.</summary>
-public sealed class HotkeyOverlay : Component
+public sealed class HotkeyOverlay : Component, IModalPanel
 {
     public const string NodeName = "HotkeyOverlay";
 
     private static readonly (string Keys, string Key)[] Rows =
     [
-        ("1 - 6", "ui-hotkey_tabs"),
+        ("1 - " + ScreenRegistry.Tabs.Count, "ui-hotkey_tabs"),
         ("Q W E R", "ui-hotkey_amount"),
         ("Ctrl+S", "ui-hotkey_save"),
         ("M", "ui-hotkey_mute"),
@@ -20,20 +20,22 @@ public sealed class HotkeyOverlay : Component
 
     public bool IsShowing => Node.ActiveSelf;
 
+    public Node ModalRoot => Node;
+
     public static HotkeyOverlay? Find() => Scene.FindComponent<HotkeyOverlay>(includeInactive: true);
 
-    /// <summary>Shows the list above everything of the screen, building it the first time.</summary>
-    public static bool Show(UI ui)
-    {
-        var overlay = Find() ?? Build(ui.Node);
-        overlay.Node.SetActive(true);
-        overlay.Node.SetSiblingIndex(overlay.Node.Parent!.Children.Count - 1);
-        return true;
-    }
+    public void Show() => Node.SetActive(true);
 
     public void Hide() => Node.SetActive(false);
 
-    private static HotkeyOverlay Build(Node screen)
+    public bool Dismiss()
+    {
+        Hide();
+        return true;
+    }
+
+    /// <summary>Builds the list, hidden, over everything built on <paramref name="screen"/> before it.</summary>
+    public static HotkeyOverlay Build(Node screen)
     {
         var dim = ViewKit.Button(screen, NodeName, new Color(0, 0, 0, 0.6f), 0);
         dim.Node.RectTransform.Stretch();
@@ -52,6 +54,7 @@ public sealed class HotkeyOverlay : Component
         }
         var overlay = dim.Node.AddComponent<HotkeyOverlay>();
         dim.OnClick.AddListener(overlay.Hide);
+        dim.Node.SetActive(false);
         return overlay;
     }
 }

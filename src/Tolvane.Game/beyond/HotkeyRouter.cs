@@ -1,14 +1,17 @@
 namespace Tolvane.Game.Beyond;
 
-using Tolvane.Game.Extras.Ui;
+using Tolvane.Game.Economy;
 using Tolvane.Game.Extras;
+using Tolvane.Game.Extras.Ui;
 using Tolvane.Game.Session;
 using Tolvane.Game.Ui;
 
 /// <summary>
 /// Turns hotkeys into taps on the widgets that already do the work: the tab buttons, the buy-amount
-/// buttons, the settings screen's save button and mute switch, the dialog's buttons. A key therefore
-/// does exactly what its button does, and only while that button takes input. No key taps the big button.
+/// buttons, the settings screen's save button and mute switch; the panels of <see cref="ScreenRegistry"/>
+/// open and close by their keys. A key therefore does exactly what its button does, and only while that
+/// button takes input: while a modal panel is up, only Esc (and the panel's own key) works, and it
+/// closes the topmost panel. No key taps the big button.
 /// </summary>
 public static class HotkeyRouter
 {
@@ -19,32 +22,19 @@ public static class HotkeyRouter
         set => GameRun.Current.Program.Get<HostHooks>().ToggleFullscreen = value;
     }
 
-    private static readonly DialogButton[] CloseOrder = [DialogButton.Cancel, DialogButton.No, DialogButton.OK, DialogButton.Accept];
-
     /// <summary>Carries out a hotkey; false when nothing on screen answers it now.</summary>
     public static bool Handle(Hotkey key)
     {
         var ui = UI.Instance;
         if (ui == null) return false;
-        var overlay = HotkeyOverlay.Find();
-        // While a dialog or the key list is up, only the keys that close them work.
-        if (key is Hotkey.Escape or Hotkey.Help && overlay is { IsShowing: true })
-        {
-            overlay.Hide();
-            return true;
-        }
-        if (ui.MessageBox.IsShowing) return key == Hotkey.Escape && CloseDialog(ui.MessageBox);
-        // The privacy panel that must be accepted takes no key; the one opened from the settings closes with Esc.
-        if (ui.PrivacyPolicy is { Shown: true } policy)
-            return key == Hotkey.Escape && policy.CloseButton.Node.ActiveInHierarchy && policy.CloseButton.Click();
+        if (TopModal(ui.Node) is { } top) return (key == Hotkey.Escape || key == top.Screen.Key) && top.Panel.Dismiss();
+        foreach (var opened in ScreenRegistry.Panels)
+            if (opened.Key == key) return opened.Open(ui.Node);
+        foreach (var tab in ScreenRegistry.Tabs)
+            if (tab.Key == key) return Tap(ui.TabButton(tab));
         return key switch
         {
-            Hotkey.ProducersTab => Tap(ui.CategoryTabButton),
-            Hotkey.UpgradesTab => Tap(ui.UpgradesTabButton),
-            Hotkey.RebornTab => Tap(ui.MainTabButton),
-            Hotkey.AchievementsTab => Tap(ui.AchievementTabButton),
-            Hotkey.StatsTab => Tap(ui.StatsTabButton),
-            Hotkey.SettingsTab or Hotkey.Escape => Tap(ui.SettingsTabButton),
+            Hotkey.Escape => Tap(ui.TabButton(ScreenRegistry.Aside)),
             Hotkey.BuyOne => BuyAmount(ui, 1),
             Hotkey.BuyTen => BuyAmount(ui, 10),
             Hotkey.BuyHundred => BuyAmount(ui, 100),
@@ -52,9 +42,16 @@ public static class HotkeyRouter
             Hotkey.Save => OnSettings(ui, s => s.SaveButton.Click()),
             Hotkey.Mute => OnSettings(ui, s => Flip(s.MuteAllToggle)) && Toast(PlayerPrefManager.muteAllSounds.Value ? "ui-toast_sound_off" : "ui-toast_sound_on"),
             Hotkey.Fullscreen => Fullscreen(),
-            Hotkey.Help => HotkeyOverlay.Show(ui),
             _ => false,
         };
+    }
+
+    /// <summary>The topmost modal panel that is up on <paramref name="screen"/>, with its declaration, or none.</summary>
+    public static (PanelScreen Screen, IModalPanel Panel)? TopModal(Node screen)
+    {
+        for (var i = ScreenRegistry.Panels.Count - 1; i >= 0; i--)
+            if (ScreenRegistry.Panels[i].OpenOn(screen) is { } panel) return (ScreenRegistry.Panels[i], panel);
+        return null;
     }
 
     private static bool Tap(UITabButton? tab) => tab != null && tab.TheButton.Click();
@@ -97,18 +94,6 @@ public static class HotkeyRouter
         if (ToggleFullscreen == null) return false;
         ToggleFullscreen();
         return true;
-    }
-
-    /// <summary>Closes the dialog with its most cautious button shown: Cancel, then No, OK, Accept.</summary>
-    private static bool CloseDialog(UIMessageBox box)
-    {
-        var buttons = box.Node.GetComponentsInChildren<UIMessageBoxButton>(includeInactive: false);
-        foreach (var type in CloseOrder)
-        {
-            var button = buttons.FirstOrDefault(b => b.Type == type && b.Node.ActiveInHierarchy);
-            if (button != null) return button.button.Click();
-        }
-        return false;
     }
 
     private sealed class HostHooks

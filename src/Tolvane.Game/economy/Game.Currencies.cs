@@ -1,7 +1,6 @@
 namespace Tolvane.Game.Economy;
 
 using Tolvane.Game.Extras;
-using Tolvane.Game.Ui;
 
 // Currencies, their change events, clicks and the buy amount.
 public partial class Game
@@ -96,7 +95,7 @@ public partial class Game
     public void PerformClicks(int taps)
     {
         if (taps <= 0) return;
-        UI.Instance?.AnimatePickaxe();
+        Clicked?.Invoke();
         overallStatistics.ManualClicksMade += taps;
         double gold = ClickGold;
         if (gold > overallStatistics.GoldPerClickMax) overallStatistics.GoldPerClickMax = gold;
@@ -109,7 +108,7 @@ public partial class Game
     private void HandleClick(bool autoclick, bool simulated)
     {
         _ = simulated;
-        UI.Instance?.AnimatePickaxe();
+        Clicked?.Invoke();
         if (autoclick)
         {
             overallStatistics.AutoClicksMade += AutoClickUpgrade.Owned;
@@ -156,14 +155,11 @@ public partial class Game
 
     private void RefreshCurrencies(bool gold, bool mat)
     {
-        if (gold) UI.Instance?.GoldText.SetValues(Misc.F(Gold));
-        if (mat) UI.Instance?.MatText.SetValues(Misc.F(Mat));
         if (gold || mat) CurrenciesChanged?.Invoke(Gold, Mat);
     }
 
     /// <summary>
-    /// Brings the gold and material readouts and <see cref="CurrenciesChanged"/> up to date once for
-    /// what changed while the tick held them back.
+    /// Raises <see cref="CurrenciesChanged"/> once for what changed while the tick held it back.
     /// </summary>
     private void ReleaseCurrencyRefresh()
     {
@@ -176,13 +172,13 @@ public partial class Game
     private void SetGems(double v)
     {
         Gems = v;
-        UI.Instance?.GemsText.SetValues(Misc.FS(Gems));
+        GemsChanged?.Invoke(Gems);
     }
 
     private void SetTrophy(int v)
     {
         Trophy = v;
-        UI.Instance?.AchievementsText.SetValues(Trophy);
+        TrophyChanged?.Invoke(Trophy);
         SocialPlatform.ReportProgress(GameServicesIds.achievement_first_trophy, 100);
         SocialPlatform.ReportScore(Trophy, GameServicesIds.leaderboard_trophy_collector);
     }

@@ -1,7 +1,5 @@
 namespace Tolvane.Game.Economy;
 
-using Tolvane.Game.Ui;
-
 // The economy tick, the gold-per-tick rate, the material average and the tick delay.
 public partial class Game
 {
@@ -112,6 +110,7 @@ public partial class Game
         CalculatedGoldPerTick = s;
         if (s > overallStatistics.GoldPerTickMax) overallStatistics.GoldPerTickMax = s;
         if (mat > overallStatistics.MatPerTickMax) overallStatistics.MatPerTickMax = mat;
+        Ticked?.Invoke();
     }
 
     private void Tick()
@@ -130,7 +129,7 @@ public partial class Game
         if (AutoClickUpgrade.Owned >= 1 && AutoClickUpgrade.Interval > 0 && _totalTicksMade % AutoClickUpgrade.Interval == 0)
         {
             HandleClick(autoclick: true, simulated: false);
-            UI.Instance?.AnimatePickaxe();
+            Clicked?.Invoke();
         }
 
         // Gold and material of the producers that yield on this tick are added once, together, at its end:
@@ -161,10 +160,9 @@ public partial class Game
         s = Mathp.Fit(s);
         mat = Mathp.Fit(mat);
         CalculatedGoldPerTick = s;
-        UI.Instance?.GoldIncomeText.SetValues(Misc.F(s));
-        UI.Instance?.GoldPerClickText.SetValues(Misc.F(ClickGold));
         if (s > overallStatistics.GoldPerTickMax) overallStatistics.GoldPerTickMax = s;
         if (mat > overallStatistics.MatPerTickMax) overallStatistics.MatPerTickMax = mat;
+        Ticked?.Invoke();
     }
 
     /// <summary>Recomputes the tick delay from the speed producer of group 4, tier 0.</summary>

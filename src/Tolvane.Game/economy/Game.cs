@@ -3,7 +3,6 @@ namespace Tolvane.Game.Economy;
 using Tolvane.Game.Extras;
 using Tolvane.Game.Reborn;
 using Tolvane.Game.Session;
-using Tolvane.Game.Ui;
 
 /// <summary>
 /// The one object holding a player's progress and the root of the save file. Created on first use
@@ -37,6 +36,16 @@ public partial class Game : ISubscriber, IDisposable
     [Saved] public Dictionary<PrestigeShopProductType, bool[]> PurchasedPrestigeShopProducts = new();
     [Saved] public long SessionStart;
 
+    /// <summary>
+    /// The moment of the new game or of the last prestige reset on this run's UTC count (see
+    /// <see cref="CheckIn"/>), so a clock change or a trip across time zones moves no session; 0 in
+    /// saves from before, which count from <see cref="SessionStart"/>.
+    /// </summary>
+    [Saved] public long SessionStartUtc;
+
+    /// <summary>Seconds since the new game or the last prestige reset, on the run's UTC count; never negative.</summary>
+    public double SessionSeconds => Math.Max(0, CheckIn.NowUtc - SessionStartUtc) / (double)TimeSpan.TicksPerSecond;
+
     /// <summary>When this game was last known to run, on UTC (see <see cref="CheckIn"/>); 0 in saves from before.</summary>
     [Saved] public long CheckInUtc;
 
@@ -60,6 +69,21 @@ public partial class Game : ISubscriber, IDisposable
     public event Action<double>? GoldIncome;
 
     public event Action<double>? MatIncome;
+
+    /// <summary>The gem balance changed; with the new balance.</summary>
+    public event Action<double>? GemsChanged;
+
+    /// <summary>The trophy count changed; with the new count.</summary>
+    public event Action<int>? TrophyChanged;
+
+    /// <summary>
+    /// A click was made: a tap, a batch of taps, a replayed or an automatic one. An automatic click is
+    /// announced once more after it is paid, so the pickaxe swings there and back.
+    /// </summary>
+    public event Action? Clicked;
+
+    /// <summary>A tick (or a batch of quiet ticks) ended; <see cref="CalculatedGoldPerTick"/> and <see cref="ClickGold"/> are its rates.</summary>
+    public event Action? Ticked;
 
     /// <summary>Prepares a loaded or new game for play.</summary>
     public void Init() => Init(attach: true);
@@ -116,12 +140,11 @@ public partial class Game : ISubscriber, IDisposable
         if (reborn == null)
         {
             reborn = new Reborn();
-            if (attach) UI.Instance?.MessageBox.ShowDialogL("reborn_update_note", DialogButton.OK, null);
+            if (attach) Notices.AskL("reborn_update_note", DialogButton.OK);
         }
         reborn.InitFromBase();
         reborn.Init();
         if (!attach) return;
-        UI.Instance?.Init();
 
         MessageBus.Subscribe(this, MessageType.ProducerAdded);
         for (int t = 0; t < TiersCount; t++)
@@ -136,7 +159,7 @@ public partial class Game : ISubscriber, IDisposable
         {
             reborn.astronomy.Add(12);
             PlayerPrefManager.Patch2Welcome.Value = false;
-            UI.Instance?.MessageBox.ShowDialog(Localization.Get("reborn_update_header") + "\n\n" + Localization.Get("reborn_update_note"),
+            Notices.Ask(Localization.Get("reborn_update_header") + "\n\n" + Localization.Get("reborn_update_note"),
                 DialogButton.OK, null, Localization.Get("ui-tab_reborn"));
         }
     }
@@ -189,7 +212,7 @@ public partial class Game : ISubscriber, IDisposable
     internal void StartNewGame()
     {
         SessionStart = Seed = Time.NowTicks;
-        CheckInUtc = CheckIn.NowUtc;
+        SessionStartUtc = CheckInUtc = CheckIn.NowUtc;
         Prestige = new PrestigeUpgrade(BaseValues.Prestige);
         PurchasedPrestigeShopProducts = new Dictionary<PrestigeShopProductType, bool[]>();
         foreach (var (product, prices) in prestigeShop.Prices) PurchasedPrestigeShopProducts[product] = new bool[prices.Length];

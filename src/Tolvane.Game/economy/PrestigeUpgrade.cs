@@ -2,7 +2,6 @@ namespace Tolvane.Game.Economy;
 
 using Tolvane.Game.Extras;
 using Tolvane.Game.Session;
-using Tolvane.Game.Ui;
 
 /// <summary>
 /// Counts the gold and material of the run toward pending gems (cube roots of lifetime totals) and
@@ -124,14 +123,14 @@ public class PrestigeUpgrade : IViewTarget, IDisposable
         double pending = PendingGems;
         if (pending < 1)
         {
-            UI.Instance?.MessageBox.ShowDialog(Localization.GetFormat("ui-pr_condition", pending), DialogButton.OK, null, Localization.Get("ui-prestige"));
-            EffectsManager.Instance?.PlayErrorSFX();
+            Notices.Ask(Localization.GetFormat("ui-pr_condition", pending), DialogButton.OK, null, Localization.Get("ui-prestige"));
+            Notices.Deny();
             return;
         }
-        UI.Instance?.MessageBox.ShowDialog(Localization.GetFormat("ui-pr_confirm", pending), DialogButton.YesCancel, answer =>
+        Notices.Ask(Localization.GetFormat("ui-pr_confirm", pending), DialogButton.YesCancel, answer =>
         {
             if (answer != DialogButton.Yes) return;
-            EffectsManager.Instance?.PlayOkaySFX();
+            Notices.Confirm();
             Game.Instance.PerformPrestigeReset();
         }, Localization.Get("ui-prestige"), destructive: true);
     }

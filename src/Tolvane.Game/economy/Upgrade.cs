@@ -2,7 +2,6 @@ namespace Tolvane.Game.Economy;
 
 using Tolvane.Game.Extras;
 using Tolvane.Game.Session;
-using Tolvane.Game.Ui;
 
 /// <summary>A levelled purchase: the saved level decides the price of the next one.</summary>
 public abstract class Upgrade : IViewTarget
@@ -40,7 +39,7 @@ public abstract class Upgrade : IViewTarget
     {
         if (!Game.Instance.TakeCurrencies(GoldPrice, MatPrice, GetTitle()))
         {
-            EffectsManager.Instance?.PlayClickError("ui-err_no_res", localize: true, mute: false);
+            Notices.Refuse("ui-err_no_res", localize: true, mute: false);
             return;
         }
         Owned += 1;
@@ -48,7 +47,7 @@ public abstract class Upgrade : IViewTarget
         if (GoldPrice > 0) GoldPrice *= ProgressionFactor;
         if (MatPrice > 0) MatPrice *= ProgressionFactor;
         StateChanged?.Invoke();
-        EffectsManager.Instance?.PlayOkaySFX();
+        Notices.Confirm();
         Upgraded();
         MessageBus.Post(new UpgradeBoughtMessage(this));
     }

@@ -1,37 +1,20 @@
 namespace Tolvane.Game.Extras;
-
-using Tolvane.Game.Ui;
-
-/// <summary>While the click button is held with the anvil on, taps it again every <see cref="_delay"/> seconds.</summary>
+/// <summary>
+/// While the click button is held with the anvil on, taps it again every <see cref="_delay"/> seconds:
+/// the button tells the anvil when it is pressed and released, and taps itself on <see cref="Struck"/>.
+/// </summary>
 public sealed class AnvilModule : Module
 {
-    public UIClickButton? _clickButton;
-
     /// <summary>Seconds between repeated taps.</summary>
     public float _delay = 0.175f;
 
     private float _elapsed;
     private bool _working;
-    private UIClickButton? _subscribed;
 
     public bool Working => _working;
 
-    protected override void Start()
-    {
-        _clickButton ??= Scene.FindComponent<UIClickButton>(includeInactive: true);
-        if (_clickButton == null) return;
-        _subscribed = _clickButton;
-        _clickButton.ButtonPressed += StartWorking;
-        _clickButton.ButtonReleased += StopWorking;
-    }
-
-    protected override void OnDestroy()
-    {
-        if (_subscribed == null) return;
-        _subscribed.ButtonPressed -= StartWorking;
-        _subscribed.ButtonReleased -= StopWorking;
-        _subscribed = null;
-    }
+    /// <summary>A repeated tap is due.</summary>
+    public event Action? Struck;
 
     public void StartWorking()
     {
@@ -49,7 +32,7 @@ public sealed class AnvilModule : Module
         _elapsed += Time.UnscaledDeltaTime;
         if (_elapsed < _delay) return;
         _elapsed = 0;
-        _clickButton?.Tap();
+        Struck?.Invoke();
     }
 
     protected override void TurnedOn(bool firstRun)

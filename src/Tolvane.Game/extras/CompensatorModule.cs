@@ -4,7 +4,6 @@ namespace Tolvane.Game.Extras;
 
 using Tolvane.Game.Economy;
 using Tolvane.Game.Session;
-using Tolvane.Game.Ui;
 
 /// <summary>
 /// Pays for time the game did not run: the time it was closed (from the save's check-in to this start,
@@ -12,8 +11,8 @@ using Tolvane.Game.Ui;
 /// between frames on the elapsed clock, as when the machine sleeps; a change of the wall clock while the
 /// game runs is no gap. Time the game
 /// ran unfocused or minimized is never paid, since the economy kept running then. The absence waits
-/// in the gift notice (<see cref="Module._indicator"/>) until the player accepts it; each absence is
-/// paid once. The component must not sit inside its own notice, which it hides.
+/// in the gift notice (<see cref="Module._indicator"/>) until the player accepts it (the notice's
+/// button calls <see cref="AcceptGift"/>); each absence is paid once. The component must not sit inside its own notice, which it hides.
 /// </summary>
 public sealed class CompensatorModule : Module
 {
@@ -22,9 +21,6 @@ public sealed class CompensatorModule : Module
 
     /// <summary>A shorter absence pays too little to be seen, so no notice is offered for it.</summary>
     public const double MinimumAbsenceSeconds = 300;
-
-    /// <summary>Inside the gift notice; accepts the gift.</summary>
-    public Button? _acceptGiftButton;
 
     /// <summary>The absence waiting in the notice, in seconds.</summary>
     public float _secondsElapsed;
@@ -37,8 +33,6 @@ public sealed class CompensatorModule : Module
 
     /// <summary>An absence is measured and not yet paid.</summary>
     public bool GiftPending => _giftPending;
-
-    protected override void Awake() => _acceptGiftButton?.OnClick.AddListener(AcceptGift);
 
     protected override void TurnedOn(bool firstRun)
     {
@@ -109,23 +103,27 @@ public sealed class CompensatorModule : Module
         _indicator?.SetActive(false);
 
         var seconds = _secondsElapsed;
-        var (gold, mat, items) = PayAbsence(Game.Instance, seconds);
+        var (gold, mat, items, units) = PayAbsence(Game.Instance, seconds);
         var (amount, unitKey) = ChooseUnit(seconds);
         var text = Localization.GetFormat("ui-module_compensator_income_dialog",
             amount.ToString(CultureInfo.InvariantCulture), Localization.Get(unitKey),
             WholeCount.Format(gold), WholeCount.Format(mat), WholeCount.Format(items));
-        UI.Instance?.MessageBox.ShowDialog(text, DialogButton.Accept, null, Localization.Get("ui-dlg_welcome_back"));
+        // The army's line only when it trained anyone, so a kingdom without one is not told of none.
+        if (units > 0) text += " " + Localization.GetFormat("ui-module_compensator_income_units", WholeCount.Format(units));
+        Notices.Ask(text, DialogButton.Accept, null, Localization.Get("ui-dlg_welcome_back"));
     }
 
     /// <summary>
     /// Pays an absence of <paramref name="seconds"/> to a game: gold at the current rate, then what the
-    /// chapter-two sources drop and the converters make of the stock. Returns gold, material and items paid.
+    /// chapter-two sources drop and the converters make of the stock, and the army's training. Returns
+    /// gold, material and items paid, and the units trained.
     /// </summary>
-    public static (double Gold, double Mat, double Items) PayAbsence(Game game, float seconds)
+    public static (double Gold, double Mat, double Items, int Units) PayAbsence(Game game, float seconds)
     {
         var gold = game.CalculatedGoldPerTick * seconds;
         if (gold > 0) game.AddGold(gold);
         double items = 0, mat = 0;
+        int units = 0;
         var reborn = game.reborn;
         if (reborn != null && seconds > 0)
         {
@@ -138,9 +136,9 @@ public sealed class CompensatorModule : Module
             mat += warehouse.stoneConverter.CalculateCompensation(seconds);
             mat += warehouse.foodConverter.CalculateCompensation(seconds);
             mat += warehouse.cropConverter.CalculateCompensation(seconds);
-            reborn.CalculateArmyCompensation(seconds);
+            units = reborn.CalculateArmyCompensation(seconds);
         }
-        return (gold, mat, items);
+        return (gold, mat, items, units);
     }
 
     /// <summary>The largest whole unit of an absence: days, hours, minutes, else seconds, with its unit text key.</summary>

@@ -1,23 +1,24 @@
 namespace Tolvane.Game.Extras;
 
 using Tolvane.Game.Session;
-using Tolvane.Game.Ui;
 
-/// <summary>Owns the three modules: sets them up when the scene starts and switches on those the player left on.</summary>
+/// <summary>
+/// Owns the three modules: sets them up when the scene starts, hands each to the views that asked for
+/// it (the settings cards), and switches on those the player left on.
+/// </summary>
 public sealed class ModuleManager : SceneSingleton<ModuleManager>
 {
-    // The settings cards of the modules; bound when present.
-    public UIViewComponent<Module>? _anvilView;
-    public UIViewComponent<Module>? _repeaterView;
-    public UIViewComponent<Module>? _compensatorView;
-
     public AnvilModule? anvil;
     public RepeaterModule? repeater;
     public CompensatorModule? compensator;
 
     private readonly Dictionary<string, Module> _modules = new();
+    private readonly List<(string Key, Action<Module> Bind)> _views = [];
 
     public IReadOnlyDictionary<string, Module> Modules => _modules;
+
+    /// <summary>Hands the module of <paramref name="key"/> to <paramref name="bind"/> once the modules are set up, before any is switched on.</summary>
+    public void BindWhenReady(string key, Action<Module> bind) => _views.Add((key, bind));
 
     protected override void Start()
     {
@@ -30,9 +31,8 @@ public sealed class ModuleManager : SceneSingleton<ModuleManager>
             if (module != null) _modules[module.Key] = module;
         foreach (var module in ordered) module?.Init();
 
-        if (anvil != null) _anvilView?.SetTarget(anvil);
-        if (repeater != null) _repeaterView?.SetTarget(repeater);
-        if (compensator != null) _compensatorView?.SetTarget(compensator);
+        foreach (var (key, bind) in _views)
+            if (_modules.TryGetValue(key, out var module)) bind(module);
 
         foreach (var module in ordered)
             if (module is { ModeEnabled: true }) module.TurnOn();

@@ -1,12 +1,12 @@
 namespace Tolvane.Game.Extras;
 
 using Tolvane.Game.Economy;
-using Tolvane.Game.Ui;
 
 /// <summary>
-/// Counts the player's taps and, five seconds after the last one, replays them one by one at an
-/// accelerating pace (0.2 s, then 1 % shorter each time, down to 0.1 s). A tap during a replay
-/// pauses it and restarts the countdown.
+/// Counts the player's taps while it is on (the click button reports each one) and, five seconds
+/// after the last one, replays them one by one at an accelerating pace (0.2 s, then 1 % shorter each
+/// time, down to 0.1 s). A tap during a replay pauses it and restarts the countdown. Its badge follows
+/// <see cref="BadgeChanged"/>: the taps still to replay and a light that blinks while replaying.
 /// </summary>
 public sealed class RepeaterModule : Module
 {
@@ -17,16 +17,9 @@ public sealed class RepeaterModule : Module
     public const float _blinkSpeed = 3f;
     private const float RestPhase = 1.5707964f;
 
-    /// <summary>Blinks while replaying.</summary>
-    public Image? _indicatorImage;
-
-    /// <summary>Shows the number of taps still to replay.</summary>
-    public Text? _amountText;
-
-    public UIClickButton? _clickButton;
-
     public float _elapsed;
 
+    private bool _on;
     private bool _working;
     private long _clicksToDo;
     private double _clickDelay = _clickDelayBase;
@@ -37,28 +30,28 @@ public sealed class RepeaterModule : Module
 
     public long ClicksToDo => _clicksToDo;
 
+    /// <summary>The badge's light: white at rest, swinging between white and green while replaying.</summary>
+    public Color Light => _color;
+
+    /// <summary>The count or the light changed.</summary>
+    public event Action? BadgeChanged;
+
     protected override void TurnedOn(bool firstRun)
     {
         StopWorking();
-        if (_clickButton != null) _clickButton.Tapped -= PlayerClickPerformed;
-        _clickButton = Scene.FindComponent<UIClickButton>(includeInactive: true) ?? _clickButton;
-        if (_clickButton != null) _clickButton.Tapped += PlayerClickPerformed;
+        _on = true;
     }
 
     protected override void TurnedOff()
     {
         StopWorking();
-        if (_clickButton != null) _clickButton.Tapped -= PlayerClickPerformed;
+        _on = false;
     }
 
-    protected override void OnDestroy()
-    {
-        if (_clickButton != null) _clickButton.Tapped -= PlayerClickPerformed;
-    }
-
-    /// <summary>A tap, real or from the anvil: counted for the replay, which pauses and waits again.</summary>
+    /// <summary>A tap, real or from the anvil: while on, counted for the replay, which pauses and waits again.</summary>
     public void PlayerClickPerformed()
     {
+        if (!_on) return;
         _working = false;
         _elapsed = _repeatingDelay;
         Paint(_color);
@@ -110,14 +103,12 @@ public sealed class RepeaterModule : Module
         if (_clicksToDo <= 0) StopWorking();
     }
 
-    private void ShowCount()
-    {
-        if (_amountText != null) _amountText.Content = _clicksToDo.ToString(System.Globalization.CultureInfo.InvariantCulture);
-    }
+    private void ShowCount() => BadgeChanged?.Invoke();
 
     // White at rest; while replaying it swings between white and green.
     private void Paint(Color color)
     {
-        if (_indicatorImage != null) _indicatorImage.Color = color;
+        _color = color;
+        BadgeChanged?.Invoke();
     }
 }

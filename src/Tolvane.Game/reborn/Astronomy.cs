@@ -1,11 +1,8 @@
-using System.Globalization;
-
 namespace Tolvane.Game.Reborn;
 
 using Tolvane.Game.Economy;
 using Tolvane.Game.Extras;
 using Tolvane.Game.Session;
-using Tolvane.Game.Ui;
 
 /// <summary>
 /// Stars: collected by hand once per waiting period, as many as the current streak; the streak
@@ -25,6 +22,9 @@ public class Astronomy : IViewTarget
     public int _streakMax;
 
     public Action? StateChanged { get; set; }
+
+    /// <summary>The stars changed (earned, collected or spent); the top bar shows them.</summary>
+    public event Action? StarsChanged;
 
     /// <summary>For the save reader.</summary>
     public Astronomy()
@@ -140,9 +140,7 @@ public class Astronomy : IViewTarget
     private void UpdateCollectTime() =>
         _collectTime = lastCollect + new TimeSpan(delayInHours - 1, 59, 59);
 
-    /// <summary>The top bar shows the stars in the plain number format.</summary>
-    private void RefreshStarsText() =>
-        UI.Instance?.StarsText.SetValues(stars.ToString("G15", CultureInfo.InvariantCulture));
+    private void RefreshStarsText() => StarsChanged?.Invoke();
 
     /// <summary>Raises the change callback; the container does this every frame for the countdown.</summary>
     internal void NotifyFrame() => StateChanged?.Invoke();

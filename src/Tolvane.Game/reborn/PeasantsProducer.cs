@@ -3,7 +3,6 @@ namespace Tolvane.Game.Reborn;
 using Tolvane.Game.Economy;
 using Tolvane.Game.Extras;
 using Tolvane.Game.Session;
-using Tolvane.Game.Ui;
 
 /// <summary>The peasant population: one peasant is born per interval while below capacity.</summary>
 public class PeasantsProducer : IViewTarget
@@ -16,6 +15,9 @@ public class PeasantsProducer : IViewTarget
     private float _elapsed;
 
     public Action? StateChanged { get; set; }
+
+    /// <summary>The count of peasants or of the unemployed changed; the top bar shows "unemployed / total".</summary>
+    public event Action? CountChanged;
 
     /// <summary>For the save reader.</summary>
     public PeasantsProducer() { }
@@ -93,5 +95,5 @@ public class PeasantsProducer : IViewTarget
 
     public void InitFromBase(PeasantsProducer peasantsProducer) => gainTime = peasantsProducer.gainTime;
 
-    private void RefreshText() => UI.Instance?.SetPeasantsText(unemployeed, Peasants);
+    private void RefreshText() => CountChanged?.Invoke();
 }

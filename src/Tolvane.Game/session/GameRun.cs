@@ -39,9 +39,9 @@ public sealed class GameRun
     public bool HasGame => _game != null;
 
     /// <summary>
-    /// Begins a new run as a new start of the program would: every part is made again, the preference
-    /// store is opened again from the data folder, and the game is loaded at its first touch (tests, the
-    /// balance simulator).
+    /// Begins a new run as a new start of the program would (tests, the benchmarks): every part is made
+    /// again, the preference store is opened again from the data folder (what it had not written is
+    /// dropped, as by a program that ended without closing), and the game is loaded at its first touch.
     /// </summary>
     public static GameRun Start()
     {

@@ -5,7 +5,6 @@ namespace Tolvane.Game.Session;
 using Tolvane.Game.Economy;
 using Tolvane.Game.Extras;
 using Tolvane.Game.Session.Backups;
-using Tolvane.Game.Ui;
 
 /// <summary>
 /// Turns engine time into game time: the economy tick every second, the chapter-two tick every
@@ -19,7 +18,6 @@ public sealed class GameTicker : Component
     public const float RateAppDelay = 360;
 
     private const float SessionStepDelay = 60;
-    private const long TicksPerHour = 36_000_000_000;
 
     private float _saveGameDelay = 60;
 
@@ -32,7 +30,7 @@ public sealed class GameTicker : Component
         GameBackups.WarmUp();
         StartRoutine(SessionRoutine());
         long rateDate = PlayerPrefManager.RateAppNoteDate.Value;
-        if (GameData.StoreURL.Length > 0 && rateDate != -1 && rateDate < Time.NowTicks) StartRoutine(RateAppLater());
+        if (GameData.StoreURL.Length > 0 && rateDate != -1 && rateDate < CheckIn.NowUtc) StartRoutine(RateAppLater());
     }
 
     protected override void Update() => Game.Instance.reborn.Tick(Time.DeltaTime);
@@ -80,9 +78,8 @@ public sealed class GameTicker : Component
         while (true)
         {
             yield return new WaitForSeconds(SessionStepDelay);
-            long now = Time.NowTicks;
-            PlayerPrefManager.LastCheckIn.Value = now;
-            double hours = ((double)now - (double)game.SessionStart) / TicksPerHour;
+            PlayerPrefManager.LastCheckIn.Value = Time.NowTicks;
+            double hours = game.SessionSeconds / 3600;
             if (hours > game.overallStatistics.LongestSession) game.overallStatistics.LongestSession = hours;
             if (game.Gold > 10_000 && double.IsFinite(game.Gold))
             {
@@ -99,7 +96,7 @@ public sealed class GameTicker : Component
     }
 
     private static void RateApp() =>
-        UI.Instance?.MessageBox.ShowDialogL("ui-review_dialog", DialogButton.YesNo, answer =>
+        Notices.AskL("ui-review_dialog", DialogButton.YesNo, answer =>
         {
             if (answer == DialogButton.Yes)
             {
@@ -108,7 +105,7 @@ public sealed class GameTicker : Component
             }
             else
             {
-                PlayerPrefManager.RateAppNoteDate.Value = Time.NowTicks + TimeSpan.FromDays(7).Ticks;
+                PlayerPrefManager.RateAppNoteDate.Value = CheckIn.NowUtc + TimeSpan.FromDays(7).Ticks;
             }
         });
 }

@@ -2,40 +2,41 @@ namespace Tolvane.Game.Session;
 
 using Tolvane.Game.Economy;
 using Tolvane.Game.Session.Backups;
-using Tolvane.Game.Ui;
 
 /// <summary>
 /// Everything the player is told about the save file, in one place: why the stored game could not be
-/// continued, a save that failed, and the answers of the save and quit buttons. Messages go to the
-/// main screen's dialog and to the log, which hears of failed saves even while it is otherwise quiet.
+/// continued, a save that failed, and the answers of the save and quit buttons. Messages are questions
+/// for the main screen's dialog (<see cref="Notices"/>) and lines of the log, which hears of failed
+/// saves even while it is otherwise quiet.
 /// </summary>
 public static class SaveNotices
 {
+    private const string ContactColor = "#58CDFF";
+
     private static bool FailureShown
     {
-        get => GameRun.Current.Get<Notices>().FailureShown;
-        set => GameRun.Current.Get<Notices>().FailureShown = value;
+        get => GameRun.Current.Get<Told>().FailureShown;
+        set => GameRun.Current.Get<Told>().FailureShown = value;
     }
 
     /// <summary>After a start that could not continue the stored game: why, and what can be done.</summary>
     public static void ShowLoadOutcome()
     {
-        var box = UI.Instance?.MessageBox;
         if (GameData.ReadError is { } reason)
         {
             // Nothing is written over the file; the player tries again or leaves.
-            box?.ShowDialog(Localization.GetFormat("ui-save_unreadable", reason), DialogButton.YesNo, answer =>
+            Notices.Ask(Localization.GetFormat("ui-save_unreadable", reason), DialogButton.YesNo, answer =>
             {
                 if (answer == DialogButton.Yes) SaveSwapper.Reload();
                 else Application.Quit();
             }, Localization.Get("ui-dlg_save"));
             return;
         }
-        // The contact in a colour that reads on the dark dialog.
-        string contact = string.Format("<color={0}>{1}</color>", UI.MatColor, Game.SupportContact);
+        // The contact in a colour that reads on the dark dialog: the blue of the material readout.
+        string contact = string.Format("<color={0}>{1}</color>", ContactColor, Game.SupportContact);
         var title = Localization.Get("ui-dlg_save");
-        if (GameData.Cracked) box?.ShowDialog(Localization.GetFormat("ui-game_was_cracked", contact), DialogButton.OK, null, title);
-        if (GameData.Corrupted) box?.ShowDialog(Localization.GetFormat("ui-game_was_corrupted", contact), DialogButton.OK, null, title);
+        if (GameData.Cracked) Notices.Ask(Localization.GetFormat("ui-game_was_cracked", contact), DialogButton.OK, null, title);
+        if (GameData.Corrupted) Notices.Ask(Localization.GetFormat("ui-game_was_corrupted", contact), DialogButton.OK, null, title);
         if (GameData.Cracked || GameData.Corrupted) SaveTransfer.OfferNewestBackup();
     }
 
@@ -43,9 +44,9 @@ public static class SaveNotices
     public static void SaveFailed(string reason)
     {
         Log.Alert(string.Format("WriteToFile failed with: {0}", reason));
-        if (FailureShown || UI.Instance?.MessageBox is not { } box) return;
+        if (FailureShown) return;
         FailureShown = true;
-        box.ShowDialog(Localization.GetFormat("ui-save_failed", reason), DialogButton.OK, null, Localization.Get("ui-dlg_save"));
+        Notices.Ask(Localization.GetFormat("ui-save_failed", reason), DialogButton.OK, null, Localization.Get("ui-dlg_save"));
     }
 
     /// <summary>A save reached the disk: the next failure is shown again.</summary>
@@ -56,11 +57,10 @@ public static class SaveNotices
     {
         bool toldBefore = FailureShown;
         bool saved = SavePolicy.PlayerAsked();
-        var box = UI.Instance?.MessageBox;
-        if (saved) EffectsManager.Instance?.ShowToast("ui-game_saved");
+        if (saved) Notices.Report("ui-game_saved");
         // A first failure was just told by SaveFailed; a repeated one or a held save is told here.
         else if (toldBefore || GameData.ReadError != null)
-            box?.ShowDialog(Localization.GetFormat("ui-save_failed", NotSavedReason()), DialogButton.OK, null, Localization.Get("ui-dlg_save"));
+            Notices.Ask(Localization.GetFormat("ui-save_failed", NotSavedReason()), DialogButton.OK, null, Localization.Get("ui-dlg_save"));
     }
 
     /// <summary>The quit button: saves and quits; when the save fails the player may stay or quit anyway.</summary>
@@ -71,7 +71,7 @@ public static class SaveNotices
             Application.Quit();
             return;
         }
-        UI.Instance?.MessageBox.ShowDialog(Localization.GetFormat("ui-save_failed_quit", NotSavedReason()), DialogButton.YesCancel, answer =>
+        Notices.Ask(Localization.GetFormat("ui-save_failed_quit", NotSavedReason()), DialogButton.YesCancel, answer =>
         {
             if (answer == DialogButton.Yes) Application.Quit();
         }, Localization.Get("ui-dlg_save"), destructive: true);
@@ -79,7 +79,7 @@ public static class SaveNotices
 
     private static string NotSavedReason() => GameData.SaveError ?? GameData.ReadError ?? "";
 
-    private sealed class Notices
+    private sealed class Told
     {
         public bool FailureShown;
     }

@@ -3,6 +3,7 @@ using System.Numerics;
 
 namespace Tolvane.Game.Ui;
 
+using Tolvane.Game.Economy;
 using Tolvane.Game.Extras;
 using Tolvane.Game.Session;
 using Tolvane.Game.Ui.Sounds;
@@ -126,7 +127,24 @@ public sealed class EffectsManager : SceneSingleton<EffectsManager>
         okaySFX ??= new AudioClip("okay", GameSounds.Okay());
         if (clickSFX.Length == 0) clickSFX = [new AudioClip("click", GameSounds.Tap()), new AudioClip("purchase", GameSounds.Purchase())];
         _safeArea = Scene.FindComponent<UISafeArea>(includeInactive: true);
+        // The model announces its feedback; only the one manager gives it.
+        if (!ReferenceEquals(Instance, this)) return;
+        Notices.Refused += Refuse;
+        Notices.Confirmed += PlayOkaySFX;
+        Notices.Denied += PlayErrorSFX;
+        Notices.Reported += ShowToast;
     }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        Notices.Refused -= Refuse;
+        Notices.Confirmed -= PlayOkaySFX;
+        Notices.Denied -= PlayErrorSFX;
+        Notices.Reported -= ShowToast;
+    }
+
+    private void Refuse(Refusal refusal) => PlayClickError(refusal.Message, refusal.Localize, refusal.Mute);
 
     private static void Play(AudioClip? clip, bool click)
     {

@@ -1,4 +1,7 @@
 namespace Tolvane.Game.Ui;
+
+using Tolvane.Game.Extras;
+
 /// <summary>The references the builders collect while they make the screen; they become the fields of <see cref="UI"/>.</summary>
 public sealed class MainSceneParts
 {
@@ -6,7 +9,7 @@ public sealed class MainSceneParts
     public UIClickZone? ClickZone;
     public UIMessageBox? MessageBox;
     public Button? HideSettings;
-    public UITabButton? SettingsTabButton, MainTabButton, UpgradesTabButton, AchievementTabButton, StatsTabButton, CategoryTabButton;
+    public ModuleManager? Modules;
 
     public void Apply(UI ui)
     {
@@ -23,16 +26,5 @@ public sealed class MainSceneParts
         ui.PickaxePivot = ClickZone.Pickaxe;
         ui.MessageBox = MessageBox!;
         ui.HideSettings = HideSettings;
-        ui.SettingsTabButton = SettingsTabButton;
-        ui.MainTabButton = MainTabButton;
-        ui.UpgradesTabButton = UpgradesTabButton;
-        ui.AchievementTabButton = AchievementTabButton;
-        ui.StatsTabButton = StatsTabButton;
-        ui.CategoryTabButton = CategoryTabButton;
-        ui.SettingsTab = SettingsTabButton?.Tab;
-        ui.UpgradesTab = UpgradesTabButton?.Tab;
-        ui.AchievementTab = AchievementTabButton?.Tab;
-        ui.StatsTab = StatsTabButton?.Tab;
-        ui.CategoryTab = CategoryTabButton?.Tab;
     }
 }

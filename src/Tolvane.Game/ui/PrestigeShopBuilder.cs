@@ -8,10 +8,11 @@ using Tolvane.Game.Economy;
 /// </summary>
 public static class PrestigeShopBuilder
 {
+    /// <summary>The height of a level's button, and the cards' inner margin at the sides.</summary>
+    public const float CellHeight = 64;
+    public const float Left = 20;
+
     private const int Columns = 3;
-    private const float CellHeight = 64;
-    private const float Left = 20;
-    private const string CharterIcon = "icons_202";
 
     private static readonly IReadOnlyDictionary<PrestigeShopProductType, string> Icons = new Dictionary<PrestigeShopProductType, string>
     {
@@ -28,58 +29,27 @@ public static class PrestigeShopBuilder
     public static List<UIBuyForGemsButton> Build(Node column, PrestigeShop shop)
     {
         ViewKit.Heading(column, "ShopHeading", "ui-shop");
-        BuildCharter(column);
+        UIRoyalCharterView.Create(column);
         var buttons = new List<UIBuyForGemsButton>();
         foreach (var (type, prices) in shop.Prices) buttons.AddRange(BuildProduct(column, type, prices.Length));
         return buttons;
     }
 
-    /// <summary>The royal charter's card: sold again and again, one a day, so one button for the next.</summary>
-    private static UIRoyalCharterView BuildCharter(Node column)
+    /// <summary>A card of the shop in <paramref name="column"/>: the product's icon and title at its top.</summary>
+    public static Node Card(Node column, string name, float height, string icon, string titleKey)
     {
-        // The note takes up to three lines (Russian), so the row of the count and the button sits lower.
-        const float row = 180;
-        var card = ViewKit.CardIn(column, "ShopRoyalCharter", row + CellHeight + 14);
-        var root = card.Node;
-        var icon = ViewKit.Icon(root, "Icon", ResourcesManager.GetAchievementIcon(CharterIcon));
-        icon.Node.RectTransform.Place(0, 0, 56, 56, Left, 12);
-        var title = ViewKit.Localized(root, "Title", "ui-shop_RoyalCharter", ViewKit.Title, style: FontStyle.Bold);
+        var root = ViewKit.CardIn(column, name, height).Node;
+        var image = ViewKit.Icon(root, "Icon", ResourcesManager.GetAchievementIcon(icon));
+        image.Node.RectTransform.Place(0, 0, 56, 56, Left, 12);
+        var title = ViewKit.Localized(root, "Title", titleKey, ViewKit.Title, style: FontStyle.Bold);
         ViewKit.Span(title, Left + 70, 12, Left, 56);
-        var note = ViewKit.Text(root, "Note", ViewKit.Small, Alignment.UpperLeft, ViewKit.Muted);
-        note.Overflow = TextOverflow.Overflow;
-        note.Wrap = true;
-        ViewKit.Span(note, Left, 74, Left, 100);
-
-        var sealedText = ViewKit.Text(root, "Sealed", ViewKit.Body, style: FontStyle.Bold);
-        ViewKit.Span(sealedText, Left, row, 200, CellHeight / 2);
-        var wait = ViewKit.Text(root, "Wait", ViewKit.Small, color: ViewKit.Muted);
-        ViewKit.Span(wait, Left, row + CellHeight / 2, 200, CellHeight / 2);
-
-        var button = ViewKit.Button(root, "Seal", ViewKit.CardDark, 14);
-        button.Node.RectTransform.Place(1, 0, 160, CellHeight, -Left, row);
-        var gem = ViewKit.Icon(button.Node, "Gem", ResourcesManager.GetAchievementIcon(ResourcesManager.GemIcon));
-        gem.Node.RectTransform.Place(0, 0.5f, 40, 40, 10, 0);
-        var price = ViewKit.Text(button.Node, "Amount", ViewKit.Body, Alignment.MiddleCenter, UI.GemColor.Value, FontStyle.Bold);
-        price.Node.RectTransform.Stretch(50, 4, 8, 4);
-        return root.AddComponent<UIRoyalCharterView>(v =>
-        {
-            v._noteText = note;
-            v._sealedText = sealedText;
-            v._waitText = wait;
-            v._priceText = price;
-            v._button = button;
-        });
+        return root;
     }
 
     private static List<UIBuyForGemsButton> BuildProduct(Node column, PrestigeShopProductType type, int levels)
     {
         var rows = (levels + Columns - 1) / Columns;
-        var card = ViewKit.CardIn(column, "Shop" + type, 150 + rows * (CellHeight + 10));
-        var root = card.Node;
-        var icon = ViewKit.Icon(root, "Icon", ResourcesManager.GetAchievementIcon(Icons.GetValueOrDefault(type, ResourcesManager.GemIcon)));
-        icon.Node.RectTransform.Place(0, 0, 56, 56, Left, 12);
-        var title = ViewKit.Localized(root, "Title", "ui-shop_" + type, ViewKit.Title, style: FontStyle.Bold);
-        ViewKit.Span(title, Left + 70, 12, Left, 56);
+        var root = Card(column, "Shop" + type, 150 + rows * (CellHeight + 10), Icons.GetValueOrDefault(type, ResourcesManager.GemIcon), "ui-shop_" + type);
         var note = ViewKit.Localized(root, "Note", "ui-shop_" + type + "_note", ViewKit.Small, Alignment.UpperLeft, ViewKit.Muted);
         ViewKit.Label(note).Overflow = TextOverflow.Overflow;
         ViewKit.Span(note, Left, 74, Left, 66);

@@ -1,5 +1,5 @@
 namespace Tolvane.Game.Ui;
-/// <summary>Pieces the main screen's builders share: its palette, scroll lists and sprites by name.</summary>
+/// <summary>Pieces the main screen's widgets share: its palette, scroll lists, rows, sprites by name and the layers over it.</summary>
 public static class ScreenKit
 {
     public static readonly Color Backdrop = Color.FromBytes(26, 22, 42);
@@ -27,5 +27,24 @@ public static class ScreenKit
         element.MinWidth = 0;
         element.PreferredWidth = 0;
         return element;
+    }
+
+    /// <summary>A layer over its parent that lets the pointer through to what lies below.</summary>
+    public static Node Layer(Node parent, string name)
+    {
+        var layer = new Node(name, parent);
+        layer.RectTransform.Stretch();
+        layer.AddComponent<CanvasGroup>().BlocksRaycasts = false;
+        return layer;
+    }
+
+    /// <summary>A container of notices stacked from the top of <paramref name="parent"/>, newest first.</summary>
+    public static Node NoticeStack(Node parent, string name, float top)
+    {
+        var stack = Layer(parent, name);
+        stack.RectTransform.Band(0, 400, top, 40, 40);
+        var column = ViewKit.Column(stack, 10);
+        column.ChildAlignment = Alignment.UpperCenter;
+        return stack;
     }
 }

@@ -1,6 +1,9 @@
 using System.Globalization;
 
 namespace Tolvane.Game.Ui;
+
+using Tolvane.Game.Economy;
+
 /// <summary>
 /// A compact span of time in the current language, to the two largest units: "45 s", "12 min",
 /// "3 h 20 min", "5 d 3 h". Its <see cref="Key"/> changes exactly when the shown text does, so a

@@ -10,8 +10,8 @@ using Tolvane.Game.Reborn.Ui;
 using Tolvane.Game.Extras.Ui;
 
 /// <summary>
-/// The main screen: the shared colours, the currency readouts that the model writes to, the dialog,
-/// the tabs and the producer groups. The scene builder creates it last, with its references set, so
+/// The main screen: the shared colours, the currency readouts that follow the model, the dialog that
+/// shows the model's questions, the tabs and the producer groups. The scene builder creates it last, with its references set, so
 /// that the views below it exist when it binds them. A bare one (no screen, as in model tests) keeps
 /// detached labels so that writes to it do no harm.
 /// </summary>
@@ -62,30 +62,30 @@ public sealed class UI : SceneSingleton<UI>
     public float PickaxeUpQ = 330f;
     public float PickaxeDownQ = 14f;
 
-    // Tabs.
-    public UITabButton? SettingsTabButton;
-    public UITabButton? MainTabButton;
-    public UITabButton? UpgradesTabButton;
-    public UITabButton? AchievementTabButton;
-    public UITabButton? StatsTabButton;
-    public UITabButton? CategoryTabButton;
+    // Tabs: the buttons of the bar, found by the tab each one opens (ScreenRegistry declares them).
+    public UITabButton? SettingsTabButton => TabButton(ScreenRegistry.Settings);
+    public UITabButton? MainTabButton => TabButton(ScreenRegistry.Reborn);
+    public UITabButton? UpgradesTabButton => TabButton(ScreenRegistry.Upgrades);
+    public UITabButton? AchievementTabButton => TabButton(ScreenRegistry.Achievements);
+    public UITabButton? StatsTabButton => TabButton(ScreenRegistry.Stats);
+    public UITabButton? CategoryTabButton => TabButton(ScreenRegistry.Producers);
     public Button? HideSettings;
-    public Node? SettingsTab;
-    public Node? UpgradesTab;
-    public Node? AchievementTab;
-    public Node? StatsTab;
-    public Node? CategoryTab;
+    public Node? SettingsTab => SettingsTabButton?.Tab;
+    public Node? UpgradesTab => UpgradesTabButton?.Tab;
+    public Node? AchievementTab => AchievementTabButton?.Tab;
+    public Node? StatsTab => StatsTabButton?.Tab;
+    public Node? CategoryTab => CategoryTabButton?.Tab;
 
-    // Chapter-two tabs; found below the screen when the builder left them unset.
-    public UIArmyTab? armyTab;
-    public UIBuilderTab? builderTab;
-    public UIColonizationTab? colonizationTab;
-    public UISkillTab? farmTab;
-    public UISkillTab? kitchenTab;
-    public UISkillTab? lumberjackTab;
-    public UISkillTab? minerTab;
-    public UISpaceTab? spaceTab;
-    public UIWarehouseTab? warehouseTab;
+    // Chapter-two tabs: the widgets of the sub-tab row.
+    public UIArmyTab? armyTab => RebornTab<UIArmyTab>();
+    public UIBuilderTab? builderTab => RebornTab<UIBuilderTab>();
+    public UIColonizationTab? colonizationTab => RebornTab<UIColonizationTab>();
+    public UISkillTab? farmTab => SkillTab(SkillScreen.Farm);
+    public UISkillTab? kitchenTab => SkillTab(SkillScreen.Kitchen);
+    public UISkillTab? lumberjackTab => SkillTab(SkillScreen.Lumberjack);
+    public UISkillTab? minerTab => SkillTab(SkillScreen.Miner);
+    public UISpaceTab? spaceTab => RebornTab<UISpaceTab>();
+    public UIWarehouseTab? warehouseTab => RebornTab<UIWarehouseTab>();
 
     private Node? _activeTab;
     private UITabButton? _activeButton;
@@ -94,8 +94,11 @@ public sealed class UI : SceneSingleton<UI>
     private UIProducerView[] _producerViews = [];
     private ProducerAnimation[] _producerAnimations = [];
     private UITierUpgradeButton[] _tierUpgrades = [];
+    private UITabButton[]? _tabButtons;
+    private UISubTabs? _rebornTabs;
     private int _currentProducerGroup = -1;
     private bool _initDone;
+    private HeaderReadouts? _readouts;
 
     /// <summary>The panel shown now.</summary>
     public Node? ActiveTab => _activeTab;
@@ -111,32 +114,16 @@ public sealed class UI : SceneSingleton<UI>
         if (reborn == null) return;
         InitRebornTabs(reborn);
         SetPeasantsText(reborn.peasantsProducer.unemployeed, reborn.peasantsProducer.Peasants);
-        StarsText.SetValues(reborn.astronomy.stars.ToString("G15", CultureInfo.InvariantCulture));
+        ShowStars(reborn.astronomy.stars);
     }
 
-    /// <summary>Builds the chapter-two tabs in their order, then binds the converter upgrade buttons.</summary>
+    /// <summary>The top bar shows the stars in the plain number format.</summary>
+    public void ShowStars(double stars) => StarsText.SetValues(stars.ToString("G15", CultureInfo.InvariantCulture));
+
+    /// <summary>Inits the chapter-two sub-tabs in the row's order, then binds the converter upgrade buttons.</summary>
     private void InitRebornTabs(Reborn reborn)
     {
-        T? Find<T>() where T : Component => Node.GetComponentInChildren<T>(includeInactive: true);
-        armyTab ??= Find<UIArmyTab>();
-        builderTab ??= Find<UIBuilderTab>();
-        colonizationTab ??= Find<UIColonizationTab>();
-        UISkillTab? Skill(SkillScreen screen) =>
-            Node.GetComponentsInChildren<UISkillTab>(includeInactive: true).FirstOrDefault(t => t.Screen == screen);
-        lumberjackTab ??= Skill(SkillScreen.Lumberjack);
-        kitchenTab ??= Skill(SkillScreen.Kitchen);
-        minerTab ??= Skill(SkillScreen.Miner);
-        farmTab ??= Skill(SkillScreen.Farm);
-        warehouseTab ??= Find<UIWarehouseTab>();
-        spaceTab ??= Find<UISpaceTab>();
-        armyTab?.Init();
-        builderTab?.Init();
-        lumberjackTab?.Init();
-        kitchenTab?.Init();
-        minerTab?.Init();
-        farmTab?.Init();
-        warehouseTab?.Init();
-        spaceTab?.Init();
+        RebornTabs?.InitTabs();
         var upgrades = Node.GetComponentsInChildren<MatConverterUpgradeButton>(includeInactive: true);
         MatConvert[] converters = [reborn.warehouse.logConverter, reborn.warehouse.stoneConverter, reborn.warehouse.cropConverter, reborn.warehouse.foodConverter];
         for (var i = 0; i < upgrades.Count && i < converters.Length; i++) upgrades[i].SetTarget(converters[i]);
@@ -152,7 +139,7 @@ public sealed class UI : SceneSingleton<UI>
         if (tab == null) return;
         if (tab == _activeTab)
         {
-            if (tab != SettingsTab) return;
+            if (!IsAside(tab)) return;
             (tab, button) = (_LastActiveIngameTab, _LastActiveIngameTabButton);
             if (tab == null) return;
         }
@@ -165,12 +152,29 @@ public sealed class UI : SceneSingleton<UI>
         button?.Focus();
         _activeTab = tab;
         _activeButton = button;
-        if (tab == SettingsTab) return;
+        if (IsAside(tab)) return;
         _LastActiveIngameTab = tab;
         _LastActiveIngameTabButton = button;
     }
 
     public void ShowPrevIngameTab() => ShowTab(_LastActiveIngameTab, _LastActiveIngameTabButton);
+
+    /// <summary>The button of a tab of the bar, or none (a bare screen has no bar).</summary>
+    public UITabButton? TabButton(TabScreen tab)
+    {
+        return Array.Find(TabButtons(), b => b.Screen == tab);
+    }
+
+    // The settings are shown beside the game tabs, never as the last game tab.
+    private bool IsAside(Node tab) => TabButtons().Any(b => b.Tab == tab && b.Screen is { Aside: true });
+
+    private UITabButton[] TabButtons() => _tabButtons ??= [.. Node.GetComponentsInChildren<UITabButton>(includeInactive: true)];
+
+    private UISubTabs? RebornTabs => _rebornTabs ??= MainTabButton?.Tab.GetComponent<UISubTabs>();
+
+    private T? RebornTab<T>() where T : Component => RebornTabs?.Widget<T>(_ => true);
+
+    private UISkillTab? SkillTab(SkillScreen screen) => RebornTabs?.Widget<UISkillTab>(t => t.Screen == screen);
 
     /// <summary>Shows only the producer rows (and their decorations) of one group, and remembers it.</summary>
     public void ShowProducerGroup(int group)
@@ -200,8 +204,12 @@ public sealed class UI : SceneSingleton<UI>
     {
         base.Awake();
         FillMissingReadouts();
+        // Only the one screen shows the model's questions; a second one placed beside it stays silent.
+        if (ReferenceEquals(Instance, this)) Notices.Asked += Ask;
         _producerViews = [.. Node.GetComponentsInChildren<UIProducerView>(includeInactive: true)];
         var game = Game.Instance;
+        _readouts = new HeaderReadouts(this);
+        _readouts.Follow(game);
         for (var i = 0; i < _producerViews.Length && i < game.Producers.Length; i++) _producerViews[i].SetTarget(game.Producers[i]);
         _producerAnimations = [.. Node.GetComponentsInChildren<ProducerAnimation>(includeInactive: true)];
         Node.GetComponentInChildren<UIPrestigeButton>(includeInactive: true)?.SetTarget(game.Prestige);
@@ -210,7 +218,17 @@ public sealed class UI : SceneSingleton<UI>
         HideSettings?.OnClick.AddListener(ShowPrevIngameTab);
         Node.GetComponentInChildren<UIAutoClickUpgrade>(includeInactive: true)?.SetTarget(game.AutoClickUpgrade);
         Node.GetComponentInChildren<UIClickUpgrade>(includeInactive: true)?.SetTarget(game.ClickUpgrade);
+        Init();
     }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        Notices.Asked -= Ask;
+        _readouts?.Stop();
+    }
+
+    private void Ask(Question question) => MessageBox.Show(question);
 
     // Dialogs asked for before the screen existed wait in the bare screen's queue; they move here.
     protected override void TakeOver(UI bare) => bare.MessageBox.MoveQueueTo(MessageBox);

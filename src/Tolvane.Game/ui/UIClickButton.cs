@@ -10,8 +10,8 @@ using Tolvane.Game.Extras;
 /// The big click button: a tap is a game click with a sound, a flying icon and a shake of
 /// <see cref="Root"/> that grows with the tap series. Pointer down and up are announced to
 /// <see cref="ButtonPressed"/> and <see cref="ButtonReleased"/> (the anvil holds taps with them);
-/// <see cref="Tapped"/> lists further listeners of each tap (the repeater counts taps there).
-/// Placed on the button's node before its <see cref="Button"/>, it receives the pointer first and passes it on.
+/// <see cref="Tapped"/> lists further listeners of each tap (the repeater counts taps there). The button
+/// finds the anvil and the repeater of its scene when it starts and connects them so. Placed on the button's node before its <see cref="Button"/>, it receives the pointer first and passes it on.
 /// </summary>
 public sealed class UIClickButton : Component, IPointerDownHandler, IPointerUpHandler
 {
@@ -26,6 +26,8 @@ public sealed class UIClickButton : Component, IPointerDownHandler, IPointerUpHa
     private int _clicks;
     private Vector2 _spos;
     private float _delay;
+    private AnvilModule? _anvil;
+    private RepeaterModule? _repeater;
 
     /// <summary>Invoked when a pointer goes down on the button.</summary>
     public event Action? ButtonPressed;
@@ -110,6 +112,26 @@ public sealed class UIClickButton : Component, IPointerDownHandler, IPointerUpHa
     {
         _button = Node.GetComponent<Button>()!;
         _button.OnClick.AddListener(Tap);
+        _anvil = Scene.FindComponent<AnvilModule>(includeInactive: true);
+        if (_anvil != null)
+        {
+            ButtonPressed += _anvil.StartWorking;
+            ButtonReleased += _anvil.StopWorking;
+            _anvil.Struck += Tap;
+        }
+        _repeater = Scene.FindComponent<RepeaterModule>(includeInactive: true);
+        if (_repeater != null) Tapped += _repeater.PlayerClickPerformed;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_anvil != null)
+        {
+            ButtonPressed -= _anvil.StartWorking;
+            ButtonReleased -= _anvil.StopWorking;
+            _anvil.Struck -= Tap;
+        }
+        if (_repeater != null) Tapped -= _repeater.PlayerClickPerformed;
     }
 
     protected override void OnEnable() => StartRoutine(SeriesLoop());

@@ -44,6 +44,9 @@ public sealed class UIClickZone : Component
         Space.Color = Space.Sprite == null ? Color.FromBytes(255, 231, 160, 24) : Color.White;
         Space.RaycastTarget = false;
         Space.Round = true;
+        // The opaque button covers the middle even when shaken: its radius, less the largest shake, in
+        // every layout's proportions, leaves a share of about 0.68 of the sunburst's.
+        Space.Hole = 0.65f;
 
         ButtonPlace = new Node("ButtonPlace", Node);
         ClickButton = UIClickButton.Create(ButtonPlace);
@@ -79,7 +82,7 @@ public sealed class UIClickZone : Component
         var chip = ViewKit.Panel(column, name, ScreenKit.Bar, 20);
         // It catches the pointer only so that its tooltip can answer a hover.
         chip.RaycastTarget = true;
-        chip.Node.AddComponent<UITooltip>(t => t.Key = tooltipKey);
+        UITooltip.Create(chip.Node, tooltipKey);
         ViewKit.Height(chip.Node, ChipHeight);
         var image = ViewKit.Icon(chip.Node, "Icon", ScreenKit.Picture(icon));
         image.Node.RectTransform.Place(0, 0.5f, 38, 38, 10, 0);

@@ -11,10 +11,14 @@ public sealed class UIDialogWidth : Component
     public const float MaxWidth = 760;
     public const float Margin = 28;
 
-    /// <summary>Whether the card keeps the parent's height (less its vertical offsets), for long texts.</summary>
-    public bool FullHeight;
-
     private float _width = -1;
+
+    /// <summary>Whether the card keeps the parent's height (less its vertical offsets), for long texts.</summary>
+    public bool FullHeight { get; private set; }
+
+    /// <summary>Keeps <paramref name="card"/> centred and readable, at its own height or, with <paramref name="fullHeight"/>, the parent's.</summary>
+    public static UIDialogWidth Create(Node card, bool fullHeight = false) =>
+        card.AddComponent<UIDialogWidth>(w => w.FullHeight = fullHeight);
 
     protected override void Awake() =>
         Node.RectTransform.SetAnchors(0.5f, FullHeight ? 0 : 0.5f, 0.5f, FullHeight ? 1 : 0.5f);

@@ -1,4 +1,7 @@
 namespace Tolvane.Game.Ui;
+
+using Tolvane.Game.Economy;
+
 /// <summary>A label that shows the text of one localization key in the current language.</summary>
 public sealed class UILocalization : Component
 {
@@ -35,7 +38,11 @@ public sealed class UILocalization : Component
         if (Label != null) Label.Content = Localization.Get(_key);
     }
 
-    protected override void Awake() => _ = Label;
+    protected override void Awake()
+    {
+        VisibleLabels.Follow();
+        _ = Label;
+    }
 
     protected override void OnEnable()
     {

@@ -1,4 +1,7 @@
 namespace Tolvane.Game.Ui;
+
+using Tolvane.Game.Economy;
+
 /// <summary>
 /// A label that shows a composite format filled with arguments; each argument is either a
 /// localization key (its text is shown, following the language) or a plain value set by code. The
@@ -81,6 +84,7 @@ public sealed class UILocalizedText : Component
 
     protected override void Awake()
     {
+        VisibleLabels.Follow();
         Init();
         UpdateValues();
     }

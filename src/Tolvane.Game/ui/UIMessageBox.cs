@@ -1,6 +1,9 @@
 using System.Collections;
 
 namespace Tolvane.Game.Ui;
+
+using Tolvane.Game.Economy;
+
 /// <summary>
 /// The one modal dialog of the main screen: a title, a text and a subset of its buttons; the tapped
 /// button is reported to the caller's callback. The buttons' colours follow their meaning: the
@@ -8,10 +11,10 @@ namespace Tolvane.Game.Ui;
 /// cautious ones neutral. Requests made while a dialog shows, or before the dialog is ready, wait in
 /// a queue that is drained one at a time, at most one a second.
 /// </summary>
-public sealed class UIMessageBox : Component
+public sealed class UIMessageBox : Component, IModalPanel
 {
-    /// <summary>One waiting request.</summary>
-    public sealed record DialogArgs(string Message, DialogButton Buttons, Action<DialogButton>? Callback, string? Title, bool Destructive);
+    // The answers Esc gives, the most cautious first.
+    private static readonly DialogButton[] CautiousOrder = [DialogButton.Cancel, DialogButton.No, DialogButton.OK, DialogButton.Accept];
 
     // The cautious answers first, the confirming one last, on the right. Yes turns red in a dialog
     // whose answer cannot be undone.
@@ -24,7 +27,7 @@ public sealed class UIMessageBox : Component
         (DialogButton.Accept, "ui-btn_accept", ViewKit.Buy),
     ];
 
-    private readonly Queue<DialogArgs> _queue = new();
+    private readonly Queue<Question> _queue = new();
     private readonly float _messagesDelay = 1f;
     private Node? _root;
     private Text? _text;
@@ -47,6 +50,16 @@ public sealed class UIMessageBox : Component
     /// <summary>True while the dialog's panel is shown.</summary>
     public bool IsShowing => _root is { ActiveSelf: true, IsDestroyed: false };
 
+    public Node? ModalRoot => _root;
+
+    /// <summary>Answers the dialog with its most cautious button shown: Cancel, then No, OK, Accept.</summary>
+    public bool Dismiss()
+    {
+        foreach (var type in CautiousOrder)
+            if (Array.Find(_buttons, b => b.Type == type && b.Node.ActiveInHierarchy) is { } button) return button.button.Click();
+        return false;
+    }
+
     /// <summary>
     /// The dialog "MessageBox" over <paramref name="parent"/>: a dimmed screen ("Dialog", hidden until a
     /// dialog shows) with a card in the look of the game's other panels, the title in the accent colour,
@@ -67,7 +80,7 @@ public sealed class UIMessageBox : Component
 
         var card = ViewKit.Panel(root, "Card", ScreenKit.Bar, 30);
         card.RaycastTarget = true;
-        card.Node.AddComponent<UIDialogWidth>();
+        UIDialogWidth.Create(card.Node);
         ViewKit.Column(card.Node, 22, new Padding(30, 26, 30, 26));
         card.Node.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
         _title = ViewKit.Text(card.Node, "Title", ViewKit.Title, Alignment.MiddleCenter, ViewKit.Accent, FontStyle.Bold);
@@ -92,7 +105,7 @@ public sealed class UIMessageBox : Component
     {
         if (!_initialized || _root == null || IsShowing)
         {
-            _queue.Enqueue(new DialogArgs(message, dialogButtons, callback, title, destructive));
+            _queue.Enqueue(new Question(message, dialogButtons, callback, title, destructive));
             return;
         }
         foreach (var b in _buttons)
@@ -106,6 +119,10 @@ public sealed class UIMessageBox : Component
         _root.SetActive(true);
         Finished = callback;
     }
+
+    /// <summary>Shows a question of the model (see <see cref="Notices"/>).</summary>
+    public void Show(Question question) =>
+        ShowDialog(question.Message, question.Buttons, question.Answered, question.Title, question.Destructive);
 
     /// <summary>Shows the text of the key <paramref name="localizedMessage"/>, looked up now, under the text of <paramref name="titleKey"/>.</summary>
     public void ShowDialogL(string localizedMessage, DialogButton buttons, Action<DialogButton>? callback = null,
@@ -143,7 +160,7 @@ public sealed class UIMessageBox : Component
             if (_queue.Count > 0 && !IsShowing)
             {
                 var next = _queue.Dequeue();
-                ShowDialog(next.Message, next.Buttons, next.Callback, next.Title, next.Destructive);
+                Show(next);
             }
             yield return delay;
         }

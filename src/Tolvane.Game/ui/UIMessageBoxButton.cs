@@ -1,4 +1,7 @@
 namespace Tolvane.Game.Ui;
+
+using Tolvane.Game.Economy;
+
 /// <summary>One button of the dialog; a tap closes the dialog and reports <see cref="Type"/>.</summary>
 public sealed class UIMessageBoxButton : Component
 {

@@ -9,15 +9,44 @@ using Tolvane.Game.Economy;
 /// </summary>
 public sealed class UIRoyalCharterView : UIViewComponent<PrestigeUpgrade>
 {
-    public Text _noteText = null!;
-    public Text _sealedText = null!;
-    public Text _priceText = null!;
-    public Text _waitText = null!;
-    public Button _button = null!;
+    private const float Left = PrestigeShopBuilder.Left;
+    private const float CellHeight = PrestigeShopBuilder.CellHeight;
 
+    // The note takes up to three lines (Russian), so the row of the count and the button sits below them.
+    private const float Row = 180;
+
+    private Text _noteText = null!;
+    private Text _sealedText = null!;
+    private Text _priceText = null!;
+    private Text _waitText = null!;
     private (int Sealed, long WaitKey, string Language)? _shown;
 
-    protected override void Awake() => _button.OnClick.AddListener(Seal);
+    /// <summary>The royal charter's card "ShopRoyalCharter": sold again and again, one a day, so one button "Seal" for the next.</summary>
+    public static UIRoyalCharterView Create(Node column) =>
+        PrestigeShopBuilder.Card(column, "ShopRoyalCharter", Row + CellHeight + 14, "icons_202", "ui-shop_RoyalCharter")
+            .AddComponent<UIRoyalCharterView>(v => v.Build());
+
+    private void Build()
+    {
+        var root = Node;
+        _noteText = ViewKit.Text(root, "Note", ViewKit.Small, Alignment.UpperLeft, ViewKit.Muted);
+        _noteText.Overflow = TextOverflow.Overflow;
+        _noteText.Wrap = true;
+        ViewKit.Span(_noteText, Left, 74, Left, 100);
+
+        _sealedText = ViewKit.Text(root, "Sealed", ViewKit.Body, style: FontStyle.Bold);
+        ViewKit.Span(_sealedText, Left, Row, 200, CellHeight / 2);
+        _waitText = ViewKit.Text(root, "Wait", ViewKit.Small, color: ViewKit.Muted);
+        ViewKit.Span(_waitText, Left, Row + CellHeight / 2, 200, CellHeight / 2);
+
+        var button = ViewKit.Button(root, "Seal", ViewKit.CardDark, 14);
+        button.Node.RectTransform.Place(1, 0, 160, CellHeight, -Left, Row);
+        var gem = ViewKit.Icon(button.Node, "Gem", ResourcesManager.GetAchievementIcon(ResourcesManager.GemIcon));
+        gem.Node.RectTransform.Place(0, 0.5f, 40, 40, 10, 0);
+        _priceText = ViewKit.Text(button.Node, "Amount", ViewKit.Body, Alignment.MiddleCenter, UI.GemColor.Value, FontStyle.Bold);
+        _priceText.Node.RectTransform.Stretch(50, 4, 8, 4);
+        button.OnClick.AddListener(Seal);
+    }
 
     protected override void Start() => SetTarget(Game.Instance.Prestige);
 

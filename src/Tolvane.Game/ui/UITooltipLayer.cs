@@ -20,7 +20,7 @@ public sealed class UITooltipLayer : Component
     public UITooltip? Shown { get; private set; }
 
     /// <summary>The layer "Tooltips" over everything else in <paramref name="root"/>; it never catches the pointer.</summary>
-    public static UITooltipLayer Create(Node root) => DialogBuilder.Layer(root, "Tooltips").AddComponent<UITooltipLayer>(t => t.Build());
+    public static UITooltipLayer Create(Node root) => ScreenKit.Layer(root, "Tooltips").AddComponent<UITooltipLayer>(t => t.Build());
 
     private void Build()
     {

@@ -3,6 +3,7 @@ using Tolvane.Game.Tests.Views;
 namespace Tolvane.Game.Tests.Beyond;
 
 using Tolvane.Game.Beyond;
+using Tolvane.Game.Economy;
 using Tolvane.Game.Extras;
 using Tolvane.Game.Session;
 using Tolvane.Game.Ui;

@@ -59,11 +59,15 @@ public class UpgradeTests : IDisposable
         game.Gold = 99;
         bool posted = false;
         MessageBus.Subscribe(new BoughtRecorder([], () => posted = true), MessageType.UpgradeBought);
+        var refusals = new List<Refusal>();
+        Notices.Refused += refusals.Add;
+        var effects = EffectsManager.Instance!;
 
         click.Buy();
 
         Assert.Equal((2, 1000.0, 99.0, false), (click.Owned, click.GoldPrice, game.Gold, posted));
-        Assert.True(EffectsManager.Instance!.IsShaking);
+        Assert.Equal([new Refusal("ui-err_no_res")], refusals);
+        Assert.True(effects.IsShaking);
     }
 
     [Fact]

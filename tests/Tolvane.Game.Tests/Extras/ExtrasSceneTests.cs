@@ -20,6 +20,7 @@ public class ExtrasSceneTests
         var managers = new Node("Managers", root);
         var modules = managers.AddComponent<ModuleManager>();
         ExtrasSceneBuilder.Build(root, managers);
+        UIAdvertisementPanel.Create(root);
         fx.Host.Step();
         return (root, modules);
     }

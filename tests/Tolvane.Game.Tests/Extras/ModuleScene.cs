@@ -1,6 +1,7 @@
 namespace Tolvane.Game.Tests.Extras;
 
 using Tolvane.Game.Extras;
+using Tolvane.Game.Extras.Ui;
 using Tolvane.Game.Ui;
 
 /// <summary>The click button, the three modules (the compensator with its gift notice) and their manager, started.</summary>
@@ -17,14 +18,11 @@ internal sealed class ModuleScene
         Button.Tapped += () => Taps++;
         _host = fx.Host;
         Anvil = new Node("Anvil", root).AddComponent<AnvilModule>(m => m._key = Module.AnvilKey);
-        Count = new Node("Count", root).AddComponent<Text>();
-        Indicator = new Node("Blink", root).AddComponent<Image>(i => i.RaycastTarget = false);
-        Repeater = new Node("Repeater", root).AddComponent<RepeaterModule>(m =>
-        {
-            m._key = Module.RepeaterKey;
-            m._amountText = Count;
-            m._indicatorImage = Indicator;
-        });
+        var badge = UIRepeaterBadge.Create(root);
+        Count = badge.Node.Find("Count")!.GetComponent<Text>()!;
+        Indicator = badge.Node.Find("Light")!.GetComponent<Image>()!;
+        Repeater = new Node("Repeater", root).AddComponent<RepeaterModule>(m => m._key = Module.RepeaterKey);
+        badge.Follow(Repeater);
         Gift = new Node("Gift", root);
         Gift.SetActive(false);
         AcceptGift = new Node("Accept", Gift).AddComponent<Button>();
@@ -32,8 +30,8 @@ internal sealed class ModuleScene
         {
             m._key = Module.CompensatorKey;
             m._indicator = Gift;
-            m._acceptGiftButton = AcceptGift;
         });
+        AcceptGift.OnClick.AddListener(Compensator.AcceptGift);
         Manager = new Node("Modules", root).AddComponent<ModuleManager>();
         fx.Host.Step();
     }

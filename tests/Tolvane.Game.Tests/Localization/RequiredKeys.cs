@@ -44,7 +44,8 @@ internal static partial class RequiredKeys
         ["stats_{0}_converted"] = WarehouseItems,
         ["rb_civ_h{0}"] = houseIndices,
         // Keys that screens build by joining a prefix and a name from the game's own tables.
-        ["rb_tab_{0}"] = RebornPanelBuilder.Names,
+        ["rb_tab_{0}"] = [.. ScreenRegistry.RebornTabs.Select(t => t.Id)],
+        ["ui-tab_{0}"] = [.. ScreenRegistry.Tabs.Select(t => t.Id)],
         ["ui-shop_{0}"] = Enum.GetNames<PrestigeShopProductType>(),
         ["ui-shop_{0}_note"] = Enum.GetNames<PrestigeShopProductType>(),
         ["ad_offer_{0}"] = OfferKeys,

@@ -1,5 +1,6 @@
 namespace Tolvane.Game.Tests.RebornUi;
 
+using Tolvane.Game.Economy;
 using Tolvane.Game.Reborn;
 using Tolvane.Game.Ui;
 

@@ -7,6 +7,7 @@ using Tolvane.Game.Tests.Economy;
 namespace Tolvane.Game.Tests.Session;
 
 using Tolvane.Game.Economy;
+using Tolvane.Game.Extras.Ui;
 using Tolvane.Game.Extras;
 using Tolvane.Game.Session;
 using Tolvane.Game.Ui;
@@ -30,7 +31,8 @@ public class RunStateTests
         ["Tolvane.Game.Beyond.Runs.RunHistoryJson"] = "generated JSON metadata of the run history",
     };
 
-    // Collections that grow and change; a read-only field holding one still holds changing state.
+    // Collections that grow and change; a read-only field holding one still holds changing state. Arrays
+    // pass: the game's static arrays are fixed tables (names, thresholds, orders) that nothing writes into.
     private static readonly Type[] Growing =
     [
         typeof(List<>), typeof(Dictionary<,>), typeof(HashSet<>), typeof(Queue<>), typeof(Stack<>), typeof(LinkedList<>),

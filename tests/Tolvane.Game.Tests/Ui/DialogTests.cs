@@ -1,5 +1,6 @@
 namespace Tolvane.Game.Tests.Ui;
 
+using Tolvane.Game.Economy;
 using Tolvane.Game.Ui;
 
 public class DialogTests
@@ -62,5 +63,24 @@ public class DialogTests
         Assert.Equal("early", ui.MessageBox.Message);
         fx.Tap("BtnOK");
         Assert.Equal([DialogButton.OK], answers);
+    }
+
+    [Fact]
+    public void The_models_questions_asked_with_no_screen_show_on_the_screen_that_comes_up_and_answer_the_model()
+    {
+        using var fx = new UiFixture(storedLang: "en");
+        var answers = new List<DialogButton>();
+        Notices.Ask("asked early", DialogButton.YesCancel, answers.Add, "A title", destructive: true);
+        Assert.Equal(1, Notices.WaitingCount);
+
+        var ui = fx.BuildScreen();
+        Assert.Equal(0, Notices.WaitingCount);
+        Assert.Equal(("asked early", "A title", true), (ui.MessageBox.Message, ui.MessageBox.Title, ui.MessageBox.Destructive));
+        fx.Tap("BtnYes");
+        Assert.Equal([DialogButton.Yes], answers);
+
+        // With the screen up, a question shows at once.
+        Notices.AskL("ui-game_saved", DialogButton.OK);
+        Assert.Equal(Localization.Get("ui-game_saved"), ui.MessageBox.Message);
     }
 }

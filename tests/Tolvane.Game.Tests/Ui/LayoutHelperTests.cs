@@ -89,10 +89,10 @@ public class LayoutHelperTests
     public void Progress_bar_and_icon_button_show_their_state()
     {
         using var fx = new UiFixture();
-        var bar = new Node("Bar", fx.Host.Root);
-        var fill = bar.AddComponent<Image>(i => i.Type = ImageType.Filled);
-        bar.AddComponent<UIProgress>(p => p.foreground = fill).SetFill(0.4f);
-        Assert.Equal(0.4f, fill.FillAmount);
+        var bar = UIProgress.Create(fx.Host.Root, "Bar", Color.Black, Color.White, 12);
+        Assert.Equal(0f, bar.foreground.FillAmount);
+        bar.SetFill(0.4f);
+        Assert.Equal(0.4f, bar.foreground.FillAmount);
 
         var node = new Node("IconButton", fx.Host.Root);
         var button = node.AddComponent<Button>();

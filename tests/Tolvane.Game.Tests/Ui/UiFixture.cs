@@ -1,5 +1,6 @@
 namespace Tolvane.Game.Tests.Ui;
 
+using Tolvane.Game.Economy;
 using Tolvane.Game.Extras;
 using Tolvane.Game.Session;
 using Tolvane.Game.Ui;

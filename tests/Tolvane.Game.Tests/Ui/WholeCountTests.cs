@@ -1,5 +1,6 @@
 namespace Tolvane.Game.Tests.Ui;
 
+using Tolvane.Game.Economy;
 using Tolvane.Game.Ui;
 
 public class WholeCountTests

@@ -43,16 +43,16 @@ public class PrestigeViewTests
         scene.Host.Step();
         var card = scene.Column.GetComponentInChildren<UIRoyalCharterView>()!;
         Assert.Equal(("Sealed: 0 (income x1)", "Ready to seal", Misc.FS(PrestigeShop.CharterFirstPrice)),
-            (card._sealedText.Content, card._waitText.Content, card._priceText.Content));
+            (ViewsScene.Shown(card, "Sealed"), ViewsScene.Shown(card, "Wait"), ViewsScene.Shown(card, "Seal/Amount")));
 
         Assert.True(scene.Tap("Column/ShopRoyalCharter/Seal"));
         Assert.Contains("Not enough gems!", scene.Fx.Notices());
         game.AddGems(1_000);
         Assert.True(scene.Tap("Column/ShopRoyalCharter/Seal"));
         string factor = PrestigeUpgrade.CharterFactor.ToString("0.##", System.Globalization.CultureInfo.InvariantCulture);
-        Assert.Equal($"Sealed: 1 (income x{factor})", card._sealedText.Content);
-        Assert.StartsWith("Next in ", card._waitText.Content);
-        Assert.Contains($"by {factor} for good", card._noteText.Content);
+        Assert.Equal($"Sealed: 1 (income x{factor})", ViewsScene.Shown(card, "Sealed"));
+        Assert.StartsWith("Next in ", ViewsScene.Shown(card, "Wait"));
+        Assert.Contains($"by {factor} for good", ViewsScene.Shown(card, "Note"));
 
         // Tapped again the same day: refused for the wait, not for gems.
         double gems = game.Gems;
@@ -62,7 +62,7 @@ public class PrestigeViewTests
 
         Localization.SetLanguage("ru");
         game.AddGold(1);
-        Assert.StartsWith("Следующая через ", card._waitText.Content);
+        Assert.StartsWith("Следующая через ", ViewsScene.Shown(card, "Wait"));
         Localization.SetLanguage("en");
     }
 

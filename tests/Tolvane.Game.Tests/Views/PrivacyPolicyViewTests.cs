@@ -1,5 +1,6 @@
 namespace Tolvane.Game.Tests.Views;
 
+using Tolvane.Game.Economy;
 using Tolvane.Game.Extras;
 using Tolvane.Game.Ui;
 using Tolvane.Game.Extras.Ui;

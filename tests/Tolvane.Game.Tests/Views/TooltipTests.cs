@@ -2,6 +2,7 @@ using System.Numerics;
 
 namespace Tolvane.Game.Tests.Views;
 
+using Tolvane.Game.Economy;
 using Tolvane.Game.Ui;
 
 public class TooltipTests
@@ -46,9 +47,9 @@ public class TooltipTests
     public void Every_icon_only_control_of_the_header_and_the_tab_bar_has_words_in_both_languages()
     {
         using var scene = new MainScreenScene();
-        var tips = new[] { "MatChip", "GemsChip", "TrophyChip", "StarsChip", "PeasantsChip", "TickChip",
-            "TabProducers", "TabUpgrades", "TabReborn", "TabAchievements", "TabStats", "TabSettings" }
-            .Concat(RebornPanelBuilder.Names.Select(n => "Sub_" + n))
+        var tips = new[] { "MatChip", "GemsChip", "TrophyChip", "StarsChip", "PeasantsChip", "TickChip" }
+            .Concat(ScreenRegistry.Tabs.Select(t => t.Button))
+            .Concat(ScreenRegistry.RebornTabs.Select(t => t.Button))
             .Select(n => scene.Host.FindNode(n)!.GetComponent<UITooltip>()!).ToList();
         // The settings' arrows and module "?" buttons, and the army's castle paging.
         var arrows = scene.Host.Root.GetComponentsInChildren<Button>(includeInactive: true)

@@ -1,5 +1,6 @@
 namespace Tolvane.Game.Extras.Ui;
 
+using Tolvane.Game.Economy;
 using Tolvane.Game.Extras;
 using Tolvane.Game.Ui;
 
@@ -9,7 +10,7 @@ using Tolvane.Game.Ui;
 /// gives nothing (the advertisement stays loaded, so the offer can show it again). The component sits
 /// on a node that stays active; <see cref="_root"/> is the screen it shows and hides.
 /// </summary>
-public sealed class UIAdvertisementPanel : Component
+public sealed class UIAdvertisementPanel : Component, IModalPanel
 {
     private Node _root = null!;
     private Text _countdownText = null!;
@@ -58,6 +59,8 @@ public sealed class UIAdvertisementPanel : Component
     private Func<LocalRewardedAd, bool>? _presenter;
 
     public bool Showing => _ad != null;
+
+    public Node? ModalRoot => _root;
 
     protected override void Awake()
     {
@@ -110,6 +113,14 @@ public sealed class UIAdvertisementPanel : Component
         var ad = _ad;
         End();
         ad.Close();
+    }
+
+    /// <summary>Esc closes the advertisement as its close button does.</summary>
+    public bool Dismiss()
+    {
+        if (_ad == null) return false;
+        Close();
+        return true;
     }
 
     private void End()

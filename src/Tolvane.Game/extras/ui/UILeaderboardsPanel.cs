@@ -2,6 +2,7 @@ using System.Globalization;
 
 namespace Tolvane.Game.Extras.Ui;
 
+using Tolvane.Game.Economy;
 using Tolvane.Game.Extras;
 using Tolvane.Game.Ui;
 
@@ -9,7 +10,7 @@ using Tolvane.Game.Ui;
 /// The leaderboards screen of the local game services: one row per leaderboard with its best and
 /// latest score. It opens when the game asks for the leaderboards; <see cref="_root"/> is the screen.
 /// </summary>
-public sealed class UILeaderboardsPanel : Component
+public sealed class UILeaderboardsPanel : Component, IModalPanel
 {
     /// <summary>The leaderboards in the order shown, with the localization key of each title.</summary>
     public static readonly (string Id, string TitleKey)[] Boards =
@@ -63,6 +64,8 @@ public sealed class UILeaderboardsPanel : Component
 
     public bool Showing => _root is { ActiveSelf: true };
 
+    public Node? ModalRoot => _root;
+
     protected override void Awake()
     {
         _closeButton.OnClick.AddListener(Hide);
@@ -85,6 +88,12 @@ public sealed class UILeaderboardsPanel : Component
     }
 
     public void Hide() => _root.SetActive(false);
+
+    public bool Dismiss()
+    {
+        Hide();
+        return true;
+    }
 
     private static string Score(long score) => score.ToString("N0", CultureInfo.InvariantCulture);
 }

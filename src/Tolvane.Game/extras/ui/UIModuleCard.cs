@@ -1,5 +1,6 @@
 namespace Tolvane.Game.Extras.Ui;
 
+using Tolvane.Game.Economy;
 using Tolvane.Game.Extras;
 using Tolvane.Game.Ui;
 
@@ -29,7 +30,7 @@ public sealed class UIModuleCard : UIViewComponent<Module>
         var mark = ViewKit.Text(_infoButton.Node, "Mark", ViewKit.Title, Alignment.MiddleCenter, style: FontStyle.Bold);
         mark.Content = "?";
         mark.Node.RectTransform.Stretch();
-        _infoButton.Node.AddComponent<UITooltip>(t => t.Key = "ui-tip_module_info");
+        UITooltip.Create(_infoButton.Node, "ui-tip_module_info");
     }
 
     protected override void Awake()

@@ -1,5 +1,6 @@
 namespace Tolvane.Game.Extras.Ui;
 
+using Tolvane.Game.Economy;
 using Tolvane.Game.Extras;
 using Tolvane.Game.Ui;
 
@@ -9,7 +10,7 @@ using Tolvane.Game.Ui;
 /// holds the policy once per language, each part after a line "[[code]]"; the panel shows the part of
 /// the current language (the first part for a language it lacks) and fills itself again after a switch.
 /// </summary>
-public sealed class UIPrivacyPolicy : Component
+public sealed class UIPrivacyPolicy : Component, IModalPanel
 {
     public const string TextAsset = "TextAssets/PrivacyPolicy";
 
@@ -35,9 +36,6 @@ public sealed class UIPrivacyPolicy : Component
     /// <summary>Whether the panel shows now.</summary>
     public bool Shown => _root.ActiveInHierarchy;
 
-    /// <summary>The close button, shown only when the panel was opened from the settings (the keys tap it).</summary>
-    internal Button CloseButton => _closeButton;
-
     /// <summary>
     /// A dimmed backdrop that takes every tap, a card (a readable column in wide windows) with the title and
     /// date, the scrolled policy text, and the open, accept and close buttons.
@@ -50,7 +48,7 @@ public sealed class UIPrivacyPolicy : Component
         dim.Color = new Color(0, 0, 0, 0.7f);
         var card = ViewKit.Panel(_root, "Card", ViewKit.CardDark, 24);
         card.Node.RectTransform.Stretch(20, 40, 20, 40);
-        card.Node.AddComponent<UIDialogWidth>(w => w.FullHeight = true);
+        UIDialogWidth.Create(card.Node, fullHeight: true);
         _headerText = ViewKit.Text(card.Node, "Header", ViewKit.Title, Alignment.MiddleCenter, ViewKit.Accent);
         _headerText.Overflow = TextOverflow.Overflow;
         ViewKit.Span(_headerText, 20, 16, 20, 96);
@@ -86,6 +84,8 @@ public sealed class UIPrivacyPolicy : Component
     /// <summary>Whether the panel had to be shown at start (the accepted version is not the current one).</summary>
     public bool ForceShow => _forceShow;
 
+    public Node ModalRoot => _root;
+
     protected override void Awake()
     {
         _forceShow = PlayerPrefManager.PrivacyPolicyAccepted.Value != _policyVersion;
@@ -110,6 +110,9 @@ public sealed class UIPrivacyPolicy : Component
     }
 
     public void Hide() => _root.SetActive(false);
+
+    /// <summary>The panel opened from the settings closes with Esc; the one that must be accepted takes no key.</summary>
+    public bool Dismiss() => _closeButton.Node.ActiveInHierarchy && _closeButton.Click();
 
     private void Fill()
     {

@@ -28,9 +28,9 @@ public sealed partial class UISettingsTab
         _compensatorModuleToggle = ModuleRow(column, "Compensator", out var compensatorCard);
         if (modules != null)
         {
-            modules._anvilView = anvilCard;
-            modules._repeaterView = repeaterCard;
-            modules._compensatorView = compensatorCard;
+            modules.BindWhenReady(Module.AnvilKey, anvilCard.SetTarget);
+            modules.BindWhenReady(Module.RepeaterKey, repeaterCard.SetTarget);
+            modules.BindWhenReady(Module.CompensatorKey, compensatorCard.SetTarget);
             _anvilModule = modules.anvil;
             _repeaterModule = modules.repeater;
             _compensatorModule = modules.compensator;
@@ -84,7 +84,7 @@ public sealed partial class UISettingsTab
         button.Node.RectTransform.Place(1, 0.5f, 52, 52, x, 0);
         ViewKit.Text(button.Node, "Arrow", ViewKit.Title, Alignment.MiddleCenter, style: FontStyle.Bold).Content = mark;
         button.Node.Find("Arrow")!.RectTransform.Stretch();
-        button.Node.AddComponent<UITooltip>(t => t.Key = tip);
+        UITooltip.Create(button.Node, tip);
         return button;
     }
 

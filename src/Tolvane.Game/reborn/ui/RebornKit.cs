@@ -89,23 +89,7 @@ public static class RebornKit
     }
 
     /// <summary>A horizontal bar on a dark track; the filled part is its foreground image.</summary>
-    public static UIProgress Bar(Node parent, string name, Color fill, float radius = 12)
-    {
-        var node = new Node(name, parent);
-        var back = node.AddComponent<Image>();
-        back.Color = Track;
-        back.CornerRadius = radius;
-        var front = ViewKit.Panel(node, "Fill", fill, radius);
-        front.Node.RectTransform.Stretch();
-        front.Type = ImageType.Filled;
-        front.FillMethod = FillMethod.Horizontal;
-        front.FillAmount = 0;
-        return node.AddComponent<UIProgress>(p =>
-        {
-            p.background = back;
-            p.foreground = front;
-        });
-    }
+    public static UIProgress Bar(Node parent, string name, Color fill, float radius = 12) => UIProgress.Create(parent, name, Track, fill, radius);
 
     /// <summary>A label written by code that shrinks to fit, never below the smallest readable size.</summary>
     public static Text Fitted(Node parent, string name, float size, Alignment alignment = Alignment.MiddleLeft,

@@ -4,7 +4,8 @@ using Tolvane.Game.Reborn;
 
 /// <summary>
 /// One skill's screen, declared as data: its sub-tab name (which also names its icon "tab_NAME" and
-/// title "rb_tab_NAME"), the skill it shows, the template paths of its panels, the tile colour and
+/// title "rb_tab_NAME"; the desktop's --tab flag takes the title in English, <see cref="FlagName"/>
+/// where that is not the name), the skill it shows, the template paths of its panels, the tile colour and
 /// pictures of its sources, the pulse of their gain icons, and how a source panel is made. The four skills' screens are the four
 /// lines of <see cref="All"/>; a new skill's screen is one more line.
 /// </summary>
@@ -16,7 +17,8 @@ public sealed record SkillScreen(
     Color Tile,
     SourceIcons Icons,
     Func<SkillScreen, UISkillProducerView> SourcePanel,
-    float GainWobbleSpeed = 2)
+    float GainWobbleSpeed = 2,
+    string? FlagName = null)
 {
     public static readonly SkillScreen Lumberjack = new("lumberjack", r => r.lumberjack,
         "Prefabs/Reborn/Lumberjack/UILumberjackView", "Prefabs/Reborn/Lumberjack/UISkillProducerView",
@@ -28,7 +30,7 @@ public sealed record SkillScreen(
 
     public static readonly SkillScreen Miner = new("miner", r => r.mining,
         "Prefabs/Reborn/Miner/UIMinerView", "Prefabs/Reborn/Miner/UIMineProducerView",
-        Color.FromBytes(110, 116, 134), new("Vyx/Reborn/ores", 1, 0, 14, [7, 14, 21, 28]), UISkillProducerView.Create);
+        Color.FromBytes(110, 116, 134), new("Vyx/Reborn/ores", 1, 0, 14, [7, 14, 21, 28]), UISkillProducerView.Create, FlagName: "mine");
 
     /// <summary>Its panel icon grows through the five frames of its block; the gain and last perk come from a second sheet.</summary>
     public static readonly SkillScreen Farm = new("farm", r => r.farming,

@@ -54,7 +54,7 @@ public sealed class UIArmyTab : Component
         var button = ViewKit.Button(row, name, ViewKit.Tile);
         button.Node.RectTransform.Place(side, 0.5f, 96, 68);
         ViewKit.Icon(button.Node, "Icon", ScreenKit.Picture(picture)).Node.RectTransform.Stretch(18, 8, 18, 8);
-        button.Node.AddComponent<UITooltip>(t => t.Key = tip);
+        UITooltip.Create(button.Node, tip);
         return button;
     }
 

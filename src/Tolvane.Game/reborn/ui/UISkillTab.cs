@@ -36,9 +36,7 @@ public sealed class UISkillTab : Component
         var skill = TabSkill;
         _screen.SkillPanel.Create(_layout)?.SetTarget(skill);
         foreach (var source in skill.producers)
-        {
             if (RebornKit.Bound(_screen.SourcePanelTemplate, _layout, source.key, source) is { } view) RegisterView(view);
-        }
     }
 
     /// <summary>Keeps the view, and after its own unlock handler re-tests which source panels show.</summary>

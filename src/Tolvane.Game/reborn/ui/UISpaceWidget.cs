@@ -1,5 +1,6 @@
 namespace Tolvane.Game.Reborn.Ui;
 
+using Tolvane.Game.Economy;
 using Tolvane.Game.Reborn;
 using Tolvane.Game.Ui;
 

@@ -3,10 +3,10 @@ namespace Tolvane.Game.Session.Backups;
 using Tolvane.Game.Beyond.Runs;
 using Tolvane.Game.Economy;
 using Tolvane.Game.Session;
-using Tolvane.Game.Ui;
 
 /// <summary>
-/// Puts a checked save file in place of the game being played. With the main screen running, the swap
+/// Puts a checked save file in place of the game being played. With a screen running (the node under
+/// the scene's root that holds the <see cref="GameTicker"/>, and a <see cref="Rebuild"/> given), the swap
 /// waits for the next frame (it may be asked from inside a tap), closes the screen as a quit would,
 /// writes the file, begins a new run (<see cref="GameRun.Restart"/>) and builds the screen again, which
 /// loads it. Without a screen it writes the file and begins the new run, so the next
@@ -20,8 +20,8 @@ public sealed class SaveSwapper : Component
     private string? _pending;
     private RunHistoryCompanion? _pendingRuns;
 
-    /// <summary>What builds the screen again after a swap.</summary>
-    public static Func<Node> Rebuild
+    /// <summary>What builds the screen again after a swap; the screen's builder sets it.</summary>
+    public static Func<Node>? Rebuild
     {
         get => GameRun.Current.Program.Get<Screen>().Rebuild;
         set => GameRun.Current.Program.Get<Screen>().Rebuild = value;
@@ -39,8 +39,7 @@ public sealed class SaveSwapper : Component
     /// </summary>
     public static void Swap(string? fileText, RunHistoryCompanion? runs = null)
     {
-        var ui = Scene.FindComponent<UI>();
-        if (ui == null || Scene.Active == null || ScreenRoot(ui.Node) is not { } root || root.GetComponentInChildren<GameTicker>() == null)
+        if (Rebuild == null || Scene.Active == null || RunningScreen() == null)
         {
             WriteSave(fileText, runs);
             GameRun.Restart();
@@ -57,13 +56,14 @@ public sealed class SaveSwapper : Component
         if (!_due) return;
         (string? text, var runs) = (_pending, _pendingRuns);
         (_due, _pending, _pendingRuns) = (false, null, null);
-        var ui = Scene.FindComponent<UI>();
         // Closing the screen saves the game being replaced; the new file is written after that.
-        if (ui != null && ScreenRoot(ui.Node) is { } root) root.Destroy();
+        RunningScreen()?.Destroy();
         WriteSave(text, runs);
         GameRun.Restart();
-        Rebuild();
+        Rebuild?.Invoke();
     }
+
+    private static Node? RunningScreen() => Scene.FindComponent<GameTicker>() is { } ticker ? ScreenRoot(ticker.Node) : null;
 
     private static Node? ScreenRoot(Node node)
     {
@@ -80,6 +80,6 @@ public sealed class SaveSwapper : Component
 
     private sealed class Screen
     {
-        public Func<Node> Rebuild = MainSceneBuilder.Build;
+        public Func<Node>? Rebuild;
     }
 }

@@ -3,7 +3,6 @@ namespace Tolvane.Game.Session.Backups;
 using Tolvane.Game.Beyond.Runs;
 using Tolvane.Game.Economy;
 using Tolvane.Game.Session;
-using Tolvane.Game.Ui;
 
 /// <summary>
 /// The save as text, out and in: exported to the clipboard or a file, imported from either with the
@@ -37,8 +36,8 @@ public static class SaveTransfer
         if (!SavePolicy.BeforeReplace())
         {
             var refusal = SaveInspection.CurrentNotKept();
-            EffectsManager.Instance?.PlayClickError("ui-err_import");
-            UI.Instance?.MessageBox.ShowDialog(Localization.Get(refusal.ReasonKey), DialogButton.OK, null, Localization.Get("ui-set_backups"));
+            Notices.Refuse("ui-err_import");
+            Notices.Ask(Localization.Get(refusal.ReasonKey), DialogButton.OK, null, Localization.Get("ui-set_backups"));
             return refusal;
         }
         SaveSwapper.Swap(text!, runs is { IsGood: true } ? runs : null);
@@ -52,14 +51,13 @@ public static class SaveTransfer
     public static void AskToReplace(string? text)
     {
         var inspection = SaveInspection.Of(text);
-        var box = UI.Instance?.MessageBox;
         if (!inspection.IsGood)
         {
-            EffectsManager.Instance?.PlayClickError("ui-err_import");
-            box?.ShowDialog(Localization.Get(inspection.ReasonKey), DialogButton.OK, null, Localization.Get("ui-set_backups"));
+            Notices.Refuse("ui-err_import");
+            Notices.Ask(Localization.Get(inspection.ReasonKey), DialogButton.OK, null, Localization.Get("ui-set_backups"));
             return;
         }
-        box?.ShowDialog(Localization.GetFormat("ui-import_confirm", Misc.F(inspection.Gold), inspection.PrestigeResets)
+        Notices.Ask(Localization.GetFormat("ui-import_confirm", Misc.F(inspection.Gold), inspection.PrestigeResets)
                 + "\n\n" + Localization.Get("ui-runs_paste_note"),
             DialogButton.YesCancel, answer =>
             {
@@ -71,14 +69,13 @@ public static class SaveTransfer
     public static void AskToRestore(Backup backup)
     {
         var inspection = GameBackups.Inspect(backup);
-        var box = UI.Instance?.MessageBox;
         if (!inspection.IsGood)
         {
-            box?.ShowDialog(Localization.Get(inspection.ReasonKey), DialogButton.OK, null, Localization.Get("ui-set_backups"));
+            Notices.Ask(Localization.Get(inspection.ReasonKey), DialogButton.OK, null, Localization.Get("ui-set_backups"));
             return;
         }
         var runs = RunHistoryCompanion.Read(backup.Path);
-        box?.ShowDialog(Localization.GetFormat("ui-backup_confirm", BackupTime(backup), Misc.F(inspection.Gold), inspection.PrestigeResets)
+        Notices.Ask(Localization.GetFormat("ui-backup_confirm", BackupTime(backup), Misc.F(inspection.Gold), inspection.PrestigeResets)
                 + RunsNote(runs),
             DialogButton.YesCancel, answer =>
             {
@@ -91,7 +88,7 @@ public static class SaveTransfer
     {
         if (GameBackups.NewestGood() is not var (backup, inspection)) return;
         var runs = RunHistoryCompanion.Read(backup.Path);
-        UI.Instance?.MessageBox.ShowDialog(
+        Notices.Ask(
             Localization.GetFormat("ui-backup_offer", BackupTime(backup), Misc.F(inspection.Gold), inspection.PrestigeResets) + RunsNote(runs),
             DialogButton.YesCancel, answer =>
             {

@@ -1,8 +1,6 @@
 using System.Globalization;
 
-namespace Tolvane.Game.Ui;
-
-using Tolvane.Game.Economy;
+namespace Tolvane.Game.Economy;
 
 /// <summary>
 /// Counts and factors as a player reads them, beside <see cref="Misc.F"/>: a count below a

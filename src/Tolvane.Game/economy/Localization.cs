@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Tolvane.Game.Ui;
+namespace Tolvane.Game.Economy;
 
 using Tolvane.Game.Extras;
 using Tolvane.Game.Session;
@@ -8,7 +8,8 @@ using Tolvane.Game.Session;
 /// <summary>
 /// The texts of the game by key, in the current language. The language file is a tab-separated table
 /// with a header of language codes; the current code persists under the "lang" preference. Everything
-/// is loaded on first use.
+/// is loaded on first use. A switch is announced by <see cref="LanguageApplied"/>, which the screen's
+/// labels follow; the table itself knows no screen.
 /// </summary>
 public static class Localization
 {
@@ -25,6 +26,16 @@ public static class Localization
 
     /// <summary>The run's language file and the language chosen in it.</summary>
     private static Texts Loaded => GameRun.Current.Get<Texts>();
+
+    /// <summary>
+    /// Raised with the code after every switch of language (also the first, when the table loads); the
+    /// screen relabels its visible texts. Its listeners belong to the run and outlast <see cref="Reset"/>.
+    /// </summary>
+    public static event Action<string>? LanguageApplied
+    {
+        add => GameRun.Current.Get<Listeners>().Applied += value;
+        remove => GameRun.Current.Get<Listeners>().Applied -= value;
+    }
 
     /// <summary>The language codes in the order of the file's header.</summary>
     public static IReadOnlyList<string> SupportedLanguages
@@ -184,11 +195,13 @@ public static class Localization
         }
         Loaded.Code = code;
         Loaded.Current = pack;
-        foreach (var label in Scene.FindComponents<UILocalization>())
-            if (label.IsActiveAndEnabled) label.UpdateLocalizationValue(code);
-        foreach (var label in Scene.FindComponents<UILocalizedText>())
-            if (label.IsActiveAndEnabled) label.UpdateLocalizationValue(code);
+        GameRun.Current.Get<Listeners>().Applied?.Invoke(code);
         KeyValueStore.Shared.SetString(PlayerPrefManager.LocalizationKey, code);
+    }
+
+    private sealed class Listeners
+    {
+        public Action<string>? Applied;
     }
 
     private sealed class Texts

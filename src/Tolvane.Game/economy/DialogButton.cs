@@ -1,4 +1,4 @@
-namespace Tolvane.Game.Ui;
+namespace Tolvane.Game.Economy;
 /// <summary>The buttons a dialog can show; a set of flags.</summary>
 [Flags]
 public enum DialogButton
