@@ -1,3 +1,5 @@
+using Tolvane.Game.Beyond.Runs;
+
 namespace Tolvane.Desktop;
 /// <summary>The program's flags, parsed.</summary>
 internal sealed class CommandLine
@@ -20,8 +22,9 @@ internal sealed class CommandLine
                                 {TabOpener.RebornNames}
           --verbose           print the window's and the sound's messages here too, not only in the log file
           --demo              show the engine's widget demonstration instead of the game
-          --export-save FILE  write the stored save (checked) to FILE and exit
-          --import-save FILE  check FILE as a save and make it the stored save (the old one is backed up), then exit
+          --export-save FILE  write the stored save (checked) to FILE and the run history to FILE{RunHistoryCompanion.Suffix}, then exit
+          --import-save FILE  check FILE as a save and make it the stored save (the old one is backed up),
+                                with the run history from FILE{RunHistoryCompanion.Suffix} when it can be read, then exit
           --simulate HOURS    play HOURS of simulated time with a greedy player, write a CSV and its key figures, and exit
           --seed N            with --simulate: the run's seed (default 1)
           --sim-out PREFIX    with --simulate: write PREFIX.csv (default: simulation)

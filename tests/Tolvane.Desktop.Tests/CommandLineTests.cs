@@ -82,4 +82,16 @@ public class CommandLineTests
             Assert.Contains(tab.Name, CommandLine.Usage);
         }
     }
+
+    [Theory]
+    [InlineData("--export-save")]
+    [InlineData("--import-save")]
+    public void Help_tells_that_export_and_import_carry_the_run_history_beside_the_file(string flag)
+    {
+        string[] lines = CommandLine.Usage.Split('\n');
+        int at = Array.FindIndex(lines, l => l.TrimStart().StartsWith(flag, StringComparison.Ordinal));
+        // The flag's entry runs on over the indented lines that follow it.
+        string entry = string.Concat(lines.Skip(at).TakeWhile((l, i) => i == 0 || !l.TrimStart().StartsWith("--", StringComparison.Ordinal)));
+        Assert.Contains("FILE.runs.json", entry);
+    }
 }

@@ -17,6 +17,7 @@ public partial class Game
         AnalyticsWrapper.LogEvent("prestige_reset");
         var run = RunRecord.Ending(this, Time.NowTicks);
         SessionStart = Time.NowTicks;
+        SessionStartUtc = CheckIn.NowUtc;
         PlayerPrefManager.LastPlayedVersion.Value = Application.Version;
         PlayerPrefManager.VersionConfirmed.Value = false;
         for (int i = 0; i < Producers.Length; i++) Producers[i].PrestigeReset(BaseValues.Producers[i]);

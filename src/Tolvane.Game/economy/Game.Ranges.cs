@@ -18,6 +18,8 @@ public partial class Game
         Trophy = Math.Max(0, Trophy);
         TicksToProduce = Math.Clamp(TicksToProduce, 1, 10);
         _totalTicksMade = Math.Max(0, _totalTicksMade);
+        // A save from before kept its start on local time only: today's offset is the best guess of its UTC.
+        if (SessionStartUtc <= 0 && SessionStart > 0) SessionStartUtc = SessionStart - (Time.NowTicks - Time.UtcNowTicks);
         _lastUnlockedProducerGroup = Math.Clamp(_lastUnlockedProducerGroup, 0, TierUnlockOrder.Length);
         foreach (var producer in Producers ?? [])
         {

@@ -39,6 +39,16 @@ public partial class Game : ISubscriber, IDisposable
     [Saved] public Dictionary<PrestigeShopProductType, bool[]> PurchasedPrestigeShopProducts = new();
     [Saved] public long SessionStart;
 
+    /// <summary>
+    /// The moment of the new game or of the last prestige reset on this run's UTC count (see
+    /// <see cref="CheckIn"/>), so a clock change or a trip across time zones moves no session; 0 in
+    /// saves from before, which count from <see cref="SessionStart"/>.
+    /// </summary>
+    [Saved] public long SessionStartUtc;
+
+    /// <summary>Seconds since the new game or the last prestige reset, on the run's UTC count; never negative.</summary>
+    public double SessionSeconds => Math.Max(0, CheckIn.NowUtc - SessionStartUtc) / (double)TimeSpan.TicksPerSecond;
+
     /// <summary>When this game was last known to run, on UTC (see <see cref="CheckIn"/>); 0 in saves from before.</summary>
     [Saved] public long CheckInUtc;
 
@@ -205,7 +215,7 @@ public partial class Game : ISubscriber, IDisposable
     internal void StartNewGame()
     {
         SessionStart = Seed = Time.NowTicks;
-        CheckInUtc = CheckIn.NowUtc;
+        SessionStartUtc = CheckInUtc = CheckIn.NowUtc;
         Prestige = new PrestigeUpgrade(BaseValues.Prestige);
         PurchasedPrestigeShopProducts = new Dictionary<PrestigeShopProductType, bool[]>();
         foreach (var (product, prices) in prestigeShop.Prices) PurchasedPrestigeShopProducts[product] = new bool[prices.Length];

@@ -103,23 +103,27 @@ public sealed class CompensatorModule : Module
         _indicator?.SetActive(false);
 
         var seconds = _secondsElapsed;
-        var (gold, mat, items) = PayAbsence(Game.Instance, seconds);
+        var (gold, mat, items, units) = PayAbsence(Game.Instance, seconds);
         var (amount, unitKey) = ChooseUnit(seconds);
         var text = Localization.GetFormat("ui-module_compensator_income_dialog",
             amount.ToString(CultureInfo.InvariantCulture), Localization.Get(unitKey),
             WholeCount.Format(gold), WholeCount.Format(mat), WholeCount.Format(items));
+        // The army's line only when it trained anyone, so a kingdom without one is not told of none.
+        if (units > 0) text += " " + Localization.GetFormat("ui-module_compensator_income_units", WholeCount.Format(units));
         Notices.Ask(text, DialogButton.Accept, null, Localization.Get("ui-dlg_welcome_back"));
     }
 
     /// <summary>
     /// Pays an absence of <paramref name="seconds"/> to a game: gold at the current rate, then what the
-    /// chapter-two sources drop and the converters make of the stock. Returns gold, material and items paid.
+    /// chapter-two sources drop and the converters make of the stock, and the army's training. Returns
+    /// gold, material and items paid, and the units trained.
     /// </summary>
-    public static (double Gold, double Mat, double Items) PayAbsence(Game game, float seconds)
+    public static (double Gold, double Mat, double Items, int Units) PayAbsence(Game game, float seconds)
     {
         var gold = game.CalculatedGoldPerTick * seconds;
         if (gold > 0) game.AddGold(gold);
         double items = 0, mat = 0;
+        int units = 0;
         var reborn = game.reborn;
         if (reborn != null && seconds > 0)
         {
@@ -132,9 +136,9 @@ public sealed class CompensatorModule : Module
             mat += warehouse.stoneConverter.CalculateCompensation(seconds);
             mat += warehouse.foodConverter.CalculateCompensation(seconds);
             mat += warehouse.cropConverter.CalculateCompensation(seconds);
-            reborn.CalculateArmyCompensation(seconds);
+            units = reborn.CalculateArmyCompensation(seconds);
         }
-        return (gold, mat, items);
+        return (gold, mat, items, units);
     }
 
     /// <summary>The largest whole unit of an absence: days, hours, minutes, else seconds, with its unit text key.</summary>

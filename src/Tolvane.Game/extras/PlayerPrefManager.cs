@@ -41,6 +41,7 @@ public static class PlayerPrefManager
     /// <summary>Buy buttons also say by a mark whether they can be paid, not by their colour alone.</summary>
     public static PrefValue<bool> AffordabilityMarks => Table.AffordabilityMarks;
     public static PrefValue<bool> Patch2Welcome => Table.Patch2Welcome;
+    /// <summary>When the invitation to rate the game is due, in UTC ticks (an older local value is off by hours only); -1 = never again.</summary>
     public static PrefValue<long> RateAppNoteDate => Table.RateAppNoteDate;
 
     /// <summary>Payback and time-to-afford lines, and the best-buy mark, on the producer and upgrade cards.</summary>

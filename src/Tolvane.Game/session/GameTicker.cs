@@ -18,7 +18,6 @@ public sealed class GameTicker : Component
     public const float RateAppDelay = 360;
 
     private const float SessionStepDelay = 60;
-    private const long TicksPerHour = 36_000_000_000;
 
     private float _saveGameDelay = 60;
 
@@ -31,7 +30,7 @@ public sealed class GameTicker : Component
         GameBackups.WarmUp();
         StartRoutine(SessionRoutine());
         long rateDate = PlayerPrefManager.RateAppNoteDate.Value;
-        if (GameData.StoreURL.Length > 0 && rateDate != -1 && rateDate < Time.NowTicks) StartRoutine(RateAppLater());
+        if (GameData.StoreURL.Length > 0 && rateDate != -1 && rateDate < CheckIn.NowUtc) StartRoutine(RateAppLater());
     }
 
     protected override void Update() => Game.Instance.reborn.Tick(Time.DeltaTime);
@@ -79,9 +78,8 @@ public sealed class GameTicker : Component
         while (true)
         {
             yield return new WaitForSeconds(SessionStepDelay);
-            long now = Time.NowTicks;
-            PlayerPrefManager.LastCheckIn.Value = now;
-            double hours = ((double)now - (double)game.SessionStart) / TicksPerHour;
+            PlayerPrefManager.LastCheckIn.Value = Time.NowTicks;
+            double hours = game.SessionSeconds / 3600;
             if (hours > game.overallStatistics.LongestSession) game.overallStatistics.LongestSession = hours;
             if (game.Gold > 10_000 && double.IsFinite(game.Gold))
             {
@@ -107,7 +105,7 @@ public sealed class GameTicker : Component
             }
             else
             {
-                PlayerPrefManager.RateAppNoteDate.Value = Time.NowTicks + TimeSpan.FromDays(7).Ticks;
+                PlayerPrefManager.RateAppNoteDate.Value = CheckIn.NowUtc + TimeSpan.FromDays(7).Ticks;
             }
         });
 }

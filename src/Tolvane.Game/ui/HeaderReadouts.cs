@@ -15,7 +15,7 @@ internal sealed class HeaderReadouts(UI ui)
     private double _gold = double.NaN;
     private double _mat = double.NaN;
 
-    /// <summary>Follows <paramref name="game"/> (and no other) and shows its balances now.</summary>
+    /// <summary>Follows <paramref name="game"/> (and no other) and shows its balances and rates now.</summary>
     public void Follow(Game game)
     {
         Stop();
@@ -34,6 +34,8 @@ internal sealed class HeaderReadouts(UI ui)
         ShowCurrencies(game.Gold, game.Mat);
         ShowGems(game.Gems);
         ShowTrophy(game.Trophy);
+        // A loaded game's rates are known before its first tick; the screen does not wait a second for them.
+        ShowRates();
     }
 
     public void Stop()

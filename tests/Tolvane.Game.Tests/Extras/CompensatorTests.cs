@@ -68,7 +68,8 @@ public class CompensatorTests
         Assert.False(scene.Gift.ActiveSelf);
         Assert.Equal(gold + rate * 90_000, game.Gold, 6);
         Assert.Equal(90, barracks.units);
-        Assert.Equal(GiftText(1, "ui-offline_d", rate * 90_000, 0, 0), fx.Dialog.Message);
+        // The units trained while away are told after the goods; an absence without any says nothing of an army.
+        Assert.Equal(GiftText(1, "ui-offline_d", rate * 90_000, 0, 0) + " Your army trained units: 90.", fx.Dialog.Message);
 
         // Accepting again, or switching off and on within the run, pays nothing more.
         fx.Answer(DialogButton.Accept);

@@ -54,17 +54,42 @@ public class GameTickerTests : IDisposable
     [Fact]
     public void Every_minute_it_saves_checks_in_and_records_the_longest_session()
     {
-        long start = Game.SessionStart;
         _fixture.Host.RunFor(60.05, Frame);
 
         Assert.True(File.Exists(_fixture.SavePath));
         Assert.InRange(_fixture.Clock.NowTicks - PlayerPrefManager.LastCheckIn.Value, 0, TimeSpan.TicksPerSecond / 5);
-        double hours = (PlayerPrefManager.LastCheckIn.Value - (double)start) / 36_000_000_000;
-        Assert.Equal(hours, Game.overallStatistics.LongestSession);
+        double hours = Game.overallStatistics.LongestSession;
         Assert.InRange(hours, 59.9 / 3600, 60.2 / 3600);
 
         _fixture.Host.RunFor(30, Frame);
         Assert.Equal(hours, Game.overallStatistics.LongestSession);
+    }
+
+    [Theory]
+    [InlineData(5, 5)]
+    [InlineData(-8, -8)]
+    [InlineData(-3, 0)]
+    [InlineData(30, 0)]
+    public void A_trip_across_time_zones_or_a_clock_change_moves_no_session(int localHours, int offsetHours)
+    {
+        _fixture.Host.RunFor(30, Frame);
+        // A trip moves local time and its offset together; setting the clock moves local time alone.
+        _fixture.Clock.NowTicks += TimeSpan.FromHours(localHours).Ticks;
+        _fixture.Clock.UtcOffset += TimeSpan.FromHours(offsetHours);
+        _fixture.Host.RunFor(30.05, Frame);
+
+        Assert.InRange(Game.overallStatistics.LongestSession, 59.9 / 3600, 60.2 / 3600);
+    }
+
+    [Fact]
+    public void A_save_from_before_counts_its_session_from_its_local_start()
+    {
+        _fixture.Clock.UtcOffset = TimeSpan.FromHours(3);
+        Game.SessionStart = _fixture.Clock.NowTicks - TimeSpan.FromHours(2).Ticks;
+        Game.SessionStartUtc = 0;
+        Game.FitToValidRanges();
+
+        Assert.Equal(_fixture.Clock.UtcNowTicks - TimeSpan.FromHours(2).Ticks, Game.SessionStartUtc);
     }
 
     [Fact]
@@ -126,8 +151,11 @@ public class GameTickerTests : IDisposable
 
         _fixture.Host.RunFor(1.5, Frame);
         Assert.Equal(Localization.Get("ui-review_dialog"), _fixture.Dialog.Message);
+        // The week is counted on UTC: a trip east that moves local time ahead does not shorten it.
+        _fixture.Clock.NowTicks += TimeSpan.FromHours(9).Ticks;
+        _fixture.Clock.UtcOffset = TimeSpan.FromHours(9);
         _fixture.Dialog.Finished!(DialogButton.No);
-        Assert.Equal(_fixture.Clock.NowTicks + TimeSpan.FromDays(7).Ticks, PlayerPrefManager.RateAppNoteDate.Value);
+        Assert.Equal(_fixture.Clock.UtcNowTicks + TimeSpan.FromDays(7).Ticks, PlayerPrefManager.RateAppNoteDate.Value);
 
         _fixture.Dialog.Finished!(DialogButton.Yes);
         Assert.Equal((-1L, GameData.StoreURL), (PlayerPrefManager.RateAppNoteDate.Value, opened));

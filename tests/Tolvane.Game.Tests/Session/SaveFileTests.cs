@@ -96,7 +96,7 @@ public class SaveFileTests : IDisposable
         using var contentDoc = JsonDocument.Parse(content);
         Assert.Equal(
             ["Seed", "TicksToProduce", "Gold", "Mat", "Gems", "Trophy", "Prestige", "AutoClickUpgrade", "ClickUpgrade", "TierUpgrades", "Producers",
-             "UnlockedAchievementIds", "overallStatistics", "_totalTicksMade", "_lastUnlockedProducerGroup", "reborn", "PurchasedPrestigeShopProducts", "SessionStart", "CheckInUtc"],
+             "UnlockedAchievementIds", "overallStatistics", "_totalTicksMade", "_lastUnlockedProducerGroup", "reborn", "PurchasedPrestigeShopProducts", "SessionStart", "SessionStartUtc", "CheckInUtc"],
             contentDoc.RootElement.EnumerateObject().Select(p => p.Name));
         var root = contentDoc.RootElement;
         Assert.Equal("{\"PrestigeUpgradeLevel\":0,\"Owned\":0}", root.GetProperty("AutoClickUpgrade").GetRawText());

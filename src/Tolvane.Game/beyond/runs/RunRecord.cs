@@ -12,7 +12,7 @@ public readonly record struct RunRecord(long EndedTicks, double Seconds, long Ti
     /// <summary>The run of <paramref name="game"/> as it stands just before its reset; the multiplier after is filled in by the reset.</summary>
     public static RunRecord Ending(Game game, long nowTicks) => new(
         nowTicks,
-        Math.Max(0, nowTicks - game.SessionStart) / (double)TimeSpan.TicksPerSecond,
+        game.SessionSeconds,
         game._totalTicksMade,
         game.Prestige._goldCollected,
         game.Prestige.PendingGems,
