@@ -168,7 +168,7 @@ public partial class Game
     /// <summary>Recomputes the tick delay from the speed producer of group 4, tier 0.</summary>
     public void RecalculateTickDelay()
     {
-        const int speedIndex = 4 * TiersCount;
+        int speedIndex = 4 * TiersCount;
         if (Producers.Length <= speedIndex || TierUpgrades.Length == 0) return;
         SetTickDelay(TickDelayWith(Producers[speedIndex].OwnedTotal));
     }
