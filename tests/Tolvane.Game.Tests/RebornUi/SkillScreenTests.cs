@@ -52,6 +52,27 @@ public class SkillScreenTests
     }
 
     [Theory]
+    [InlineData("en")]
+    [InlineData("ru")]
+    public void The_locked_card_keeps_its_padlock_caption_and_button_apart(string language)
+    {
+        using var screen = new RebornScreen();
+        Localization.SetLanguage(language);
+        screen.Open("lumberjack");
+        screen.Host.Step();
+        var card = screen.Host.FindNode("Reborn_lumberjack")!.Find("LockedSkill/Card")!;
+        var padlock = card.Find("Padlock")!.Bounds;
+        var note = card.Find("Note")!;
+        var caption = note.GetComponent<Text>()!.Layout(FixedTextMetrics.Instance);
+        float top = note.Bounds.CenterY - caption.Height / 2, bottom = top + caption.Height;
+        var button = card.Find("Unlock")!.Bounds;
+
+        Assert.True(padlock.Bottom <= top, $"padlock {padlock} on the caption {top}..{bottom}");
+        Assert.True(bottom <= button.Y, $"caption {top}..{bottom} on the button {button}");
+        Assert.True(button.Bottom <= card.Bounds.Bottom, $"button {button} out of the card {card.Bounds}");
+    }
+
+    [Theory]
     [InlineData(4, "0%")]
     [InlineData(5, "1%")]
     [InlineData(12, "2%")]

@@ -9,7 +9,7 @@ public class WidgetOwnershipTests
     // Components of the main screen whose settable fields are still the way others reach them, with why.
     private static readonly Dictionary<string, string> Exempt = new()
     {
-        [nameof(UI)] = "the screen's references that other Parts write through (readouts, tabs, dialog)",
+        [nameof(UI)] = "the dialog and the settings' back button that the screen's contents hand over, the animations' settings",
         [nameof(ProducerAnimationShip)] = "a decoration's settings, not built by the screen",
         [nameof(ProducerAnimationCaravan)] = "a decoration's settings, not built by the screen",
     };

@@ -38,14 +38,15 @@ public sealed class UILockedSkillView : UIViewComponent<Skill>
         cover.CornerRadius = 26;
 
         var unlockRoot = ViewKit.Panel(Node, "Card", ViewKit.Card, 26).Node;
-        unlockRoot.RectTransform.Place(0.5f, 0.4f, 500, 300);
+        // Padlock, caption (room for two lines) and button stacked with clear gaps between them.
+        unlockRoot.RectTransform.Place(0.5f, 0.4f, 500, 360);
         var padlock = ViewKit.Icon(unlockRoot, "Padlock", ScreenKit.Picture("locked"));
-        padlock.Node.RectTransform.Place(0.5f, 0, 96, 96, 0, 56);
+        padlock.Node.RectTransform.Place(0.5f, 0, 96, 96, 0, 40);
         var note = ViewKit.Localized(unlockRoot, "Note", "rb_skill_locked", ViewKit.Title, Alignment.MiddleCenter, style: FontStyle.Bold);
         ViewKit.Label(note).Wrap = true;
-        ViewKit.Span(note, 20, 112, 20, 80);
+        ViewKit.Span(note, 20, 144, 20, 96);
         _unlockButton = ViewKit.Button(unlockRoot, "Unlock", ViewKit.Buy);
-        _unlockButton.Node.RectTransform.Place(0.5f, 1, 340, 72, 0, -56);
+        _unlockButton.Node.RectTransform.Place(0.5f, 1, 340, 72, 0, -40);
         _unlockText = RebornKit.Format(_unlockButton.Node, "Price", "{0}   {1} <sprite=9>", ViewKit.Title,
             LocalizedTextArgument.Key("rb_unlock"), LocalizedTextArgument.Plain("1"));
         var label = ViewKit.Label(_unlockText);
