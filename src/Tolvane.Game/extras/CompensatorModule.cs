@@ -127,10 +127,8 @@ public sealed class CompensatorModule : Module
         var reborn = game.reborn;
         if (reborn != null && seconds > 0)
         {
-            items += reborn.lumberjack.CalculateCompensation(seconds);
-            items += reborn.mining.CalculateCompensation(seconds);
-            items += reborn.cooking.CalculateCompensation(seconds);
-            items += reborn.farming.CalculateCompensation(seconds);
+            // Each skill drops its own items, so the order of the skills does not change what is paid.
+            foreach (var skill in reborn.Skills) items += skill.CalculateCompensation(seconds);
             var warehouse = reborn.warehouse;
             mat += warehouse.logConverter.CalculateCompensation(seconds);
             mat += warehouse.stoneConverter.CalculateCompensation(seconds);
