@@ -142,7 +142,7 @@ internal sealed class DesktopHost
                     audio = NativeLog.CaptureStandardError(RaylibAudioPlayer.TryOpen);
                     if (audio != null) Audio.Player = audio;
                 }
-                garbage.Check(now);
+                garbage.Check(now, quiet: !pacer.Active(now));
                 awake.Tick(now);
                 perf?.Turn(now, clock.Elapsed.TotalSeconds - now, updated - now, result.PaintSeconds, result.Shown);
                 if (lastFrame) break;

@@ -3,7 +3,7 @@ namespace Tolvane.Desktop;
 /// Keeps the garbage of a long quiet session small. The runtime sizes its young generation for
 /// throughput: with a large processor cache tens of megabytes may pile up before the first
 /// collection, which an idle window (allocating a little at each autosave) takes hours to reach,
-/// its memory growing all the while. The first look, a few seconds after start, collects the
+/// its memory growing all the while. The first quiet look, a few seconds after start, collects the
 /// start-up's garbage with one full collection that also gives the runtime's emptied regions back
 /// to the system (some 7 MB), so what lives on settles in the old generation at
 /// once rather than claiming new memory at a later collection, and the native heap's free pages and
@@ -22,13 +22,18 @@ internal sealed class YoungGarbageLimit(long budget = YoungGarbageLimit.Budget)
     private int _collections;
     private long _baseline;
 
-    /// <summary>Looks at the heap at most every <see cref="CheckInterval"/> seconds of loop time <paramref name="now"/>.</summary>
-    public void Check(double now)
+    /// <summary>
+    /// Looks at the heap at most every <see cref="CheckInterval"/> seconds of loop time <paramref name="now"/>.
+    /// The settling waits for a <paramref name="quiet"/> look (the player not at the controls): the
+    /// pages it gives back that are still in use come back with a pause a tapping player would feel.
+    /// </summary>
+    public void Check(double now, bool quiet = true)
     {
         if (now < _nextCheck) return;
         _nextCheck = now + CheckInterval;
         if (!_settled)
         {
+            if (!quiet) return;
             _settled = true;
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
             NativeHeap.ReturnFreePages();

@@ -7,8 +7,8 @@ using Tolvane.Game.Session;
 // The prestige reset and the prestige shop's effects.
 public partial class Game
 {
-    /// <summary>Producer groups that the shop's tier unlock opens, in order.</summary>
-    public static readonly int[] TierUnlockOrder = [2, 3, 4];
+    /// <summary>Producer groups that the shop's tier unlock opens, in order (the group unlock table).</summary>
+    public static int[] TierUnlockOrder => BaseValues.GroupUnlockOrder;
 
     /// <summary>Grants the pending gems and starts chapter one over; kept: gems, trophies, statistics, shop purchases.</summary>
     public void PerformPrestigeReset()

@@ -38,8 +38,8 @@ public partial class Game
     /// <summary>
     /// Makes <paramref name="count"/> ticks as that many calls of <see cref="PerformTick"/> would, in fewer
     /// steps: between two ticks on which something changes the economy (a producer with a longer period
-    /// yields, an automatic click) every tick yields the same, so those quiet ticks are paid together.
-    /// The readouts are refreshed once at the end.
+    /// yields) every tick yields the same, so those quiet ticks are paid together, with the automatic
+    /// clicks among them. The readouts are refreshed once at the end.
     /// </summary>
     public void PerformTicks(long count)
     {
@@ -65,7 +65,7 @@ public partial class Game
         }
     }
 
-    /// <summary>Ticks from now to the next one on which a producer with a period above 1 yields or an automatic click comes.</summary>
+    /// <summary>Ticks from now to the next one on which a producer with a period above 1 yields.</summary>
     private long TicksToNextEvent()
     {
         long next = long.MaxValue;
@@ -76,25 +76,30 @@ public partial class Game
             if (period == 1 && producer.Product != ProductType.Producer) continue;
             next = Math.Min(next, period - _totalTicksMade % period);
         }
-        if (AutoClickUpgrade.Owned >= 1 && AutoClickUpgrade.Interval > 0)
-            next = Math.Min(next, AutoClickUpgrade.Interval - _totalTicksMade % AutoClickUpgrade.Interval);
         return next;
     }
 
-    /// <summary>Ticks on which only producers that yield every tick yield: their gold and material come at once.</summary>
+    /// <summary>
+    /// Ticks on which only producers that yield every tick yield: their gold and material come at once, with
+    /// the gold of the automatic clicks that fall on them (a click changes no producer).
+    /// </summary>
     private void QuietTicks(long n)
     {
-        double s = 0, mat = 0;
+        var auto = AutoClickUpgrade;
+        long clicks = auto.Owned >= 1 && auto.Interval > 0 ? (_totalTicksMade + n) / auto.Interval - _totalTicksMade / auto.Interval : 0;
+        double s = 0, mat = 0, multiplier = Prestige.Multiplier;
         foreach (var producer in Producers)
         {
             if (producer.Type != ProducerUnit.Ticks || producer.OwnedTotal < 1) continue;
-            if (producer.Product == ProductType.Gold) s += producer.MultipliedIncome * producer.OwnedTotal;
-            else if (producer.Product == ProductType.Material) mat += producer.MultipliedIncome * producer.OwnedTotal;
+            if (producer.Product == ProductType.Gold) s += producer.IncomeWith(multiplier, TierUpgrades[producer.Tier].Multiplier) * producer.OwnedTotal;
+            else if (producer.Product == ProductType.Material) mat += producer.IncomeWith(multiplier, TierUpgrades[producer.Tier].Multiplier) * producer.OwnedTotal;
         }
         (s, mat) = (Mathp.Fit(s), Mathp.Fit(mat));
         _totalTicksMade += n;
         overallStatistics.TotalTicks += n;
-        if (s > 0) AddGold(s * n);
+        overallStatistics.AutoClicksMade += clicks * auto.Owned;
+        double gold = s * n + clicks * Prestige.Multiplier * auto.Owned;
+        if (gold > 0) AddGold(gold);
         double collected = _matCollected;
         if (mat > 0) AddMat(mat * n);
         // The material window of 60 ticks as the single ticks would leave it.
@@ -129,12 +134,12 @@ public partial class Game
 
         // Gold and material of the producers that yield on this tick are added once, together, at its end:
         // nothing in the tick reads the balances, and one income event a currency keeps a tick cheap.
-        double s = 0, mat = 0, paidGold = 0, paidMat = 0;
+        double s = 0, mat = 0, paidGold = 0, paidMat = 0, multiplier = Prestige.Multiplier;
         for (int i = Producers.Length - 1; i >= 0; i--)
         {
             var producer = Producers[i];
             if (producer.Type != ProducerUnit.Ticks || producer.OwnedTotal < 1) continue;
-            double income = producer.MultipliedIncome;
+            double income = producer.IncomeWith(multiplier, TierUpgrades[producer.Tier].Multiplier);
             bool yields = _totalTicksMade % ProductionPeriod(producer) == 0;
             double amount = Mathp.Fit(income * producer.OwnedTotal);
             if (producer.Product == ProductType.Gold)
@@ -163,7 +168,7 @@ public partial class Game
     /// <summary>Recomputes the tick delay from the speed producer of group 4, tier 0.</summary>
     public void RecalculateTickDelay()
     {
-        const int speedIndex = 4 * TiersCount;
+        int speedIndex = 4 * TiersCount;
         if (Producers.Length <= speedIndex || TierUpgrades.Length == 0) return;
         SetTickDelay(TickDelayWith(Producers[speedIndex].OwnedTotal));
     }

@@ -10,8 +10,11 @@ using Tolvane.Game.Session;
 /// </summary>
 public partial class Game : ISubscriber, IDisposable
 {
-    public const int TiersCount = 7;
-    public const int GroupCount = 5;
+    /// <summary>Tiers in each producer group and the number of groups, as the producer table has them.</summary>
+    public static int TiersCount => BaseValues.TiersCount;
+
+    public static int GroupCount => BaseValues.GroupCount;
+
     public const float TimeConst = 0.985f;
 
     /// <summary>How to report a problem, named in the tampered-save and unreadable-save dialogs.</summary>

@@ -6,7 +6,7 @@ public class PrestigeShop
     /// <summary>Gem price of each level, by product; this order is also the order of the saved purchase flags.</summary>
     public readonly Dictionary<PrestigeShopProductType, double[]> Prices = new()
     {
-        [PrestigeShopProductType.TierUnlock] = [300, 100_000, 150_000_000],
+        [PrestigeShopProductType.TierUnlock] = [.. BaseValues.GroupUnlockPrices],
         [PrestigeShopProductType.GlobalMultUpgrade] = [10, 20, 100, 10_000, 100_000, 10_000_000],
         [PrestigeShopProductType.AutoClickUpgrade] = [1, 3, 2_000],
         [PrestigeShopProductType.ProducersUpgrade] = [1, 2, 10, 100, 1_000, 10_000],

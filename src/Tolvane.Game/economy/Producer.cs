@@ -85,19 +85,25 @@ public class Producer : IViewTarget
     {
         get
         {
-            double income = BaseIncome;
-            return Product == ProductType.Producer ? income : Mathp.Fit(Game.Instance.Prestige.Multiplier * income);
+            var game = Game.Instance;
+            return IncomeWith(game.Prestige.Multiplier, game.TierUpgrades[Tier].Multiplier);
         }
     }
 
     /// <summary>Yield per unit before the prestige multiplier; whole units for producer-making producers.</summary>
-    public double BaseIncome
+    public double BaseIncome => BaseIncomeWith(Game.Instance.TierUpgrades[Tier].Multiplier);
+
+    /// <summary><see cref="MultipliedIncome"/> at the given multipliers (the tick reads them once for all producers).</summary>
+    internal double IncomeWith(double prestigeMultiplier, double tierMultiplier)
     {
-        get
-        {
-            double income = Mathp.Fit(Game.Instance.TierUpgrades[Tier].Multiplier * IncomeDivVal);
-            return Product == ProductType.Producer ? Math.Floor(income) : income;
-        }
+        double income = BaseIncomeWith(tierMultiplier);
+        return Product == ProductType.Producer ? income : Mathp.Fit(prestigeMultiplier * income);
+    }
+
+    private double BaseIncomeWith(double tierMultiplier)
+    {
+        double income = Mathp.Fit(tierMultiplier * IncomeDivVal);
+        return Product == ProductType.Producer ? Math.Floor(income) : income;
     }
 
     /// <summary>Buys <paramref name="amount"/> units, or as many as the currencies pay for when negative.</summary>

@@ -4,7 +4,7 @@ using Tolvane.Game.Economy;
 using Tolvane.Game.Session;
 
 /// <summary>
-/// The 66 achievements: built and restored from the saved ids when the scene starts, then unlocked
+/// The achievements (66 with the packaged producers): built and restored from the saved ids when the scene starts, then unlocked
 /// by producers and upgrades (through the message bus), by the game's whole-game totals and by the army.
 /// </summary>
 public sealed class AchievementManager : SceneSingleton<AchievementManager>, ISubscriber
@@ -74,8 +74,8 @@ public sealed class AchievementManager : SceneSingleton<AchievementManager>, ISu
     {
         switch (message)
         {
-            case ProducerAddedMessage added when added.Producer.Index <= 34:
-                UnlockAt(added.Producer.Index);
+            case ProducerAddedMessage added:
+                UnlockAt(AchievementTable.ProducerAchievementIndex(added.Producer.Index));
                 break;
             case UpgradeBoughtMessage bought:
                 switch (bought.Upgrade)

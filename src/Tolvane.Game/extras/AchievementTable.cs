@@ -1,15 +1,20 @@
 namespace Tolvane.Game.Extras;
-/// <summary>The 66 achievements in their fixed order; an achievement's position is its index.</summary>
+
+using Tolvane.Game.Economy;
+
+/// <summary>
+/// The achievements in their fixed order; an achievement's position is its index. The first 35 belong
+/// to the first producers and take their icons from the producer table, then come the upgrades and the
+/// totals; a producer beyond the first 35 adds one at the end, "ach_" and its title.
+/// </summary>
 public static class AchievementTable
 {
-    // Icons of the 35 producer achievements (index = tier + 7 × group), then the upgrades and totals.
+    /// <summary>Producers whose achievements are "ach1" to "ach35" (index = tier + 7 × group), before the upgrades'.</summary>
+    public const int NumberedProducers = 35;
+
+    // Icons of the achievements after the numbered producers': the upgrades and totals.
     private static readonly string[] Icons =
     [
-        "b2x2_35", "b2x2_28", "b2x2_18", "b2x2_31", "icons_37", "b2x2_62", "gnome",
-        "b2x2_41", "b2x2_9", "b2x2_46", "b2x2_72", "icons_243", "icons_260", "icons_281",
-        "b2x2_38", "b2x2_48", "b2x2_24", "b2x2_21", "icons_178", "icons_189", "icons_239",
-        "icons_58", "b2x2_10", "b2x2_11", "b2x2_15", "b2x2_91", "b2x2_97", "icons_36",
-        "b2x2_44", "b2x2_68", "b2x2_47", "b2x2_95", "icons_179", "icons_98", "icons_249",
         "icons_214", "icons_214", "icons_214", "icons_215", "icons_215", "icons_216", "icons_216",
         "icons_301", "icons_301",
         "icons_160", "icons_161", "icons_162", "icons_201", "icons_202",
@@ -26,12 +31,23 @@ public static class AchievementTable
     public const int FirstZoneIndex = 64;
     public const int LastZoneIndex = 65;
 
+    /// <summary>The position of the achievement of the producer at <paramref name="producerIndex"/>.</summary>
+    public static int ProducerAchievementIndex(int producerIndex) =>
+        producerIndex < NumberedProducers ? producerIndex : Icons.Length + producerIndex;
+
     public static Achievement[] Create()
     {
-        var result = new Achievement[Icons.Length];
+        var producers = BaseValues.Producers;
+        var result = new Achievement[producers.Length + Icons.Length];
+        for (var i = 0; i < producers.Length; i++)
+        {
+            var id = i < NumberedProducers ? "ach" + (i + 1) : "ach_" + producers[i].Title;
+            result[ProducerAchievementIndex(i)] = new Achievement(id, BaseValues.ProducerIcons[i], "");
+        }
         for (var i = 0; i < Icons.Length; i++)
         {
-            var servicesId = i switch
+            var index = NumberedProducers + i;
+            var servicesId = index switch
             {
                 FirstCoinIndex => GameServicesIds.achievement_first_coin,
                 FirstGemIndex => GameServicesIds.achievement_first_gem,
@@ -40,7 +56,7 @@ public static class AchievementTable
                 LastZoneIndex => GameServicesIds.achievement_last_zone,
                 _ => "",
             };
-            result[i] = new Achievement("ach" + (i + 1), Icons[i], servicesId);
+            result[index] = new Achievement("ach" + (index + 1), Icons[i], servicesId);
         }
         return result;
     }

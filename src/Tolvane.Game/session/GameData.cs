@@ -16,6 +16,7 @@ using Tolvane.Game.Session.Backups;
 public static class GameData
 {
     public const string DataProducers = "TextAssets/Ch1Producers";
+    public const string DataGroupUnlocks = "TextAssets/GroupUnlocks";
     public const string DataHouses = "TextAssets/PeasantHouses";
     public const string DataLumber = "TextAssets/SpLumberjack";
     public const string DataCooking = "TextAssets/SpCooking";

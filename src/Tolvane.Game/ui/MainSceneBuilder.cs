@@ -29,7 +29,7 @@ public static class MainSceneBuilder
         var content = new Node("SafeArea", root);
         var header = UIHeader.Create(content);
         var zone = UIClickZone.Create(content);
-        var parts = new MainSceneParts { Header = header, ClickZone = zone };
+        var parts = new MainSceneParts();
         var area = PanelBuilder.Area(content);
         var bar = TabBarBuilder.Build(content);
         UIScreenLayout.Create(content, header, zone, area, bar).Apply(wide: false);

@@ -1,5 +1,6 @@
 namespace Tolvane.Game.Ui;
 
+using Tolvane.Game.Economy;
 using Tolvane.Game.Session;
 
 /// <summary>
@@ -12,15 +13,6 @@ public static class ResourcesManager
 
     /// <summary>The gem icon shown inline in the prestige, shop and offer labels.</summary>
     public const string GemIcon = "icons_173";
-
-    private static readonly string[] _producerIcons =
-    [
-        "b2x2_35", "b2x2_28", "b2x2_18", "b2x2_31", "icons_37", "b2x2_62", "gnome",
-        "b2x2_41", "b2x2_9", "b2x2_46", "b2x2_72", "icons_243", "icons_260", "icons_281",
-        "b2x2_38", "b2x2_48", "b2x2_24", "b2x2_21", "icons_178", "icons_189", "icons_239",
-        "icons_58", "b2x2_10", "b2x2_11", "b2x2_15", "b2x2_91", "b2x2_97", "icons_36",
-        "b2x2_44", "b2x2_68", "b2x2_47", "b2x2_95", "icons_179", "icons_98", "icons_249",
-    ];
 
     /// <summary>The run's catalogue, filled on first use from the registered sprites.</summary>
     private static Sprites Catalogue => GameRun.Current.Get<Sprites>();
@@ -49,8 +41,9 @@ public static class ResourcesManager
         return Catalogue.AchievementIcons.GetValueOrDefault(sprite);
     }
 
+    /// <summary>The icon the producer table names for the producer at <paramref name="index"/>.</summary>
     public static Sprite? GetProducerIcon(int index) =>
-        index >= 0 && index < _producerIcons.Length ? GetAchievementIcon(_producerIcons[index]) : null;
+        index >= 0 && index < BaseValues.ProducerIcons.Length ? GetAchievementIcon(BaseValues.ProducerIcons[index]) : null;
 
     public static Sprite? GetResSprite(string key) => resSprites.GetValueOrDefault(key);
 

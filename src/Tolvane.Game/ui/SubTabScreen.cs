@@ -23,13 +23,19 @@ public sealed class SubTabScreen
 
     public string Name { get; }
 
-    public string Icon => "tab_" + Id;
+    public string Icon => IconOf(Id);
 
-    public string TitleKey => "rb_tab_" + Id;
+    public string TitleKey => TitleKeyOf(Id);
 
     public string Button => "Sub_" + Id;
 
     public string Panel => "Reborn_" + Id;
+
+    /// <summary>The icon of the sub-tab <paramref name="id"/>, which its panels may show too.</summary>
+    public static string IconOf(string id) => "tab_" + id;
+
+    /// <summary>The key of the title of the sub-tab <paramref name="id"/>, which its panels may show too.</summary>
+    public static string TitleKeyOf(string id) => "rb_tab_" + id;
 
     /// <summary>
     /// Declares a sub-tab whose widget <typeparamref name="T"/> <paramref name="add"/> puts on its panel

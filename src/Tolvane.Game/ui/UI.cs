@@ -26,8 +26,8 @@ public sealed class UI : SceneSingleton<UI>
     public static readonly Colorp GemColor = new("cyan");
     public static readonly Colorp TrophyColor = new("white");
 
-    // Decoration.
-    public UIRotatedImage? space;
+    // Decoration: the click zone's turning picture.
+    public UIRotatedImage? space { get; private set; }
     public float spaceSpeed = 2f;
 
     public UIMessageBox MessageBox = null!;
@@ -45,19 +45,20 @@ public sealed class UI : SceneSingleton<UI>
     public UILocalization? AchievenemtViewText => AchievementsTab?.AchievenemtViewText;
     public Image? AchievenemtViewOwnedText => AchievementsTab?.AchievenemtViewOwnedText;
 
-    // Readouts.
-    public UILocalizedText GoldText = null!;
-    public UILocalizedText GoldIncomeText = null!;
-    public UILocalizedText MatText = null!;
-    public UILocalizedText GemsText = null!;
-    public UILocalizedText AchievementsText = null!;
-    public UILocalizedText TickDurationText = null!;
-    public UILocalizedText StarsText = null!;
-    public UILocalizedText GoldPerClickText = null!;
-    public Text PeasantsText = null!;
+    // Readouts: the labels of the header and the click zone below this screen (detached ones on a bare
+    // screen, so that writes to them do no harm).
+    public UILocalizedText GoldText { get; private set; } = null!;
+    public UILocalizedText GoldIncomeText { get; private set; } = null!;
+    public UILocalizedText MatText { get; private set; } = null!;
+    public UILocalizedText GemsText { get; private set; } = null!;
+    public UILocalizedText AchievementsText { get; private set; } = null!;
+    public UILocalizedText TickDurationText { get; private set; } = null!;
+    public UILocalizedText StarsText { get; private set; } = null!;
+    public UILocalizedText GoldPerClickText { get; private set; } = null!;
+    public Text PeasantsText { get; private set; } = null!;
 
-    // Pickaxe.
-    public UIRotatedImage? PickaxePivot;
+    // Pickaxe: the click zone's.
+    public UIRotatedImage? PickaxePivot { get; private set; }
     public bool PickaxeUp = true;
     public float PickaxeUpQ = 330f;
     public float PickaxeDownQ = 14f;
@@ -203,7 +204,7 @@ public sealed class UI : SceneSingleton<UI>
     protected override void Awake()
     {
         base.Awake();
-        FillMissingReadouts();
+        FindReadouts();
         // Only the one screen shows the model's questions; a second one placed beside it stays silent.
         if (ReferenceEquals(Instance, this)) Notices.Asked += Ask;
         _producerViews = [.. Node.GetComponentsInChildren<UIProducerView>(includeInactive: true)];
@@ -270,8 +271,17 @@ public sealed class UI : SceneSingleton<UI>
         if (label.Label != null) label.Label.Color = color.Value;
     }
 
-    private void FillMissingReadouts()
+    // The readouts of the header and the click zone below; detached ones for what a bare screen lacks.
+    private void FindReadouts()
     {
+        if (Node.GetComponentInChildren<UIHeader>(includeInactive: true) is { } header)
+            (GoldText, GoldIncomeText, GoldPerClickText) = (header.GoldText, header.GoldIncomeText, header.GoldPerClickText);
+        if (Node.GetComponentInChildren<UIClickZone>(includeInactive: true) is { } zone)
+        {
+            (MatText, GemsText, AchievementsText) = (zone.MatText, zone.GemsText, zone.AchievementsText);
+            (StarsText, PeasantsText, TickDurationText) = (zone.StarsText, zone.PeasantsText, zone.TickDurationText);
+            (space, PickaxePivot) = (zone.Space, zone.Pickaxe);
+        }
         Node? spare = null;
         Node Spare() => spare ??= new Node("DetachedReadouts");
         MessageBox ??= Spare().AddComponent<UIMessageBox>();

@@ -6,7 +6,9 @@ namespace Tolvane.Game.Ui;
 /// screen, about <see cref="Pivot"/> (fractions of its rectangle, (0, 0) top-left). The pickaxe swings
 /// with it and the picture behind the click button turns with it. A <see cref="Round"/> picture is drawn
 /// as a polygon around the circle inside its rectangle, leaving out the empty corners: the area a turn
-/// repaints is then the same small square at every angle.
+/// repaints is then the same small square at every angle. A round picture with a <see cref="Hole"/>
+/// leaves out the disc in its middle that an opaque picture in front of it always covers, so a turn
+/// does not paint those pixels twice.
 /// </summary>
 public sealed class UIRotatedImage : Graphic
 {
@@ -15,6 +17,7 @@ public sealed class UIRotatedImage : Graphic
     private float _angle;
     private Vector2 _pivot = new(0.5f, 0.5f);
     private bool _round;
+    private float _hole;
 
     public Sprite? Sprite { get => _sprite; set { if (_sprite != value) { _sprite = value; Redraw(); } } }
 
@@ -24,6 +27,9 @@ public sealed class UIRotatedImage : Graphic
 
     /// <summary>True when the picture is round (nothing outside the circle inside its rectangle).</summary>
     public bool Round { get => _round; set { if (_round != value) { _round = value; Redraw(); } } }
+
+    /// <summary>For a round picture: the radius, as a share of its own, of the middle left undrawn (0: none).</summary>
+    public float Hole { get => _hole; set { if (_hole != value) { _hole = Math.Clamp(value, 0, 0.9f); Redraw(); } } }
 
     protected override void Draw(DrawContext context)
     {
@@ -39,13 +45,21 @@ public sealed class UIRotatedImage : Graphic
             // polygon holds the circle and stays inside the rectangle.
             Span<Vertex> fan = stackalloc Vertex[RoundSides];
             var reach = 1 / MathF.Cos(MathF.PI / RoundSides);
+            for (var i = 0; i < RoundSides; i++) fan[i] = OnCircle(i, 0.5f * reach);
+            if (_hole <= 0)
+            {
+                context.Renderer.DrawPolygon(_sprite?.Texture, fan, color);
+                return;
+            }
+            // A ring of quads between the outer polygon and one with its corners on the hole's circle,
+            // which therefore lies inside the hole.
+            Span<Vertex> piece = stackalloc Vertex[4];
             for (var i = 0; i < RoundSides; i++)
             {
-                var a = (2 * i + 1) * MathF.PI / RoundSides;
-                var (fx, fy) = (0.5f + 0.5f * reach * MathF.Cos(a), 0.5f + 0.5f * reach * MathF.Sin(a));
-                fan[i] = Corner(rect.X + rect.Width * fx, rect.Y + rect.Height * fy, src.X + src.Width * fx, src.Y + src.Height * fy);
+                var next = (i + 1) % RoundSides;
+                (piece[0], piece[1], piece[2], piece[3]) = (fan[i], fan[next], OnCircle(next, 0.5f * _hole), OnCircle(i, 0.5f * _hole));
+                context.Renderer.DrawPolygon(_sprite?.Texture, piece, color);
             }
-            context.Renderer.DrawPolygon(_sprite?.Texture, fan, color);
             return;
         }
         Span<Vertex> quad =
@@ -58,5 +72,13 @@ public sealed class UIRotatedImage : Graphic
         context.Renderer.DrawPolygon(_sprite?.Texture, quad, color);
 
         Vertex Corner(float x, float y, float u, float v) => new(Vector2.Transform(new Vector2(x, y), turn), new Vector2(u, v));
+
+        // Corner i of a polygon whose corners lie at this share of the rectangle from its centre.
+        Vertex OnCircle(int i, float radius)
+        {
+            var a = (2 * i + 1) * MathF.PI / RoundSides;
+            var (fx, fy) = (0.5f + radius * MathF.Cos(a), 0.5f + radius * MathF.Sin(a));
+            return Corner(rect.X + rect.Width * fx, rect.Y + rect.Height * fy, src.X + src.Width * fx, src.Y + src.Height * fy);
+        }
     }
 }

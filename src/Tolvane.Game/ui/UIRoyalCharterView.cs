@@ -12,6 +12,9 @@ public sealed class UIRoyalCharterView : UIViewComponent<PrestigeUpgrade>
     private const float Left = PrestigeShopBuilder.Left;
     private const float CellHeight = PrestigeShopBuilder.CellHeight;
 
+    // The note takes up to three lines (Russian), so the row of the count and the button sits below them.
+    private const float Row = 180;
+
     private Text _noteText = null!;
     private Text _sealedText = null!;
     private Text _priceText = null!;
@@ -20,7 +23,7 @@ public sealed class UIRoyalCharterView : UIViewComponent<PrestigeUpgrade>
 
     /// <summary>The royal charter's card "ShopRoyalCharter": sold again and again, one a day, so one button "Seal" for the next.</summary>
     public static UIRoyalCharterView Create(Node column) =>
-        PrestigeShopBuilder.Card(column, "ShopRoyalCharter", 150 + CellHeight + 10, "icons_202", "ui-shop_RoyalCharter")
+        PrestigeShopBuilder.Card(column, "ShopRoyalCharter", Row + CellHeight + 14, "icons_202", "ui-shop_RoyalCharter")
             .AddComponent<UIRoyalCharterView>(v => v.Build());
 
     private void Build()
@@ -29,15 +32,15 @@ public sealed class UIRoyalCharterView : UIViewComponent<PrestigeUpgrade>
         _noteText = ViewKit.Text(root, "Note", ViewKit.Small, Alignment.UpperLeft, ViewKit.Muted);
         _noteText.Overflow = TextOverflow.Overflow;
         _noteText.Wrap = true;
-        ViewKit.Span(_noteText, Left, 74, Left, 66);
+        ViewKit.Span(_noteText, Left, 74, Left, 100);
 
         _sealedText = ViewKit.Text(root, "Sealed", ViewKit.Body, style: FontStyle.Bold);
-        ViewKit.Span(_sealedText, Left, 146, 200, CellHeight / 2);
+        ViewKit.Span(_sealedText, Left, Row, 200, CellHeight / 2);
         _waitText = ViewKit.Text(root, "Wait", ViewKit.Small, color: ViewKit.Muted);
-        ViewKit.Span(_waitText, Left, 146 + CellHeight / 2, 200, CellHeight / 2);
+        ViewKit.Span(_waitText, Left, Row + CellHeight / 2, 200, CellHeight / 2);
 
         var button = ViewKit.Button(root, "Seal", ViewKit.CardDark, 14);
-        button.Node.RectTransform.Place(1, 0, 160, CellHeight, -Left, 146);
+        button.Node.RectTransform.Place(1, 0, 160, CellHeight, -Left, Row);
         var gem = ViewKit.Icon(button.Node, "Gem", ResourcesManager.GetAchievementIcon(ResourcesManager.GemIcon));
         gem.Node.RectTransform.Place(0, 0.5f, 40, 40, 10, 0);
         _priceText = ViewKit.Text(button.Node, "Amount", ViewKit.Body, Alignment.MiddleCenter, UI.GemColor.Value, FontStyle.Bold);

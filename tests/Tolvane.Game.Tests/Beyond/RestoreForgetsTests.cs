@@ -10,7 +10,7 @@ using Tolvane.Game.Ui;
 public class RestoreForgetsTests
 {
     private static Offer GoldOffer() =>
-        UI.Instance!.Node.GetComponentsInChildren<Offer>(includeInactive: true).Single(o => o._offerType == OfferRewardType.Gold);
+        UI.Instance!.Node.GetComponentsInChildren<Offer>(includeInactive: true).Single(o => o.Type == OfferRewardType.Gold);
 
     [Fact]
     public void An_ad_asked_for_before_a_restore_does_not_block_asking_again_on_the_rebuilt_screen()

@@ -66,6 +66,30 @@ public class BaseValuesTests : IDisposable
         Assert.Throws<InvalidDataException>(() => BaseValues.ReadProducers(string.Join("\n", lines)));
     }
 
+    // Groups 2 to 4 start locked in the packaged producers; each line is the unlock table's second line.
+    [Theory]
+    [InlineData("5\t100", 1, "group 5 is not in the producer table")]
+    [InlineData("2\t100", 1, "group 2 is unlocked twice")]
+    [InlineData("1\t100", 1, "group 1 does not start locked")]
+    [InlineData("3\t0", 3, "not a positive number")]
+    [InlineData("3\t1,5E+400", 3, "")]
+    public void A_bad_group_unlock_line_stops_the_start_at_its_line_and_column(string line, int column, string message)
+    {
+        var e = Assert.Throws<DataFileException>(() => BaseValues.ReadGroupUnlocks("2\t300\n" + line + "\n4\t9", BaseValues.Producers));
+        Assert.Equal((2, column), (e.Line, e.Column));
+        Assert.Contains(message, e.Message);
+    }
+
+    [Fact]
+    public void A_locked_group_that_no_unlock_opens_stops_the_start()
+    {
+        var e = Assert.Throws<InvalidDataException>(() => BaseValues.ReadGroupUnlocks("2\t300\n4\t9", BaseValues.Producers));
+        Assert.Contains("group 3", e.Message);
+        var (order, prices) = BaseValues.ReadGroupUnlocks("4\t9\r\n2\t300\r\n3\t1,5E+05", BaseValues.Producers);
+        Assert.Equal([4, 2, 3], order);
+        Assert.Equal([9, 300, 150_000], prices);
+    }
+
     [Fact]
     public void The_packaged_table_is_complete_and_playable()
     {
@@ -77,7 +101,9 @@ public class BaseValuesTests : IDisposable
         Assert.All(producers.Where(p => p.Product != ProductType.Speed), p => Assert.True(p.Income > 0, p.Title));
         Assert.All(producers, p => Assert.Equal(p.Group >= 2, p.Locked));
         // Every group the unlock order names exists.
-        Assert.All(Game.TierUnlockOrder, g => Assert.InRange(g, 0, Game.GroupCount - 1));
+        Assert.Equal([2, 3, 4], Game.TierUnlockOrder);
+        Assert.Equal([300, 100_000, 150_000_000], new PrestigeShop().Prices[PrestigeShopProductType.TierUnlock]);
+        Assert.Equal((5, 7), (Game.GroupCount, Game.TiersCount));
         Assert.Equal([1_020, 1.04e9, 1.6e12, 1.8e15, 1.16e21, 1.24e24, 1.32e27], BaseValues.TierUpgrades.Select(u => u.GoldPrice));
     }
 }

@@ -18,10 +18,11 @@ internal sealed class ModuleScene
         Button.Tapped += () => Taps++;
         _host = fx.Host;
         Anvil = new Node("Anvil", root).AddComponent<AnvilModule>(m => m._key = Module.AnvilKey);
-        Count = new Node("Count", root).AddComponent<Text>();
-        Indicator = new Node("Blink", root).AddComponent<Image>(i => i.RaycastTarget = false);
+        var badge = UIRepeaterBadge.Create(root);
+        Count = badge.Node.Find("Count")!.GetComponent<Text>()!;
+        Indicator = badge.Node.Find("Light")!.GetComponent<Image>()!;
         Repeater = new Node("Repeater", root).AddComponent<RepeaterModule>(m => m._key = Module.RepeaterKey);
-        new Node("Badge", root).AddComponent<UIRepeaterBadge>().Bind(Repeater, Indicator, Count);
+        badge.Follow(Repeater);
         Gift = new Node("Gift", root);
         Gift.SetActive(false);
         AcceptGift = new Node("Accept", Gift).AddComponent<Button>();

@@ -27,20 +27,11 @@ public class OfferTests
     {
         public Panel(Node root, OfferRewardType type, string key)
         {
-            var node = new Node("Offer" + type, root);
-            Request = new Node("Request", node).AddComponent<Button>();
-            Show = new Node("Show", node).AddComponent<Button>();
-            Spinner = new Node("Spinner", node);
-            Info = new Node("Info", node).AddComponent<Text>();
-            Offer = node.AddComponent<Offer>(o =>
-            {
-                o._offerType = type;
-                o._contentLocalizationKey = key;
-                o._requestAdButton = Request;
-                o._showAdButton = Show;
-                o._pendingRoot = Spinner;
-                o._infoText = Info;
-            });
+            Offer = Offer.Create(root, type, key, "icons_160", Color.White);
+            Request = Part("RequestAd").GetComponent<Button>()!;
+            Show = Part("ShowAd").GetComponent<Button>()!;
+            Spinner = Part("Pending");
+            Info = Part("Info").GetComponent<Text>()!;
         }
 
         public Offer Offer { get; }
@@ -49,14 +40,17 @@ public class OfferTests
         public Node Spinner { get; }
         public Text Info { get; }
         public (bool, bool, bool) Buttons => (Request.Node.ActiveSelf, Show.Node.ActiveSelf, Spinner.ActiveSelf);
+
+        private Node Part(string name) => Offer.Node.Find("Content/" + name)!;
     }
 
     private sealed class Offers
     {
         public Offers(ExtrasFixture fx)
         {
-            Light = new Node("Light", fx.Host.Root);
-            new Node("OffersManager", fx.Host.Root).AddComponent<OffersManager>(m => m.root = Light);
+            var heading = new Node("Heading", fx.Host.Root);
+            new Node("OffersManager", fx.Host.Root).AddComponent<OffersManager>().BuildLight(heading);
+            Light = heading.Find("StatusLight")!;
             Ads = new Node("Ads", fx.Host.Root).AddComponent<AdManager>();
             Ads.Service.FailureRate = 0;
             // The full-screen panel's part: the advertisement is watched to its end at once.
@@ -66,8 +60,8 @@ public class OfferTests
                 ad.Finish();
                 return true;
             };
-            Gold = new Panel(fx.Host.Root, OfferRewardType.Gold, "ad_offer_gold");
-            Gems = new Panel(fx.Host.Root, OfferRewardType.Gems, "ad_offer_gems");
+            Gold = new Panel(fx.Host.Root, OfferRewardType.Gold, "gold");
+            Gems = new Panel(fx.Host.Root, OfferRewardType.Gems, "gems");
             fx.Host.Step();
         }
 
@@ -203,14 +197,8 @@ public class OfferTests
     public void Offers_hide_and_refuse_while_rewarded_offers_are_not_allowed()
     {
         using var fx = new ExtrasFixture(new Dictionary<string, string> { ["rads"] = "False" });
-        var root = new Node("Content", fx.Host.Root);
-        var request = new Node("Request", root).AddComponent<Button>();
-        var offer = new Node("Offer", fx.Host.Root).AddComponent<Offer>(o =>
-        {
-            o._root = root;
-            o._requestAdButton = request;
-        });
-        Assert.False(root.ActiveSelf);
+        var offer = Offer.Create(fx.Host.Root, OfferRewardType.Gold, "gold", "icons_160", Color.White);
+        Assert.False(offer.Node.Find("Content")!.ActiveSelf);
         offer.OnClickRequestAd();
         Assert.Equal(OfferState.Default, offer.State);
         Assert.False(Offer.anyPending);

@@ -147,18 +147,22 @@ public class MainScreenTests
     }
 
     [Fact]
-    public void The_picture_behind_the_button_turns_unless_motion_is_reduced_and_repaints_one_square_at_every_angle()
+    public void The_picture_behind_the_button_turns_unless_motion_is_reduced_and_repaints_one_square_at_every_angle_around_the_button()
     {
         using var fx = new UiFixture();
         fx.BuildScreen();
         var space = fx.Get<UIRotatedImage>("Space");
+        var button = fx.Get<UIClickButton>("ClickButton").Node.Bounds;
         var bounds = new List<Rect>();
         for (var i = 0; i < 4; i++)
         {
             fx.Host.RunFor(11.3);
             fx.Host.Scene.FullRedraw = true;
             fx.Host.Canvas.Draw(fx.Host.Renderer);
-            bounds.Add(fx.Host.Renderer.Calls.Single(c => c.Kind == "polygon" && c.Size > 4).Rect);
+            // Drawn first of the zone's pictures, behind the button: a ring of pieces around its middle.
+            var ring = fx.Host.Renderer.Calls.Where(c => c.Kind == "polygon").Take(16).ToList();
+            Assert.All(ring, piece => Assert.False(piece.Rect.Contains(button.X + button.Width / 2, button.Y + button.Height / 2)));
+            bounds.Add(ring.Select(c => c.Rect).Aggregate(Union));
         }
         // 2 degrees a second: 22, 45, 67 and 90 degrees; the round picture's outline never leaves its square.
         Assert.Equal(90f, space.Angle);
@@ -172,6 +176,25 @@ public class MainScreenTests
         PlayerPrefManager.ReducedMotion.Value = true;
         fx.Host.RunFor(5);
         Assert.Equal(90f, space.Angle);
+
+        PlayerPrefManager.ReducedMotion.Value = false;
+        // The middle left out stays under the opaque button even as a quick series of taps shakes it.
+        var click = fx.Get<UIClickButton>("ClickButton");
+        var shake = 0f;
+        for (var i = 0; i < 40; i++)
+        {
+            fx.Tap("ClickButton");
+            fx.Host.RunFor(0.05);
+            shake = Math.Max(shake, click.ShakeOffset.Length());
+        }
+        Assert.True(shake > 0);
+        Assert.True(space.Hole * rect.Width / 2 <= button.Width / 2 - shake, "the hole reaches past the shaken button");
+    }
+
+    private static Rect Union(Rect a, Rect b)
+    {
+        var (x, y) = (Math.Min(a.X, b.X), Math.Min(a.Y, b.Y));
+        return new Rect(x, y, Math.Max(a.Right, b.Right) - x, Math.Max(a.Bottom, b.Bottom) - y);
     }
 
     [Fact]

@@ -15,11 +15,15 @@ internal sealed class MainScreenScene : IDisposable
 {
     private readonly string _dir = Directory.CreateTempSubdirectory("tolvane-views-").FullName;
 
-    public MainScreenScene()
+    /// <param name="content">A content folder in place of the packaged one.</param>
+    /// <param name="save">A save file to start from in place of a new game.</param>
+    public MainScreenScene(string? content = null, string? save = null)
     {
         Host = new HeadlessHost();
         DataFolder.Override(_dir);
         Resources.Reset();
+        if (content != null) Resources.Root = content;
+        if (save != null) File.Copy(save, Path.Combine(_dir, "save"));
         Application.SystemLanguage = "en";
         GameRun.Start();
         MainSceneBuilder.Build();

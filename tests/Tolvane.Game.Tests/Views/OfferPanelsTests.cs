@@ -15,12 +15,14 @@ public class OfferPanelsTests
         scene.Host.Step();
         var gold = offers[0];
         var manager = OffersManager.Instance!;
-        (bool Request, bool Show, bool Spinner) Look() =>
-            (gold._requestAdButton!.Node.ActiveSelf, gold._showAdButton!.Node.ActiveSelf, gold._pendingRoot!.ActiveSelf);
+        bool Shown(string part) => gold.Node.Find("Content/" + part)!.ActiveSelf;
+        (bool Request, bool Show, bool Spinner) Look() => (Shown("RequestAd"), Shown("ShowAd"), Shown("Pending"));
 
-        Assert.Equal("Gold: +1,00 K", gold._infoText!.Content);
+        Assert.Equal("Gold: +1,00 K", ViewsScene.Shown(gold, "Content/Info"));
         Assert.Equal((true, false, false), Look());
-        Assert.False(manager.root!.ActiveSelf);
+        var light = scene.Column.Find("OffersHeading/StatusLight")!;
+        Image Dot() => light.Find("Dot")!.GetComponent<Image>()!;
+        Assert.False(light.ActiveSelf);
 
         // Offline, the load fails: the card asks again and the light shows the error colour.
         ads.Service.Offline = true;
@@ -29,8 +31,8 @@ public class OfferPanelsTests
         scene.Host.RunFor(2, 0.1f);
         Assert.Equal(OfferState.Error, gold.State);
         Assert.Equal((true, false, false), Look());
-        Assert.True(manager.root.ActiveSelf);
-        Assert.Equal(manager.colorErr, manager.indicatorImage!.Color);
+        Assert.True(light.ActiveSelf);
+        Assert.Equal(manager.colorErr, Dot().Color);
 
         // Online again, the same card can ask, waits with its spinner, then offers to watch.
         ads.Service.Offline = false;
@@ -40,6 +42,6 @@ public class OfferPanelsTests
         scene.Host.RunFor(2, 0.1f);
         Assert.Equal(OfferState.Ready, gold.State);
         Assert.Equal((false, true, false), Look());
-        Assert.Equal(manager.colorOk, manager.indicatorImage.Color);
+        Assert.Equal(manager.colorOk, Dot().Color);
     }
 }

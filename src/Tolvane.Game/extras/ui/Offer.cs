@@ -25,17 +25,67 @@ public sealed class Offer : Component
         set => GameRun.Current.Get<Pending>().Any = value;
     }
 
+    private const string SpinnerIcon = "icons_88";
+
     /// <summary>The panel's content; hidden while the player does not allow rewarded offers.</summary>
-    public Node? _root;
-    public Text? _infoText;
-    public Button? _requestAdButton;
-    public Button? _showAdButton;
-    public Node? _pendingRoot;
+    private Node _root = null!;
+    private Text _infoText = null!;
+    private Button _requestAdButton = null!;
+    private Button _showAdButton = null!;
+    private Node _pendingRoot = null!;
     /// <summary>The spinner: a radially filled image whose fill origin turns a quarter every 90 degrees.</summary>
-    public Image? _pendingIcon;
-    public OfferRewardType _offerType;
-    /// <summary>Localization key of the info text; {0} is the amount.</summary>
-    public string _contentLocalizationKey = "";
+    private Image _pendingIcon = null!;
+    private OfferRewardType _offerType;
+    /// <summary>Localization key of the info text ("ad_offer_KEY"); {0} is the amount; its header is KEY_header.</summary>
+    private string _contentLocalizationKey = "";
+
+    /// <summary>
+    /// The card "OfferTYPE" in <paramref name="parent"/>: the icon <paramref name="iconName"/>, the header and the
+    /// promise of the texts "ad_offer_<paramref name="key"/>", the promise in <paramref name="accent"/>, the find
+    /// and watch buttons and the spinner.
+    /// </summary>
+    public static Offer Create(Node parent, OfferRewardType type, string key, string iconName, Color accent)
+    {
+        var card = ViewKit.Panel(parent, "Offer" + type, ViewKit.Card).Node;
+        return card.AddComponent<Offer>(o =>
+        {
+            o._offerType = type;
+            o._contentLocalizationKey = "ad_offer_" + key;
+            o.Build(iconName, accent);
+        });
+    }
+
+    public OfferRewardType Type => _offerType;
+
+    private void Build(string iconName, Color accent)
+    {
+        _root = new Node("Content", Node);
+        _root.RectTransform.Stretch();
+        var icon = ViewKit.Icon(_root, "Icon", ResourcesManager.GetAchievementIcon(iconName));
+        icon.Node.RectTransform.Place(0, 0, 52, 52, 14, 12);
+        var header = ViewKit.Localized(_root, "Header", _contentLocalizationKey + "_header", ViewKit.Body, Alignment.MiddleLeft, style: FontStyle.Bold);
+        ViewKit.Label(header).Overflow = TextOverflow.Overflow;
+        ViewKit.Span(header, 74, 8, 12, 60);
+        _infoText = ViewKit.Text(_root, "Info", ViewKit.Body, Alignment.MiddleCenter, accent, FontStyle.Bold);
+        ViewKit.Span(_infoText, 12, 76, 12, 60);
+
+        _requestAdButton = ViewKit.CaptionButton(_root, "RequestAd", "ui-offer_request", ViewKit.Calm);
+        ViewKit.Span(_requestAdButton, 12, 148, 12, 72);
+        _showAdButton = ViewKit.CaptionButton(_root, "ShowAd", "ui-offer_watch", ViewKit.Buy);
+        ViewKit.Span(_showAdButton, 12, 148, 12, 72);
+        _pendingRoot = new Node("Pending", _root);
+        _pendingRoot.RectTransform.Place(1, 0, 44, 44, -14, 16);
+        // The spinner sweeps round an hourglass while the advertisement loads.
+        _pendingIcon = _pendingRoot.AddComponent<Image>(i =>
+        {
+            i.Sprite = ResourcesManager.GetAchievementIcon(SpinnerIcon);
+            i.PreserveAspect = true;
+            i.Type = ImageType.Filled;
+            i.FillMethod = FillMethod.Radial360;
+            i.FillAmount = 0.75f;
+            i.RaycastTarget = false;
+        });
+    }
 
     private OfferState _offerState = OfferState.Default;
     private float _rotation;
@@ -47,7 +97,7 @@ public sealed class Offer : Component
     public float Rotation => _rotation;
 
     /// <summary>Raised after the state or the buttons changed.</summary>
-    public Action? StateChanged;
+    public event Action? StateChanged;
 
     protected override void Awake()
     {
@@ -58,8 +108,8 @@ public sealed class Offer : Component
             _ads.RewardedAdLoaded += HandleReady;
             _ads.RewardedAdLoadFailed += HandleError;
         }
-        _requestAdButton?.OnClick.AddListener(OnClickRequestAd);
-        _showAdButton?.OnClick.AddListener(OnClickShowAd);
+        _requestAdButton.OnClick.AddListener(OnClickRequestAd);
+        _showAdButton.OnClick.AddListener(OnClickShowAd);
         SetButtons(requestShown: true, showShown: false, pendingShown: false);
         _offerState = OfferState.Default;
     }
@@ -74,8 +124,8 @@ public sealed class Offer : Component
 
     protected override void OnEnable()
     {
-        _root?.SetActive(PlayerPrefManager.AllowRewardedAds.Value);
-        if (_infoText != null) _infoText.Content = Localization.GetFormat(_contentLocalizationKey, Misc.F(GetRewardAmount()));
+        _root.SetActive(PlayerPrefManager.AllowRewardedAds.Value);
+        _infoText.Content = Localization.GetFormat(_contentLocalizationKey, Misc.F(GetRewardAmount()));
         if (_offerState == OfferState.Error) OffersManager.Instance?.HideTip();
     }
 
@@ -83,7 +133,7 @@ public sealed class Offer : Component
     {
         if (_offerState != OfferState.Pending) return;
         _rotation += Time.DeltaTime * 100;
-        if (_pendingIcon != null) _pendingIcon.FillOrigin = (int)(_rotation / 90) % 4;
+        _pendingIcon.FillOrigin = (int)(_rotation / 90) % 4;
     }
 
     public void OnClickRequestAd()
@@ -186,9 +236,9 @@ public sealed class Offer : Component
 
     private void SetButtons(bool requestShown, bool showShown, bool pendingShown)
     {
-        _requestAdButton?.Node.SetActive(requestShown);
-        _showAdButton?.Node.SetActive(showShown);
-        _pendingRoot?.SetActive(pendingShown);
+        _requestAdButton.Node.SetActive(requestShown);
+        _showAdButton.Node.SetActive(showShown);
+        _pendingRoot.SetActive(pendingShown);
     }
 
     private sealed class Pending

@@ -25,13 +25,7 @@ public static class Portraits
     /// <summary>A row of <paramref name="count"/> empty seats, right-aligned in <paramref name="row"/>.</summary>
     public static void Seats(Node row, int count, float size, Sprite? empty)
     {
-        var layout = row.AddComponent<HorizontalLayoutGroup>();
-        layout.Spacing = 6;
-        layout.ControlChildWidth = true;
-        layout.ControlChildHeight = true;
-        layout.ForceExpandWidth = false;
-        layout.ForceExpandHeight = false;
-        layout.ChildAlignment = Alignment.MiddleRight;
+        ViewKit.CompactRow(row, 6, Padding.All(0)).ChildAlignment = Alignment.MiddleRight;
         for (var i = 0; i < count; i++)
         {
             var seat = ViewKit.Icon(row, "Seat" + i);

@@ -17,13 +17,7 @@ public static class RequirementBadgeBuilder
     public static Node Row(Node parent, string name)
     {
         var row = new Node(name, parent);
-        var layout = row.AddComponent<HorizontalLayoutGroup>();
-        layout.Spacing = 8;
-        layout.ControlChildWidth = true;
-        layout.ControlChildHeight = true;
-        layout.ForceExpandWidth = false;
-        layout.ForceExpandHeight = true;
-        layout.ChildAlignment = Alignment.MiddleLeft;
+        ViewKit.CompactRow(row, 8, Padding.All(0)).ForceExpandHeight = true;
         return row;
     }
 

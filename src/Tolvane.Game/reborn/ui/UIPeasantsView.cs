@@ -80,7 +80,7 @@ public sealed class UIPeasantsView : UIViewComponent<PeasantsProducer>
         gainWrap.RectTransform.Place(1, 0, 56, 56, -14, 93);
         var gainIcon = ViewKit.Icon(gainWrap, "GainIcon", ScreenKit.Picture("plus"));
         gainIcon.Node.RectTransform.Place(0.5f, 0.5f, 40, 40);
-        _gainScale = gainIcon.Node.AddComponent<UIScaledIcon>(s => s.baseSize = new System.Numerics.Vector2(40, 40));
+        _gainScale = UIScaledIcon.Add(gainIcon, 40);
 
         var peasantRoot = new Node("PeasantRoot", root);
         ViewKit.Span(peasantRoot.AddComponent<Image>(i => { i.Color = RebornKit.Track; i.CornerRadius = 16; }), 14, 160, 14, 86);

@@ -8,7 +8,10 @@ public sealed class UIScaledIcon : Component
     private const float Step = 0.08f;
 
     /// <summary>The icon's size at scale 1.</summary>
-    public System.Numerics.Vector2 baseSize = new(48, 48);
+    private float _baseSize = 48;
+
+    /// <summary>Lets <paramref name="icon"/> grow and shrink about its centre from its size <paramref name="baseSize"/> (square).</summary>
+    public static UIScaledIcon Add(Image icon, float baseSize) => icon.Node.AddComponent<UIScaledIcon>(s => s._baseSize = baseSize);
 
     public float Scale { get; private set; } = 1;
 
@@ -17,7 +20,7 @@ public sealed class UIScaledIcon : Component
         var stepped = MathF.Round(scale / Step) * Step;
         if (stepped == Scale) return;
         Scale = stepped;
-        Node.RectTransform.SizeDelta = baseSize * stepped;
+        Node.RectTransform.SizeDelta = new System.Numerics.Vector2(_baseSize * stepped);
     }
 
     /// <summary>The pulse of a gain icon: 1 + (sin(time × speed) + 1) × amplitude.</summary>

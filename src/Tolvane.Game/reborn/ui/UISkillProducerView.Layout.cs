@@ -63,7 +63,7 @@ public partial class UISkillProducerView
         gainButton.Interactable = false;
         _gainIcon = ViewKit.Icon(gainButton.Node, "GainIcon");
         _gainIcon.Node.RectTransform.Place(0.5f, 0.5f, 50, 50);
-        _gainScale = _gainIcon.Node.AddComponent<UIScaledIcon>(s => s.baseSize = new System.Numerics.Vector2(50, 50));
+        _gainScale = UIScaledIcon.Add(_gainIcon, 50);
 
         _incomeText = ViewKit.Text(sub, "Income", ViewKit.Title, Alignment.MiddleLeft, RebornKit.GainColor, FontStyle.Bold);
         RebornKit.Shrinking(_incomeText);

@@ -42,8 +42,8 @@ public sealed class UISkillView : UIViewComponent<Skill>
     {
         var card = Node;
         var icon = RebornKit.IconTile(card, "IconTile", 84, 14, 14);
-        icon.Sprite = ScreenKit.Picture("tab_" + tabName);
-        var title = ViewKit.Localized(card, "Title", "rb_tab_" + tabName, ViewKit.Title, color: ViewKit.Accent, style: FontStyle.Bold);
+        icon.Sprite = ScreenKit.Picture(SubTabScreen.IconOf(tabName));
+        var title = ViewKit.Localized(card, "Title", SubTabScreen.TitleKeyOf(tabName), ViewKit.Title, color: ViewKit.Accent, style: FontStyle.Bold);
         ViewKit.Span(title, 112, 12, 200, 42);
         _levelText = RebornKit.Format(card, "Level", "{0} {1}", ViewKit.Body,
             LocalizedTextArgument.Key("rb_level"), LocalizedTextArgument.Plain("1"));

@@ -66,7 +66,7 @@ public sealed class UIUnitBuildingView : UIViewComponent<UnitBuilding>
         var sub = new Node("Sub", Node);
         _gainIcon = ViewKit.Icon(sub, "GainIcon");
         _gainIcon.Node.RectTransform.Place(0, 0, 48, 48, 32, 146);
-        _gainScale = _gainIcon.Node.AddComponent<UIScaledIcon>();
+        _gainScale = UIScaledIcon.Add(_gainIcon, 48);
         _gainProgress = RebornKit.Bar(sub, "Gain", RebornKit.GainColor);
         ViewKit.Span(_gainProgress, Left, 152, 14, 32);
         _gainText = RebornKit.Format(_gainProgress.Node, "GainText", "{0}{1}", ViewKit.Small, LocalizedTextArgument.Plain(), LocalizedTextArgument.Key("label_sec"));
