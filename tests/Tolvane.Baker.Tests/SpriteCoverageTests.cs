@@ -2,21 +2,15 @@ using Tolvane.Engine;
 
 namespace Tolvane.Baker.Tests;
 
+using Tolvane.Game.Economy;
 using Tolvane.Game.Ui;
 
 /// <summary>Every sprite name and sheet position the screens ask for resolves in the baked art of the real recipe.</summary>
 [Collection(BakedArtCollection.Name)]
 public sealed class SpriteCoverageTests(BakedArtFixture art)
 {
-    /// <summary>Producer icons by producer index (group x 7 + tier); the first row also serves achievements.</summary>
-    private static readonly string[] ProducerIcons =
-    [
-        "b2x2_35", "b2x2_28", "b2x2_18", "b2x2_31", "icons_37", "b2x2_62", "gnome",
-        "b2x2_41", "b2x2_9", "b2x2_46", "b2x2_72", "icons_243", "icons_260", "icons_281",
-        "b2x2_38", "b2x2_48", "b2x2_24", "b2x2_21", "icons_178", "icons_189", "icons_239",
-        "icons_58", "b2x2_10", "b2x2_11", "b2x2_15", "b2x2_91", "b2x2_97", "icons_36",
-        "b2x2_44", "b2x2_68", "b2x2_47", "b2x2_95", "icons_179", "icons_98", "icons_249",
-    ];
+    /// <summary>Producer icons by producer index, as the producer table names them; they also serve the producers' achievements.</summary>
+    private static string[] ProducerIcons => BaseValues.ProducerIcons;
 
     /// <summary>Achievement icons beyond the producers' (upgrades, gold, material, gems, resets) and the module icons.</summary>
     private static readonly string[] OtherIcons =

@@ -26,6 +26,8 @@ public sealed class PackagedFileTests : IDisposable
         { GameData.DataProducers, 2, 3, "gold", "'gold' is not a member of ProductType" },
         { GameData.DataProducers, 9, 5, "1.5", "line 9, column " },
         { GameData.DataProducers, 4, -1, "", "has no column" },
+        { GameData.DataProducers, 5, 1, "9", "has tier 9; the tier upgrades cover tiers 0 to 6" },
+        { GameData.DataGroupUnlocks, 2, 0, "1", "group 1 does not start locked" },
         { GameData.DataHouses, 2, 3, "many", "line 2, column " },
         { GameData.DataMining, 1, 6, "stone", "'stone' is not a member of WarehouseItem" },
         { GameData.DataFarming, 2, 15, "x", "line 2, column " },

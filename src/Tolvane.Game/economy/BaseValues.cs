@@ -110,7 +110,8 @@ public static partial class BaseValues
     // Every group from 0 to the highest needs each tier once; the speed producer of the tick delay is group 4, tier 0.
     private static void ValidateTable((Producer Producer, string Icon, string[] Record)[] rows)
     {
-        int groups = rows.Length == 0 ? 0 : rows[^1].Producer.Group + 1;
+        if (rows.Length == 0) throw new InvalidDataException("The producer table has 0 records");
+        int groups = rows[^1].Producer.Group + 1;
         var pairs = rows.Select(r => (r.Producer.Group, r.Producer.Tier)).ToHashSet();
         for (int g = 0; g < Math.Max(groups, SpeedGroup + 1); g++)
             for (int t = 0; t < TierTable.Length; t++)

@@ -108,8 +108,8 @@ public sealed class CompensatorModule : Module
         var text = Localization.GetFormat("ui-module_compensator_income_dialog",
             amount.ToString(CultureInfo.InvariantCulture), Localization.Get(unitKey),
             WholeCount.Format(gold), WholeCount.Format(mat), WholeCount.Format(items));
-        // The army's line only when it trained anyone, so a kingdom without one is not told of none.
-        if (units > 0) text += " " + Localization.GetFormat("ui-module_compensator_income_units", WholeCount.Format(units));
+        // The army's line, on a line of its own, only when it trained anyone.
+        if (units > 0) text += "\n" + Localization.GetFormat("ui-module_compensator_income_units", WholeCount.Format(units));
         Notices.Ask(text, DialogButton.Accept, null, Localization.Get("ui-dlg_welcome_back"));
     }
 
@@ -127,10 +127,8 @@ public sealed class CompensatorModule : Module
         var reborn = game.reborn;
         if (reborn != null && seconds > 0)
         {
-            items += reborn.lumberjack.CalculateCompensation(seconds);
-            items += reborn.mining.CalculateCompensation(seconds);
-            items += reborn.cooking.CalculateCompensation(seconds);
-            items += reborn.farming.CalculateCompensation(seconds);
+            // Each skill drops its own items, so the order of the skills does not change what is paid.
+            foreach (var skill in reborn.Skills) items += skill.CalculateCompensation(seconds);
             var warehouse = reborn.warehouse;
             mat += warehouse.logConverter.CalculateCompensation(seconds);
             mat += warehouse.stoneConverter.CalculateCompensation(seconds);

@@ -251,7 +251,9 @@ public sealed class UI : SceneSingleton<UI>
         CategoryTabButton?.PerformClick();
 
         var group = PlayerPrefManager.ProducerGroup.Value;
-        Node.GetComponentsInChildren<UIProducerGroupButton>(includeInactive: true).FirstOrDefault(b => b.Group == group)?.Select();
+        // A group the content no longer has (or a hand-edited preference) shows the first one.
+        var groups = Node.GetComponentsInChildren<UIProducerGroupButton>(includeInactive: true);
+        (groups.FirstOrDefault(b => b.Group == group) ?? groups.FirstOrDefault())?.Select();
     }
 
     // The picture turns slowly; stepping its angle by whole degrees keeps the redraws to two a second.

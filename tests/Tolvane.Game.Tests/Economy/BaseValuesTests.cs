@@ -104,6 +104,8 @@ public class BaseValuesTests : IDisposable
         Assert.Equal([2, 3, 4], Game.TierUnlockOrder);
         Assert.Equal([300, 100_000, 150_000_000], new PrestigeShop().Prices[PrestigeShopProductType.TierUnlock]);
         Assert.Equal((5, 7), (Game.GroupCount, Game.TiersCount));
+        Assert.All(BaseValues.ProducerIcons, icon => Assert.NotEmpty(icon));
+        Assert.Equal(("b2x2_35", "gnome", "icons_249"), (BaseValues.ProducerIcons[0], BaseValues.ProducerIcons[6], BaseValues.ProducerIcons[34]));
         Assert.Equal([1_020, 1.04e9, 1.6e12, 1.8e15, 1.16e21, 1.24e24, 1.32e27], BaseValues.TierUpgrades.Select(u => u.GoldPrice));
     }
 }

@@ -69,7 +69,7 @@ public class CompensatorTests
         Assert.Equal(gold + rate * 90_000, game.Gold, 6);
         Assert.Equal(90, barracks.units);
         // The units trained while away are told after the goods; an absence without any says nothing of an army.
-        Assert.Equal(GiftText(1, "ui-offline_d", rate * 90_000, 0, 0) + " Your army trained units: 90.", fx.Dialog.Message);
+        Assert.Equal(GiftText(1, "ui-offline_d", rate * 90_000, 0, 0) + "\nYour army trained units: 90.", fx.Dialog.Message);
 
         // Accepting again, or switching off and on within the run, pays nothing more.
         fx.Answer(DialogButton.Accept);

@@ -87,6 +87,16 @@ public class MainScreenTests
     }
 
     [Fact]
+    public void A_remembered_group_the_content_lacks_shows_the_first()
+    {
+        using var fx = new UiFixture(prefs: () => PlayerPrefManager.ProducerGroup.Value = 9);
+        var ui = fx.BuildScreen();
+        Assert.Equal(0, ui.CurrentProducerGroup);
+        var rows = fx.Find("ProducerList").GetComponentsInChildren<UIProducerView>(includeInactive: true);
+        Assert.All(rows, r => Assert.Equal(r.Target!.Group == 0, r.Node.ActiveSelf));
+    }
+
+    [Fact]
     public void Language_switch_relabels_visible_texts_at_once_and_hidden_ones_when_shown()
     {
         using var fx = new UiFixture(storedLang: "en");

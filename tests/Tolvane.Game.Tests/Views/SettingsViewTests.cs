@@ -188,6 +188,19 @@ public class SettingsViewTests
         Assert.DoesNotContain(".example", about);
         Assert.DoesNotContain("_" + GameData.UID, about);
         Assert.DoesNotContain("CREDITS.md", about);
+        // The folder is set off in a colour of its own that still reads on the dialog's dark card.
+        var folder = RichText.Parse(about, new SpanStyle(ViewKit.TextColor, FontStyle.Regular)).Single(s => s.Text.Contains(DataFolder.Resolve()));
+        Assert.NotEqual(ViewKit.TextColor, folder.Style.Color);
+        Assert.True(Contrast(folder.Style.Color, ScreenKit.Bar) >= 4.5, $"folder colour {folder.Style.Color} on {ScreenKit.Bar}");
+    }
+
+    // The contrast ratio of two colours by their relative luminance, 1 (none) to 21.
+    private static double Contrast(Color a, Color b)
+    {
+        static double Channel(float c) => c <= 0.03928 ? c / 12.92 : Math.Pow((c + 0.055) / 1.055, 2.4);
+        static double Luminance(Color c) => 0.2126 * Channel(c.R) + 0.7152 * Channel(c.G) + 0.0722 * Channel(c.B);
+        double la = Luminance(a), lb = Luminance(b);
+        return (Math.Max(la, lb) + 0.05) / (Math.Min(la, lb) + 0.05);
     }
 
     [Fact]

@@ -179,7 +179,8 @@ public sealed partial class UISettingsTab : Component
             + Localization.Get("ui-credits_decorative_font") + ": " + JoinOr(fonts, "—") + ".";
     }
 
-    private static string Contact(string contact) => "<color=#0D253F>" + contact + "</color>";
+    // The folder stands out from the dialog's text in the light blue of links, readable on the dark card.
+    private static string Contact(string contact) => "<color=#58CDFF>" + contact + "</color>";
 
     private static string JoinOr(List<string> lines, string none) => lines.Count == 0 ? none : string.Join("; ", lines);
 }
