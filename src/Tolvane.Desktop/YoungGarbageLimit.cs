@@ -25,15 +25,15 @@ internal sealed class YoungGarbageLimit(long budget = YoungGarbageLimit.Budget)
     /// <summary>
     /// Looks at the heap at most every <see cref="CheckInterval"/> seconds of loop time <paramref name="now"/>.
     /// The settling waits for a <paramref name="quiet"/> look (the player not at the controls): the
-    /// pages it gives back that are still in use come back with a pause a tapping player would feel.
+    /// pages it gives back that are still in use come back with a pause a tapping player would feel;
+    /// until then the young generation is kept within the budget all the same.
     /// </summary>
     public void Check(double now, bool quiet = true)
     {
         if (now < _nextCheck) return;
         _nextCheck = now + CheckInterval;
-        if (!_settled)
+        if (!_settled && quiet)
         {
-            if (!quiet) return;
             _settled = true;
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
             NativeHeap.ReturnFreePages();

@@ -13,23 +13,28 @@ public class YoungGarbageLimitTests
     {
         const double look = YoungGarbageLimit.CheckInterval;
         var limit = new YoungGarbageLimit(budget: 512 * 1024);
-        // The first quiet look collects everything the start left; while the player is busy it waits.
+        // The first quiet look collects everything the start left; while the player is busy it waits,
+        // and the young generation keeps to the budget meanwhile.
         var start = GC.CollectionCount(GC.MaxGeneration);
         limit.Check(look, quiet: false);
+        var young = GC.CollectionCount(0);
+        Allocate(768 * 1024);
+        limit.Check(2 * look, quiet: false);
         Assert.Equal(start, GC.CollectionCount(GC.MaxGeneration));
-        limit.Check(2 * look);
+        Assert.Equal(young + 1, GC.CollectionCount(0));
+        limit.Check(3 * look);
         Assert.Equal(start + 1, GC.CollectionCount(GC.MaxGeneration));
         var before = GC.CollectionCount(0);
 
         // Under the budget, and then over it but before the next look: nothing is collected.
         _keep = new byte[256 * 1024];
-        limit.Check(3 * look);
+        limit.Check(4 * look);
         Assert.Equal(before, GC.CollectionCount(0));
         Allocate(768 * 1024);
-        limit.Check(3 * look + 1);
+        limit.Check(4 * look + 1);
         Assert.Equal(before, GC.CollectionCount(0));
 
-        limit.Check(4 * look);
+        limit.Check(5 * look);
         Assert.Equal(before + 1, GC.CollectionCount(0));
         GC.KeepAlive(_keep);
     }
