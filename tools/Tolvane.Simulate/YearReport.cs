@@ -29,6 +29,7 @@ internal static class YearReport
         report.AppendLine("| --- | --- | --- | --- | --- | --- | --- | --- |");
         var runs = new List<(string, IReadOnlyList<SimulationSample>)>();
         var faults = new StringBuilder();
+        var shares = new List<string>();
         BalanceSimulator? eager = null, casual = null;
         foreach (var style in PlayStyle.All)
         {
@@ -43,6 +44,7 @@ internal static class YearReport
             var last = sim.Samples[^1];
             report.AppendLine(string.Format(C, "| {0} | {1} | {2:0.0} days from day {3:0.0} | x{4:0.##} | {5:0.##e0} | {6:0.##e0} | {7} of {9} | {8:0.0} |",
                 style.Name, sim.Resets.Count, gap / 24, from / 24, growth, sim.LargestAmount, last.Multiplier, last.Achievements, watch.Elapsed.TotalSeconds, AchievementTable.Create().Length));
+            shares.Add(string.Format(C, "{0} {1:0.#} %", style.Name, 100 * BalanceCheck.ConvertedShare(sim, 6)));
             var found = BalanceCheck.Faults(sim, style == PlayStyle.Casual ? 30 : 0);
             faults.AppendLine(string.Format(C, "- {0}: {1}", style.Name, found.Count == 0 ? "holds every check" : string.Join("; ", found.Take(12)) + (found.Count > 12 ? $"; and {found.Count - 12} more" : "")));
             if (style == PlayStyle.Eager) eager = sim;
@@ -57,6 +59,7 @@ internal static class YearReport
             var quiet = BalanceCheck.DaysWithNothingNew(casual, 30).Select(d => (d + 1).ToString(C)).ToList();
             report.AppendLine("Casual player, first 30 days, days with nothing new: " + (quiet.Count == 0 ? "none" : string.Join(", ", quiet)) + ".").AppendLine();
         }
+        report.AppendLine("Day 7, the converters' share of the material earned that day: " + string.Join(", ", shares) + ".").AppendLine();
         if (eager != null) Achievements(report, eager);
         Comparison(report, seed);
         File.WriteAllText(prefix + ".md", report.ToString());

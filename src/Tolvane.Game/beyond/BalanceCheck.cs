@@ -58,6 +58,19 @@ public static class BalanceCheck
         return longest;
     }
 
+    /// <summary>
+    /// The share of the material earned on day <paramref name="day"/> (from 0) that chapter two's converters
+    /// made, from the samples nearest the day's start and end; 0 when the run earned none that day.
+    /// </summary>
+    public static double ConvertedShare(BalanceSimulator sim, int day)
+    {
+        if (sim.Samples.Count == 0) return 0;
+        SimulationSample Nearest(double hours) => sim.Samples.MinBy(s => Math.Abs(s.Hours - hours))!;
+        var (from, to) = (Nearest(day * 24), Nearest((day + 1) * 24));
+        double earned = to.MaterialEarned - from.MaterialEarned;
+        return earned > 0 ? (to.MaterialConverted - from.MaterialConverted) / earned : 0;
+    }
+
     /// <summary>Days (from 0) among the first <paramref name="days"/> on which no milestone was first reached.</summary>
     public static IEnumerable<int> DaysWithNothingNew(BalanceSimulator sim, int days)
     {

@@ -100,6 +100,9 @@ public class SimulatorTests(ITestOutputHelper output) : IDisposable
         Assert.True(sim.Resets.Count >= 20, $"{sim.Resets.Count} resets");
         Assert.True(gap <= BalanceCheck.MaxHoursBetweenResets, $"{gap:0.0} hours without a reset from {from:0.0} h");
         Assert.Empty(BalanceCheck.Faults(sim));
+        // Chapter two matters though it starts over at every reset: by day 7 its converters make a tenth of the material.
+        double share = BalanceCheck.ConvertedShare(sim, 6);
+        Assert.True(share >= 0.1, $"the converters made {share:P1} of day 7's material");
         // Every reset is worth something: the multiplier grows, and stays a finite number.
         Assert.All(sim.Resets, r => Assert.True(r.MultiplierAfter > r.MultiplierBefore && double.IsFinite(r.MultiplierAfter), $"reset at {r.Hours:0.0} h"));
     }
