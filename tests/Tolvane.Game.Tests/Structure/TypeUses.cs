@@ -79,8 +79,8 @@ internal static class TypeUses
                 Expand(pointer.ReturnType, where, uses);
                 foreach (var p in pointer.Parameters) Expand(p.ParameterType, where, uses);
                 return;
-            case TypeSpecification spec:
-                Expand(spec.ElementType, where, uses);
+            case TypeSpecification composed:
+                Expand(composed.ElementType, where, uses);
                 return;
             default:
                 uses.Add((type, where));
