@@ -14,8 +14,13 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
     private static readonly Dictionary<int, Task<Raylib_cs.Image>> Decoding = [];
     private readonly Dictionary<int, Texture2D?> _textures = [];
     private readonly Stack<Engine.Rect> _clips = new();
+    private readonly HeldErase _erase;
 
-    public RaylibRenderer() => Fonts = new RaylibFonts(Load);
+    public RaylibRenderer()
+    {
+        Fonts = new RaylibFonts(Load);
+        _erase = new HeldErase(ClearArea);
+    }
 
     public RaylibFonts Fonts { get; }
 
@@ -36,28 +41,38 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
     public void Begin(Engine.Rect? area)
     {
         _clips.Clear();
+        _erase.Drop();
         if (area == null) Raylib.ClearBackground(Background);
     }
 
-    public void Erase(Engine.Rect area)
-    {
-        ApplyClip(area);
-        Raylib.ClearBackground(Background);
-        if (_clips.Count > 0) ApplyClip(_clips.Peek());
-        else Raylib.EndScissorMode();
-    }
+    public void Erase(Engine.Rect area) => _erase.Hold(area);
+
+    /// <summary>Carries out an erase still held back; call it when a drawing ends.</summary>
+    public void Finish() => _erase.Carry();
 
     public void DrawRect(Engine.Rect rect, EngineColor color)
     {
         // An opaque rectangle over the whole clipped area (a backdrop under a repainted area) is a
-        // clear of the scissored area: a fraction of the cost of painting it.
+        // clear of the scissored area: a fraction of the cost of painting it, and the area's erase.
         if (color.A >= 1 && _clips.Count > 0 && Covers(rect, _clips.Peek()))
         {
+            _erase.Covered(_clips.Peek());
+            _erase.Carry();
             Rlgl.DrawRenderBatchActive();
             Raylib.ClearBackground(Ray(color));
             return;
         }
+        _erase.Carry();
         Raylib.DrawRectangleRec(Rec(rect), Ray(color));
+    }
+
+    private void ClearArea(Engine.Rect area)
+    {
+        Rlgl.DrawRenderBatchActive();
+        ApplyClip(area);
+        Raylib.ClearBackground(Background);
+        if (_clips.Count > 0) ApplyClip(_clips.Peek());
+        else Raylib.EndScissorMode();
     }
 
     private static bool Covers(Engine.Rect outer, Engine.Rect inner) =>
@@ -68,11 +83,13 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
         var shortSide = Math.Min(rect.Width, rect.Height);
         if (shortSide <= 0) return;
         var roundness = Math.Clamp(radius * 2 / shortSide, 0, 1);
+        _erase.Carry();
         Raylib.DrawRectangleRounded(Rec(rect), roundness, 8, Ray(color));
     }
 
     public void DrawTexture(Texture texture, Engine.Rect source, Engine.Rect dest, EngineColor tint)
     {
+        _erase.Carry();
         if (Load(texture) is not { } t)
         {
             DrawRoundedRect(dest, Math.Min(dest.Width, dest.Height) / 5, tint with { A = tint.A * 0.4f });
@@ -84,6 +101,7 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
     public void DrawPolygon(Texture? texture, ReadOnlySpan<Vertex> fan, EngineColor tint)
     {
         if (fan.Length < 3) return;
+        _erase.Carry();
         var c = Ray(tint);
         var t = texture == null ? null : Load(texture);
         if (t == null)
@@ -112,8 +130,11 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
         Rlgl.SetTexture(0);
     }
 
-    public void DrawText(string text, float x, float y, float fontSize, FontStyle style, EngineColor color) =>
+    public void DrawText(string text, float x, float y, float fontSize, FontStyle style, EngineColor color)
+    {
+        _erase.Carry();
         Fonts.Draw(text, x, y, fontSize, style, Ray(color));
+    }
 
     public void PushClip(Engine.Rect rect)
     {
@@ -124,6 +145,8 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
 
     public void PopClip()
     {
+        // The erase belongs to the area clipped so far.
+        _erase.Carry();
         if (_clips.Count > 0) _clips.Pop();
         Raylib.EndScissorMode();
         if (_clips.Count > 0) ApplyClip(_clips.Peek());

@@ -89,6 +89,7 @@ internal sealed class WindowPicture : IDisposable
         Raylib.BeginDrawing();
         Raylib.BeginMode2D(new Camera2D { Offset = canvas.PixelOffset, Zoom = canvas.Scale });
         var area = canvas.Draw(renderer, partial: true);
+        renderer.Finish();
         Raylib.EndMode2D();
         Rlgl.DrawRenderBatchActive();
         var painted = Stopwatch.GetElapsedTime(start).TotalSeconds;
@@ -126,6 +127,7 @@ internal sealed class WindowPicture : IDisposable
         Raylib.BeginTextureMode(_target);
         Raylib.BeginMode2D(new Camera2D { Offset = canvas.PixelOffset, Zoom = canvas.Scale });
         var area = canvas.Draw(renderer, partial: true);
+        renderer.Finish();
         Raylib.EndMode2D();
         Raylib.EndTextureMode();
         var painted = Stopwatch.GetElapsedTime(start).TotalSeconds;

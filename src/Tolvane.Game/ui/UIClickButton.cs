@@ -15,11 +15,14 @@ using Tolvane.Game.Extras;
 /// </summary>
 public sealed class UIClickButton : Component, IPointerDownHandler, IPointerUpHandler
 {
-    // The shake's speed (radians per second) and amplitude (units) from a new series to one of maxCPS taps.
+    /// <summary>The farthest (units) a shake ever moves the button from its rest place.</summary>
+    public const float LargestShake = 10f;
+
+    // The shake's speed (radians per second) and amplitude (units, up to LargestShake) from a new
+    // series to one of maxCPS taps.
     private readonly float speedMin = 10f;
     private readonly float speedMax = 50f;
     private readonly float amountMin = 5f;
-    private readonly float amountMax = 10f;
     private readonly int maxCPS = 100;
     private Button? _button;
     private Node? root;
@@ -50,7 +53,7 @@ public sealed class UIClickButton : Component, IPointerDownHandler, IPointerUpHa
         get
         {
             var t = Math.Clamp((float)_clicks / maxCPS, 0f, 1f);
-            return (amountMin + (amountMax - amountMin) * t, speedMin + (speedMax - speedMin) * t);
+            return (amountMin + (LargestShake - amountMin) * t, speedMin + (speedMax - speedMin) * t);
         }
     }
 
@@ -66,11 +69,11 @@ public sealed class UIClickButton : Component, IPointerDownHandler, IPointerUpHa
         var shaken = new Node("ClickRoot", place);
         var node = new Node("ClickButton", shaken);
         node.RectTransform.Stretch();
-        var face = node.AddComponent<Image>();
+        // Drawn round: the picture's empty corners cost nothing to paint when the shaking button repaints.
+        var face = node.AddComponent<UIRotatedImage>();
         face.Sprite = ScreenKit.Picture("click_button");
-        face.CornerRadius = 1000;
+        face.Round = true;
         face.Color = face.Sprite == null ? Color.FromBytes(242, 180, 60) : Color.White;
-        face.PreserveAspect = true;
         var click = node.AddComponent<UIClickButton>(c => c.root = shaken);
         node.AddComponent<Button>().PressedColor = new Color(0.88f, 0.88f, 0.88f);
         return click;

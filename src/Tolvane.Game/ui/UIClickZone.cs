@@ -44,9 +44,6 @@ public sealed class UIClickZone : Component
         Space.Color = Space.Sprite == null ? Color.FromBytes(255, 231, 160, 24) : Color.White;
         Space.RaycastTarget = false;
         Space.Round = true;
-        // The opaque button covers the middle even when shaken: its radius, less the largest shake, in
-        // every layout's proportions, leaves a share of about 0.68 of the sunburst's.
-        Space.Hole = 0.65f;
 
         ButtonPlace = new Node("ButtonPlace", Node);
         ClickButton = UIClickButton.Create(ButtonPlace);

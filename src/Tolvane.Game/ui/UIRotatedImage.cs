@@ -4,7 +4,7 @@ namespace Tolvane.Game.Ui;
 /// <summary>
 /// A sprite (or a plain square when it has none) turned by <see cref="Angle"/> degrees, clockwise on
 /// screen, about <see cref="Pivot"/> (fractions of its rectangle, (0, 0) top-left). The pickaxe swings
-/// with it and the picture behind the click button turns with it. A <see cref="Round"/> picture is drawn
+/// with it, the picture behind the click button turns with it and the button's round face is one. A <see cref="Round"/> picture is drawn
 /// as a polygon around the circle inside its rectangle, leaving out the empty corners: the area a turn
 /// repaints is then the same small square at every angle. A round picture with a <see cref="Hole"/>
 /// leaves out the disc in its middle that an opaque picture in front of it always covers, so a turn

@@ -18,6 +18,7 @@ public sealed class UIScreenLayout : Component
     public const float TabBarHeight = 96;
     private const float SunburstShare = 1.3f;
     private const float ChipsHeight = 200;
+    private const float ButtonEdge = 2;
 
     /// <summary>The wide layout's left column: this share of the width, within the bounds below.</summary>
     public const float WideColumnShare = 0.34f;
@@ -78,6 +79,9 @@ public sealed class UIScreenLayout : Component
         _zone.ButtonPlace.RectTransform.Place(0.5f, 0, size, size, 0, centreY - size / 2);
         var sunburst = size * SunburstShare;
         _zone.Space.Node.RectTransform.Place(0.5f, 0, sunburst, sunburst, 0, centreY - sunburst / 2);
+        // The sunburst leaves out the middle that the opaque button covers even when shaken (less the
+        // button picture's soft edge): a turn does not paint those pixels twice.
+        _zone.Space.Hole = (size / 2 - UIClickButton.LargestShake - ButtonEdge) / (sunburst / 2);
     }
 
     /// <summary>Anchors (min x, min y, max x, max y) and the corners' offsets from them.</summary>
