@@ -121,11 +121,13 @@ public sealed class Canvas
             g.QueuedForRedraw = false;
             if (full) continue;
             // Where it was, and where it will be.
-            _dirty.Add(g.Extent);
+            _dirty.Add(g.Extent, g.ExtentGap);
             _measure.Reset();
-            if (g.IsActiveAndEnabled && g.Node != null && !g.Node.IsDestroyed) g.Draw(_measureContext);
+            var shown = g.IsActiveAndEnabled && g.Node != null && !g.Node.IsDestroyed;
+            if (shown) g.Draw(_measureContext);
             g.Extent = _measure.Extent;
-            _dirty.Add(g.Extent);
+            g.ExtentGap = shown ? g.Untouched : default;
+            _dirty.Add(g.Extent, g.ExtentGap);
         }
         scene.DirtyGraphics.Clear();
         scene.NeedsRedraw = false;
@@ -185,10 +187,11 @@ public sealed class Canvas
                     _recorder.Reset();
                     g.Draw(context);
                     g.Extent = _recorder.Extent;
+                    g.ExtentGap = g.Untouched;
                 }
                 else if (full)
                 {
-                    g.Extent = default;
+                    g.Extent = g.ExtentGap = default;
                 }
             }
             if (masked)

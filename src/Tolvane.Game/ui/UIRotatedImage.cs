@@ -8,7 +8,8 @@ namespace Tolvane.Game.Ui;
 /// as a polygon around the circle inside its rectangle, leaving out the empty corners: the area a turn
 /// repaints is then the same small square at every angle. A round picture with a <see cref="Hole"/>
 /// leaves out the disc in its middle that an opaque picture in front of it always covers, so a turn
-/// does not paint those pixels twice.
+/// does not paint those pixels twice, and a turn of a large one repaints only the bands around the
+/// square inside that disc.
 /// </summary>
 public sealed class UIRotatedImage : Graphic
 {
@@ -30,6 +31,19 @@ public sealed class UIRotatedImage : Graphic
 
     /// <summary>For a round picture: the radius, as a share of its own, of the middle left undrawn (0: none).</summary>
     public float Hole { get => _hole; set { if (_hole != value) { _hole = Math.Clamp(value, 0, 0.9f); Redraw(); } } }
+
+    /// <summary>A round picture with a hole, turning about its middle, never paints the square inside the hole.</summary>
+    protected override Rect Untouched
+    {
+        get
+        {
+            if (!_round || _hole <= 0 || _pivot != new Vector2(0.5f, 0.5f)) return default;
+            var rect = Node.Bounds;
+            // The hole's polygon holds the circle through the middles of its sides, and that the square.
+            var half = Math.Min(rect.Width, rect.Height) * 0.5f * _hole * MathF.Cos(MathF.PI / RoundSides) / MathF.Sqrt(2);
+            return new Rect(rect.CenterX - half, rect.CenterY - half, 2 * half, 2 * half);
+        }
+    }
 
     protected override void Draw(DrawContext context)
     {

@@ -172,6 +172,53 @@ public class DrawTests
         }
     }
 
+    [Fact]
+    public void A_change_of_a_ring_repaints_the_bands_around_its_untouched_middle_when_that_is_large()
+    {
+        Widgets.Image(_host.Root, "Back", Color.Black);
+        var large = new Node("Large", _host.Root).AddComponent<Ring>();
+        large.Node.RectTransform.Place(0, 0, 400, 400, 50, 50);
+        var small = new Node("Small", _host.Root).AddComponent<Ring>();
+        small.Node.RectTransform.Place(0, 0, 100, 100, 50, 600);
+        _host.Step();
+        var renderer = new RecordingRenderer();
+
+        // The large ring: its 200 x 200 middle is left out, and the four bands around it stay apart.
+        large.Color = new Color(1, 0, 0);
+        _host.Canvas.Draw(renderer, partial: true);
+        Assert.Equal(4, renderer.Erased.Count);
+        var middle = new Rect(150, 150, 200, 200);
+        Assert.All(renderer.Erased, r => Assert.Equal(0, r.Intersect(middle).Width * r.Intersect(middle).Height));
+        Assert.Equal(400 * 400 - 200 * 200, renderer.Erased.Sum(r => r.Width * r.Height), 1);
+
+        // A small one's middle is not worth three more passes: it repaints whole.
+        small.Color = new Color(1, 0, 0);
+        _host.Canvas.Draw(renderer, partial: true);
+        Assert.Equal([new Rect(50, 600, 100, 100)], renderer.Erased);
+    }
+
+    // A square frame around a middle half of its size, which it never paints.
+    private sealed class Ring : Graphic
+    {
+        protected override Rect Untouched
+        {
+            get
+            {
+                var b = Node.Bounds;
+                return new Rect(b.X + b.Width / 4, b.Y + b.Height / 4, b.Width / 2, b.Height / 2);
+            }
+        }
+
+        protected override void Draw(DrawContext context)
+        {
+            var (b, m, c) = (Node.Bounds, Untouched, DrawColor(context));
+            context.Renderer.DrawRect(b with { Height = m.Y - b.Y }, c);
+            context.Renderer.DrawRect(b with { Y = m.Bottom, Height = b.Bottom - m.Bottom }, c);
+            context.Renderer.DrawRect(new Rect(b.X, m.Y, m.X - b.X, m.Height), c);
+            context.Renderer.DrawRect(new Rect(m.Right, m.Y, b.Right - m.Right, m.Height), c);
+        }
+    }
+
     [Theory]
     [InlineData(100, 60, "0,0,10,10|10,10,80,40|90,50,10,10")]
     [InlineData(10, 60, "0,0,5,5|5,5,0,50|5,55,5,5")]

@@ -25,8 +25,17 @@ public abstract class Graphic : Component
 
     protected internal abstract void Draw(DrawContext context);
 
+    /// <summary>
+    /// A rectangle in the middle of what this graphic draws that it never paints (the inside of a
+    /// ring), in units: a change of the graphic leaves it out of the area repainted. Empty by default.
+    /// </summary>
+    protected internal virtual Rect Untouched => default;
+
     /// <summary>The area this graphic covered when it was last drawn (empty: nothing on screen).</summary>
     internal Rect Extent;
+
+    /// <summary>What was <see cref="Untouched"/> inside <see cref="Extent"/> when it was last drawn.</summary>
+    internal Rect ExtentGap;
 
     internal bool QueuedForRedraw;
 
