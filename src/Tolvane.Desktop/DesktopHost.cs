@@ -23,13 +23,15 @@ internal sealed class DesktopHost
 
     public const string NoWindowMessage = "No window could be opened (is there a display?)";
 
-    /// <summary>Runs until the window closes, or for <paramref name="frames"/> frames; saves the last as a PNG when asked.</summary>
-    public static int Run(Func<Node> buildRoot, int? frames, string? screenshot, (int Width, int Height)? size = null)
+    /// <summary>
+    /// Runs until the window closes, or for <paramref name="frames"/> frames; saves the last as a PNG when
+    /// asked. <paramref name="art"/> is the art's loading, which the scene's worker waits for.
+    /// </summary>
+    public static int Run(Func<Node> buildRoot, Task art, int? frames, string? screenshot, (int Width, int Height)? size = null)
     {
         NativeLog.Start();
         SoftwareGl.UseOneRasterizerThread();
         NativeHeap.KeepLargeBlocksMapped();
-        RaylibRenderer.Prefetch(ArtLibrary.White?.Texture);
         // Opened at the size asked for (--window) or left at, else one that suits the monitor, then placed.
         var placement = new WindowPlacement();
         var opening = placement.OpeningSize(KeyValueStore.Shared, size);
@@ -38,20 +40,32 @@ internal sealed class DesktopHost
         TextClipboard.Get = Raylib.GetClipboardText_;
         TextClipboard.Set = Raylib.SetClipboardText;
 
-        // The scene is built and its first frame run on a worker while the window opens (that is
-        // native work only); without baked fonts its text measurements wait for the window's fonts.
+        // The art is loaded, the scene built and its first frame run on a worker while the window
+        // opens (that is native work only); without baked fonts its text measurements wait for the
+        // window's fonts.
         var metrics = new PendingTextMetrics();
         var scene = new Scene().Load();
         var canvas = new Canvas(scene, metrics);
         Canvas.Current = canvas;
         canvas.Resize(opening.Width, opening.Height);
         var loop = new FrameLoop(scene, canvas);
-        // Baked fonts measure from the art's data: then the renderer, which holds them, is made at once
-        // and the scene's text need not wait for the window.
-        var renderer = RaylibFonts.Baked ? new RaylibRenderer() : null;
-        if (renderer != null) metrics.Set(renderer.Fonts);
+        var bakedFonts = new TaskCompletionSource<RaylibRenderer?>();
         var building = Task.Run(() =>
         {
+            try
+            {
+                art.GetAwaiter().GetResult();
+                RaylibRenderer.Prefetch(ArtLibrary.White?.Texture);
+                // Baked fonts measure from the art's data: then the renderer, which holds them, is made
+                // at once and the scene's text need not wait for the window.
+                bakedFonts.SetResult(RaylibFonts.Baked ? new RaylibRenderer() : null);
+            }
+            catch (Exception e)
+            {
+                bakedFonts.SetException(e);
+                throw;
+            }
+            if (bakedFonts.Task.Result is { } baked) metrics.Set(baked.Fonts);
             scene.Add(buildRoot());
             loop.RunFrame(0);
         });
@@ -78,7 +92,7 @@ internal sealed class DesktopHost
 
         RaylibAudioPlayer? audio = null;
         var awake = new ScreenAwake();
-        renderer ??= new RaylibRenderer();
+        var renderer = bakedFonts.Task.GetAwaiter().GetResult() ?? new RaylibRenderer();
         renderer.UseShapesSprite(ArtLibrary.White);
         renderer.Canvas = canvas;
         metrics.Set(renderer.Fonts);

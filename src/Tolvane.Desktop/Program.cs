@@ -59,8 +59,12 @@ internal static class Program
         if (options.ExportSave != null) return SaveCommands.Export(options.ExportSave, Console.Out, Console.Error);
         if (options.ImportSave != null) return SaveCommands.Import(options.ImportSave, Console.Out, Console.Error);
         if (options.Simulate is { } hours) return SimulateCommand.Run(hours, options.Seed, options.SimulationOut, options.SimulationData);
-        ArtLibrary.Load();
-        PerfLog.Mark("art");
+        // The art loads on a worker while the window opens; a run without a window waits for it.
+        var art = Task.Run(() =>
+        {
+            ArtLibrary.Load();
+            PerfLog.Mark("art");
+        });
         // A failing component is reported and the game goes on, as players expect of a game.
         Scene.ExceptionHandler = e =>
         {
@@ -81,8 +85,8 @@ internal static class Program
         try
         {
             int exit = options.Headless
-                ? HeadlessRun(build, options)
-                : DesktopHost.Run(build, options.Frames, options.Screenshot, options.Window);
+                ? HeadlessRun(build, art, options)
+                : DesktopHost.Run(build, art, options.Frames, options.Screenshot, options.Window);
             signals.Closed();
             if (exit != 0 || GameData.SaveError is not { } saveError) return exit;
             Console.Error.WriteLine(ConsoleMessages.LastSaveFailed(GameData.SavePath, saveError));
@@ -120,8 +124,9 @@ internal static class Program
     /// frame count). With a speed factor game time runs that much faster, in frames of at most 1/60 s
     /// of game time on a clock of its own; with the save loop every frame also saves.
     /// </summary>
-    private static int HeadlessRun(Func<Node> build, CommandLine options)
+    private static int HeadlessRun(Func<Node> build, Task art, CommandLine options)
     {
+        art.GetAwaiter().GetResult();
         var host = new HeadlessHost(clock: new FakeClock(DateTime.Now.Ticks) { UtcOffset = TimeZoneInfo.Local.GetUtcOffset(DateTime.Now) });
         if (options.Speed == 1) Time.Clock = SystemClock.Instance;
         host.Scene.Add(build());

@@ -27,9 +27,10 @@ here=$(cd "$(dirname "$0")" && pwd)
 root=$(cd "$here/../.." && pwd)
 export TOLVANE_SLOT=${TOLVANE_SLOT:-main}
 rid="$(dotnet --info | awk '/^ *RID:/ {print $2; exit}')"
-publish() { dotnet publish "$1" -c Release -r "$rid" --self-contained false -p:PublishReadyToRun=true -o "$2" --nologo -v quiet >/dev/null; }
-[ -n "${PERF_GAME:-}" ] || publish "$root/src/Tolvane.Desktop" "$root/.artifacts/$TOLVANE_SLOT/play"
-publish "$root/bench/Tolvane.Floor" "$root/.artifacts/$TOLVANE_SLOT/floor"
+# The game as ./play builds it; the floor program compiled ahead of time like it.
+[ -n "${PERF_GAME:-}" ] || "$root/play" --version >/dev/null
+dotnet publish "$root/bench/Tolvane.Floor" -c Release -r "$rid" --self-contained true -p:PublishReadyToRun=true \
+  -p:PublishReadyToRunComposite=true -o "$root/.artifacts/$TOLVANE_SLOT/floor" --nologo -v quiet >/dev/null
 if [ -n "${PERF_LATE:-}" ] && [ ! -e "$PERF_LATE" ]; then
   "${PERF_GAME:-$root/.artifacts/$TOLVANE_SLOT/play/Tolvane.Desktop}" --simulate 168 --sim-data "$PERF_LATE" \
     --sim-out "$PERF_LATE.run" --data-dir "$PERF_LATE" >/dev/null
