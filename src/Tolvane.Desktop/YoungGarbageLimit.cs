@@ -37,7 +37,9 @@ internal sealed class YoungGarbageLimit(long budget = YoungGarbageLimit.Budget)
             _settled = true;
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
             NativeHeap.ReturnFreePages();
-            StartupPages.Release();
+            // On a worker: the system's walk over some 240 MB of mappings takes about 25 ms, which the
+            // loop need not wait for.
+            Task.Run(StartupPages.Release);
             Remember();
             return;
         }
