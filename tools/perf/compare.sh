@@ -57,6 +57,11 @@ one() { # case, who (game|floor): prints "case who cpu rss first"
   [ "$who" = floor ] && env+=(PERF_FLOOR=$fps)
   if [ -n "${COLD:-}" ]; then sync; echo 3 >/proc/sys/vm/drop_caches; fi
   out=$(env "${env[@]}" bash "$here/measure.sh" "$mode" "$warmup" "$span" 2>/dev/null)
+  # Now and then a run measures nothing (its window not found in time, or no virtual screen): run it
+  # once more.
+  if ! grep -q '^mode=' <<<"$out"; then
+    out=$(env "${env[@]}" bash "$here/measure.sh" "$mode" "$warmup" "$span" 2>/dev/null)
+  fi
   awk -v k="$kind" -v w="$who" '
     /^mode=/ { for (i = 1; i <= NF; i++) { if ($i ~ /^cpu=/) { sub("cpu=", "", $i); cpu = $i } if ($i ~ /^max=/) { sub("max=", "", $i); rss = $i } } }
     /^first frame/ { first = $3 }
