@@ -49,23 +49,17 @@ internal sealed class DesktopHost
         Canvas.Current = canvas;
         canvas.Resize(opening.Width, opening.Height);
         var loop = new FrameLoop(scene, canvas);
-        var bakedFonts = new TaskCompletionSource<RaylibRenderer?>();
+        // Baked fonts measure from the art's data: then the renderer, which holds them, is made as soon
+        // as the art is in, and the scene's text need not wait for the window.
+        var bakedFonts = Task.Run(() =>
+        {
+            art.GetAwaiter().GetResult();
+            RaylibRenderer.Prefetch(ArtLibrary.White?.Texture);
+            return RaylibFonts.Baked ? new RaylibRenderer() : null;
+        });
         var building = Task.Run(() =>
         {
-            try
-            {
-                art.GetAwaiter().GetResult();
-                RaylibRenderer.Prefetch(ArtLibrary.White?.Texture);
-                // Baked fonts measure from the art's data: then the renderer, which holds them, is made
-                // at once and the scene's text need not wait for the window.
-                bakedFonts.SetResult(RaylibFonts.Baked ? new RaylibRenderer() : null);
-            }
-            catch (Exception e)
-            {
-                bakedFonts.SetException(e);
-                throw;
-            }
-            if (bakedFonts.Task.Result is { } baked) metrics.Set(baked.Fonts);
+            if (bakedFonts.GetAwaiter().GetResult() is { } baked) metrics.Set(baked.Fonts);
             scene.Add(buildRoot());
             loop.RunFrame(0);
         });
@@ -92,7 +86,7 @@ internal sealed class DesktopHost
 
         RaylibAudioPlayer? audio = null;
         var awake = new ScreenAwake();
-        var renderer = bakedFonts.Task.GetAwaiter().GetResult() ?? new RaylibRenderer();
+        var renderer = bakedFonts.GetAwaiter().GetResult() ?? new RaylibRenderer();
         renderer.UseShapesSprite(ArtLibrary.White);
         renderer.Canvas = canvas;
         metrics.Set(renderer.Fonts);
