@@ -42,7 +42,7 @@ internal sealed class WindowPicture : IDisposable
     }
 
     /// <summary>
-    /// Draws a few throwaway shapes and sprites, unseen, so that the software GL prepares its drawing
+    /// Draws a few throwaway shapes, sprites and shaded triangles, unseen, so that the software GL prepares its drawing
     /// code before the first real picture (while the scene's first frame runs on a worker).
     /// </summary>
     public static void Prepare(RaylibRenderer renderer, Sprite? sprite)
@@ -52,6 +52,7 @@ internal sealed class WindowPicture : IDisposable
         Raylib.BeginScissorMode(0, 0, 8, 8);
         Raylib.DrawRectangle(0, 0, 8, 8, Raylib_cs.Color.White);
         if (sprite != null) renderer.DrawTexture(sprite.Texture, sprite.Source, new Engine.Rect(0, 0, 8, 8), Engine.Color.White);
+        renderer.DrawShaded([new(new(0, 0), Engine.Color.White), new(new(8, 0), Engine.Color.Clear), new(new(0, 8), Engine.Color.White)]);
         Raylib.EndScissorMode();
         Rlgl.DrawRenderBatchActive();
     }

@@ -86,7 +86,7 @@ public sealed class SpriteCoverageTests(BakedArtFixture art)
     {
         art.LoadIntoRegistry();
         // The tabs' and sub-tabs' icons are those their declarations name.
-        string[] names = ["click_button", "pickaxe", "sunburst", "coin", "gold", "material", "gems", "trophies", "stars",
+        string[] names = ["click_button", "pickaxe", "coin", "gold", "material", "gems", "trophies", "stars",
             "peasants", "deco_caravan", "deco_ship", "deco_farmer", "deco_hunter",
             .. ScreenRegistry.Tabs.Select(t => t.Icon), .. ScreenRegistry.RebornTabs.Select(t => t.Icon)];
         var missing = names.Where(n => Resources.LoadSprite("UI/" + n) is null).ToList();

@@ -56,15 +56,6 @@ public sealed class SpriteRendererTests : IDisposable
     }
 
     [Fact]
-    public void A_sunburst_fades_out_towards_its_rim()
-    {
-        using var b = Render("""{ "bg": "rays", "bgColor": "#FFFFFFFF", "bgColor2": "#FFFFFFFF", "size": 128 }""");
-        Assert.True(b.GetPixel(64, 64).Alpha > 200);
-        Assert.InRange(b.GetPixel(64, 1).Alpha, 0, 10);
-        Assert.Equal(0, b.GetPixel(2, 2).Alpha);
-    }
-
-    [Fact]
     public void Unknown_icons_and_missing_sets_are_recipe_errors()
     {
         using var temp = new TempDir();

@@ -133,7 +133,7 @@ public sealed class Recipe
         }
         if (look.Size is < 1 or > 1024 || look.PixelHeight is < 1 or > 1024)
             throw new RecipeException($"{where}: the size must be 1 to 1024 pixels.");
-        if (look.Bg is not ("none" or "round" or "circle" or "rays"))
+        if (look.Bg is not ("none" or "round" or "circle"))
             throw new RecipeException($"{where}: unknown background \"{look.Bg}\".");
         if (look.Bg == "none" && look.AllLayers().Count == 0)
             throw new RecipeException($"{where}: a sprite needs an icon or a background.");

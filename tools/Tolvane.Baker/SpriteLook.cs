@@ -23,7 +23,7 @@ public sealed class SpriteLook
 
     public List<IconLayer>? Layers { get; set; }
 
-    /// <summary>"none", "round" (rounded tile), "circle" or "rays" (a sunburst).</summary>
+    /// <summary>"none", "round" (rounded tile) or "circle".</summary>
     public string Bg { get; set; } = "none";
     public string? BgColor { get; set; }
     public string? BgColor2 { get; set; }
@@ -34,9 +34,6 @@ public sealed class SpriteLook
 
     /// <summary>Corner radius of a rounded tile as a fraction of the sprite's width.</summary>
     public float Radius { get; set; } = 0.22f;
-
-    /// <summary>Number of rays of a sunburst.</summary>
-    public int Rays { get; set; } = 16;
 
     /// <summary>Inset of the icons' box from each edge, as a fraction of the sprite; default depends on the background.</summary>
     public float? Padding { get; set; }

@@ -65,12 +65,6 @@ public sealed class SpriteRenderer(IconLibrary icons)
             return;
         var top = Colors.Parse(look.BgColor ?? "#FF4A5A7A");
         var bottom = look.BgColor2 is null ? Colors.Shade(top, 0.72f) : Colors.Parse(look.BgColor2);
-        if (look.Bg == "rays")
-        {
-            DrawRays(canvas, look.Rays, top, bottom, w, h);
-            return;
-        }
-
         var border = look.Border is null ? Colors.Shade(top, 0.5f) : Colors.Parse(look.Border);
         var stroke = look.BorderWidth * w;
         var rect = new SKRect(stroke / 2, stroke / 2, w - stroke / 2, h - stroke / 2);
@@ -90,35 +84,5 @@ public sealed class SpriteRenderer(IconLibrary icons)
             if (stroke > 0)
                 canvas.DrawRoundRect(rect, radius, radius, line);
         }
-    }
-
-    /// <summary>A sunburst: alternating wedges in two colours, fading out towards the rim.</summary>
-    private static void DrawRays(SKCanvas canvas, int rays, SKColor a, SKColor b, int w, int h)
-    {
-        var centre = new SKPoint(w / 2f, h / 2f);
-        var radius = Math.Min(w, h) / 2f;
-        canvas.SaveLayer();
-        // The second colour fills the whole disc and the first draws every other wedge on it, so no seams show.
-        using var paint = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Fill, Color = b };
-        canvas.DrawCircle(centre, radius, paint);
-        paint.Color = a;
-        var count = Math.Max(2, rays) * 2;
-        for (var i = 0; i < count; i += 2)
-        {
-            var a0 = i * MathF.Tau / count;
-            var a1 = (i + 1) * MathF.Tau / count;
-            using var builder = new SKPathBuilder();
-            builder.MoveTo(centre);
-            builder.LineTo(centre.X + radius * 1.5f * MathF.Cos(a0), centre.Y + radius * 1.5f * MathF.Sin(a0));
-            builder.LineTo(centre.X + radius * 1.5f * MathF.Cos(a1), centre.Y + radius * 1.5f * MathF.Sin(a1));
-            builder.Close();
-            using var path = builder.Detach();
-            canvas.DrawPath(path, paint);
-        }
-        using var mask = new SKPaint { BlendMode = SKBlendMode.DstIn };
-        mask.Shader = SKShader.CreateRadialGradient(centre, radius,
-            [SKColors.White, SKColors.White.WithAlpha(150), SKColors.Transparent], [0f, 0.55f, 1f], SKShaderTileMode.Clamp);
-        canvas.DrawRect(0, 0, w, h, mask);
-        canvas.Restore();
     }
 }

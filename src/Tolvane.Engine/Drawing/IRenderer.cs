@@ -25,6 +25,13 @@ public interface IRenderer
     /// <summary>A convex polygon as a fan around its first vertex, textured (or plain when null) and tinted.</summary>
     void DrawPolygon(Texture? texture, ReadOnlySpan<Vertex> fan, Color tint);
 
+    /// <summary>
+    /// Plain triangles, three corners each, every corner in its own colour and the colours blended
+    /// smoothly between them: gradients and soft edges without a texture, which a software rasterizer
+    /// paints at a fraction of a texture's cost.
+    /// </summary>
+    void DrawShaded(ReadOnlySpan<ShadedVertex> triangles);
+
     /// <summary>One run of text; (x, y) is the top-left corner of its line box, <see cref="ITextMetrics.LineHeight"/> tall.</summary>
     void DrawText(string text, float x, float y, float fontSize, FontStyle style, Color color);
 

@@ -10,10 +10,14 @@ public sealed class RecordingRenderer : IRenderer
     /// <summary>The areas the last picture cleared before drawing them, in order.</summary>
     public List<Rect> Erased { get; } = [];
 
+    /// <summary>The corners of the shaded triangles of the last picture, three to a triangle, in order.</summary>
+    public List<ShadedVertex> Shaded { get; } = [];
+
     public void Clear()
     {
         Calls.Clear();
         Erased.Clear();
+        Shaded.Clear();
         _clips.Clear();
     }
 
@@ -39,6 +43,12 @@ public sealed class RecordingRenderer : IRenderer
 
     public void DrawPolygon(Texture? texture, ReadOnlySpan<Vertex> fan, Color tint) =>
         Calls.Add(new("polygon", FanBounds.Of(fan), tint, TextureId: texture?.Id ?? -1, Size: fan.Length));
+
+    public void DrawShaded(ReadOnlySpan<ShadedVertex> triangles)
+    {
+        Calls.Add(new("shaded", FanBounds.Of(triangles), triangles.Length > 0 ? triangles[0].Color : Color.Clear, Size: triangles.Length));
+        Shaded.AddRange(triangles);
+    }
 
     public void DrawText(string text, float x, float y, float fontSize, FontStyle style, Color color) =>
         Calls.Add(new("text", new Rect(x, y, 0, fontSize), color, text, Size: fontSize));

@@ -27,7 +27,7 @@ public sealed class UI : SceneSingleton<UI>
     public static readonly Colorp TrophyColor = new("white");
 
     // Decoration: the click zone's turning picture.
-    public UIRotatedImage? space { get; private set; }
+    public UISunburst? space { get; private set; }
     public float spaceSpeed = 2f;
 
     public UIMessageBox MessageBox = null!;

@@ -11,7 +11,7 @@ public sealed class UIClickZone : Component
     public UIClickButton ClickButton { get; private set; } = null!;
 
     /// <summary>The turning sunburst behind the button.</summary>
-    public UIRotatedImage Space { get; private set; } = null!;
+    public UISunburst Space { get; private set; } = null!;
 
     public UIRotatedImage Pickaxe { get; private set; } = null!;
 
@@ -39,11 +39,8 @@ public sealed class UIClickZone : Component
 
     private void Build()
     {
-        Space = new Node("Space", Node).AddComponent<UIRotatedImage>();
-        Space.Sprite = ScreenKit.Picture("sunburst");
-        Space.Color = Space.Sprite == null ? Color.FromBytes(255, 231, 160, 24) : Color.White;
+        Space = new Node("Space", Node).AddComponent<UISunburst>();
         Space.RaycastTarget = false;
-        Space.Round = true;
 
         ButtonPlace = new Node("ButtonPlace", Node);
         ClickButton = UIClickButton.Create(ButtonPlace);

@@ -4,12 +4,9 @@ namespace Tolvane.Game.Ui;
 /// <summary>
 /// A sprite (or a plain square when it has none) turned by <see cref="Angle"/> degrees, clockwise on
 /// screen, about <see cref="Pivot"/> (fractions of its rectangle, (0, 0) top-left). The pickaxe swings
-/// with it, the picture behind the click button turns with it and the button's round face is one. A <see cref="Round"/> picture is drawn
-/// as a polygon around the circle inside its rectangle, leaving out the empty corners: the area a turn
-/// repaints is then the same small square at every angle. A round picture with a <see cref="Hole"/>
-/// leaves out the disc in its middle that an opaque picture in front of it always covers, so a turn
-/// does not paint those pixels twice, and a turn of a large one repaints only the bands around the
-/// square inside that disc.
+/// with it and the button's round face is one. A <see cref="Round"/> picture is drawn as a polygon
+/// around the circle inside its rectangle, leaving out the empty corners: the area a turn repaints is
+/// then the same small square at every angle.
 /// </summary>
 public sealed class UIRotatedImage : Graphic
 {
@@ -18,7 +15,6 @@ public sealed class UIRotatedImage : Graphic
     private float _angle;
     private Vector2 _pivot = new(0.5f, 0.5f);
     private bool _round;
-    private float _hole;
 
     public Sprite? Sprite { get => _sprite; set { if (_sprite != value) { _sprite = value; Redraw(); } } }
 
@@ -28,22 +24,6 @@ public sealed class UIRotatedImage : Graphic
 
     /// <summary>True when the picture is round (nothing outside the circle inside its rectangle).</summary>
     public bool Round { get => _round; set { if (_round != value) { _round = value; Redraw(); } } }
-
-    /// <summary>For a round picture: the radius, as a share of its own, of the middle left undrawn (0: none).</summary>
-    public float Hole { get => _hole; set { if (_hole != value) { _hole = Math.Clamp(value, 0, 0.9f); Redraw(); } } }
-
-    /// <summary>A round picture with a hole, turning about its middle, never paints the square inside the hole.</summary>
-    protected override Rect Untouched
-    {
-        get
-        {
-            if (!_round || _hole <= 0 || _pivot != new Vector2(0.5f, 0.5f)) return default;
-            var rect = Node.Bounds;
-            // The hole's polygon holds the circle through the middles of its sides, and that the square.
-            var half = Math.Min(rect.Width, rect.Height) * 0.5f * _hole * MathF.Cos(MathF.PI / RoundSides) / MathF.Sqrt(2);
-            return new Rect(rect.CenterX - half, rect.CenterY - half, 2 * half, 2 * half);
-        }
-    }
 
     protected override void Draw(DrawContext context)
     {
@@ -60,20 +40,7 @@ public sealed class UIRotatedImage : Graphic
             Span<Vertex> fan = stackalloc Vertex[RoundSides];
             var reach = 1 / MathF.Cos(MathF.PI / RoundSides);
             for (var i = 0; i < RoundSides; i++) fan[i] = OnCircle(i, 0.5f * reach);
-            if (_hole <= 0)
-            {
-                context.Renderer.DrawPolygon(_sprite?.Texture, fan, color);
-                return;
-            }
-            // A ring of quads between the outer polygon and one with its corners on the hole's circle,
-            // which therefore lies inside the hole.
-            Span<Vertex> piece = stackalloc Vertex[4];
-            for (var i = 0; i < RoundSides; i++)
-            {
-                var next = (i + 1) % RoundSides;
-                (piece[0], piece[1], piece[2], piece[3]) = (fan[i], fan[next], OnCircle(next, 0.5f * _hole), OnCircle(i, 0.5f * _hole));
-                context.Renderer.DrawPolygon(_sprite?.Texture, piece, color);
-            }
+            context.Renderer.DrawPolygon(_sprite?.Texture, fan, color);
             return;
         }
         Span<Vertex> quad =

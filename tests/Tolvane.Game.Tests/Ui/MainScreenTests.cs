@@ -1,5 +1,6 @@
 namespace Tolvane.Game.Tests.Ui;
 
+using System.Numerics;
 using Tolvane.Game.Economy;
 using Tolvane.Game.Extras;
 using Tolvane.Game.Ui;
@@ -161,7 +162,7 @@ public class MainScreenTests
     {
         using var fx = new UiFixture();
         fx.BuildScreen();
-        var space = fx.Get<UIRotatedImage>("Space");
+        var space = fx.Get<UISunburst>("Space");
         var button = fx.Get<UIClickButton>("ClickButton").Node.Bounds;
         var bounds = new List<Rect>();
         for (var i = 0; i < 4; i++)
@@ -169,18 +170,19 @@ public class MainScreenTests
             fx.Host.RunFor(11.3);
             fx.Host.Scene.FullRedraw = true;
             fx.Host.Canvas.Draw(fx.Host.Renderer);
-            // Drawn first of the zone's pictures, behind the button: a ring of pieces around its middle.
-            var ring = fx.Host.Renderer.Calls.Where(c => c.Kind == "polygon").Take(16).ToList();
-            Assert.All(ring, piece => Assert.False(piece.Rect.Contains(button.X + button.Width / 2, button.Y + button.Height / 2)));
-            bounds.Add(ring.Select(c => c.Rect).Aggregate(Union));
+            // Drawn behind the button as a ring around its middle, which no triangle reaches into.
+            var ring = fx.Host.Renderer.Calls.Single(c => c.Kind == "shaded");
+            var middle = new Vector2(button.X + button.Width / 2, button.Y + button.Height / 2);
+            Assert.All(fx.Host.Renderer.Shaded, corner => Assert.True(Vector2.Distance(corner.Position, middle) >= space.Hole * space.Node.Bounds.Width / 2 - 0.01f));
+            bounds.Add(ring.Rect);
         }
-        // 2 degrees a second: 22, 45, 67 and 90 degrees; the round picture's outline never leaves its square.
+        // 2 degrees a second: 22, 45, 67 and 90 degrees; the outline never leaves its square.
         Assert.Equal(90f, space.Angle);
         var rect = space.Node.Bounds;
         foreach (var b in bounds)
         {
-            Assert.InRange(b.Width, rect.Width - 0.01f, rect.Width * 1.03f);
-            Assert.InRange(b.Height, rect.Height - 0.01f, rect.Height * 1.03f);
+            Assert.InRange(b.Width, rect.Width * 0.98f, rect.Width + 0.01f);
+            Assert.InRange(b.Height, rect.Height * 0.98f, rect.Height + 0.01f);
         }
 
         PlayerPrefManager.ReducedMotion.Value = true;
@@ -199,12 +201,6 @@ public class MainScreenTests
         }
         Assert.True(shake > 0);
         Assert.True(space.Hole * rect.Width / 2 <= button.Width / 2 - shake, "the hole reaches past the shaken button");
-    }
-
-    private static Rect Union(Rect a, Rect b)
-    {
-        var (x, y) = (Math.Min(a.X, b.X), Math.Min(a.Y, b.Y));
-        return new Rect(x, y, Math.Max(a.Right, b.Right) - x, Math.Max(a.Bottom, b.Bottom) - y);
     }
 
     [Fact]

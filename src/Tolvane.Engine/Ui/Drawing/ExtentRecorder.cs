@@ -56,6 +56,13 @@ internal sealed class ExtentRecorder(ITextMetrics metrics) : IRenderer
         Target?.DrawPolygon(texture, fan, tint);
     }
 
+    public void DrawShaded(ReadOnlySpan<ShadedVertex> triangles)
+    {
+        if (triangles.Length == 0) return;
+        Add(FanBounds.Of(triangles));
+        Target?.DrawShaded(triangles);
+    }
+
     public void DrawText(string text, float x, float y, float fontSize, FontStyle style, Color color)
     {
         // Glyphs may lean or overhang a little beyond their advance.
