@@ -30,6 +30,12 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
         void main() { finalColor = fragColor; }
         """;
 
+    /// <summary>
+    /// The shader for plain colours, built on first use (in the window's thread). Where it does not
+    /// build, raylib hands back its own, which draws the same with its white texture.
+    /// </summary>
+    private Shader Plain => _plain ??= Raylib.LoadShaderFromMemory(null, PlainFragment);
+
     public RaylibRenderer()
     {
         Fonts = new RaylibFonts(Load);
@@ -94,8 +100,7 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
     private void Fill(Engine.Rect area, RayColor color)
     {
         Rlgl.DrawRenderBatchActive();
-        _plain ??= Raylib.LoadShaderFromMemory(null, PlainFragment);
-        Raylib.BeginShaderMode(_plain.Value);
+        Raylib.BeginShaderMode(Plain);
         Rlgl.DisableColorBlend();
         // A unit beyond the area on each side: the scissor keeps it to the area's pixels.
         Raylib.DrawRectangleRec(new Rectangle(area.X - 1, area.Y - 1, area.Width + 2, area.Height + 2), color);
@@ -163,9 +168,7 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
     {
         if (triangles.Length < 3) return;
         _erase.Carry();
-        // Where the shader did not build, raylib hands back its own, which draws the same with its white texture.
-        _plain ??= Raylib.LoadShaderFromMemory(null, PlainFragment);
-        Raylib.BeginShaderMode(_plain.Value);
+        Raylib.BeginShaderMode(Plain);
         Rlgl.SetTexture(0);
         // Triangles wholly outside the clip are left out before they cost the rasterizer their set-up.
         var clip = _clips.Count > 0 ? _clips.Peek() : new Engine.Rect(float.MinValue / 4, float.MinValue / 4, float.MaxValue / 2, float.MaxValue / 2);

@@ -49,11 +49,14 @@ internal sealed class WindowPicture : IDisposable
     {
         Raylib.BeginDrawing();
         Raylib.ClearBackground(renderer.Background);
-        Raylib.BeginScissorMode(0, 0, 8, 8);
+        var corner = new Engine.Rect(0, 0, 8, 8);
+        renderer.PushClip(corner);
+        // An opaque fill of the whole clip, as a repainted area's backdrop is.
+        renderer.DrawRect(corner, Engine.Color.White);
         Raylib.DrawRectangle(0, 0, 8, 8, Raylib_cs.Color.White);
-        if (sprite != null) renderer.DrawTexture(sprite.Texture, sprite.Source, new Engine.Rect(0, 0, 8, 8), Engine.Color.White);
+        if (sprite != null) renderer.DrawTexture(sprite.Texture, sprite.Source, corner, Engine.Color.White);
         renderer.DrawShaded([new(new(0, 0), Engine.Color.White), new(new(8, 0), Engine.Color.Clear), new(new(0, 8), Engine.Color.White)]);
-        Raylib.EndScissorMode();
+        renderer.PopClip();
         Rlgl.DrawRenderBatchActive();
     }
 

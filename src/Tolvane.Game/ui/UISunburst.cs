@@ -29,8 +29,12 @@ public sealed class UISunburst : Graphic
 
     private float _angle;
     private float _hole;
-    private readonly List<ShadedVertex> _mesh = [];
-    private (Rect Rect, float Angle, float Hole, float Pixel, Color Color) _meshKey;
+    // The triangles unturned about the origin, made again only when the size, hole or colour change,
+    // and turned into place on the screen when the angle changes.
+    private readonly List<ShadedVertex> _shape = [];
+    private (float Radius, float Hole, float Pixel, Color Color) _shapeKey;
+    private ShadedVertex[] _mesh = [];
+    private (Vector2 Centre, float Angle) _meshKey;
 
     public float Angle { get => _angle; set { if (_angle != value) { _angle = value; Redraw(); } } }
 
@@ -56,31 +60,48 @@ public sealed class UISunburst : Graphic
         var color = DrawColor(context);
         if (color.A <= 0 || rect.Width <= 0 || rect.Height <= 0) return;
         var pixel = 1 / (Canvas.Current?.Scale is > 0 and var scale ? scale : 1);
-        var key = (rect, _angle, _hole, pixel, color);
-        if (_mesh.Count == 0 || key != _meshKey)
+        (float Radius, float Hole, float Pixel, Color Color) shapeKey = (Radius(rect), _hole, pixel, color);
+        (Vector2 Centre, float Angle) meshKey = (new Vector2(rect.CenterX, rect.CenterY), _angle);
+        var reshaped = _shape.Count == 0 || shapeKey != _shapeKey;
+        if (reshaped)
         {
-            _meshKey = key;
-            Build(rect, pixel, color);
+            _shapeKey = shapeKey;
+            Build(shapeKey.Radius, pixel, color);
+            _mesh = new ShadedVertex[_shape.Count];
         }
-        context.Renderer.DrawShaded(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_mesh));
+        if (reshaped || meshKey != _meshKey)
+        {
+            _meshKey = meshKey;
+            Turn(meshKey.Centre, _angle);
+        }
+        context.Renderer.DrawShaded(_mesh);
+    }
+
+    /// <summary>The shape turned by <paramref name="degrees"/> about <paramref name="centre"/>.</summary>
+    private void Turn(Vector2 centre, float degrees)
+    {
+        var (sin, cos) = MathF.SinCos(degrees * MathF.PI / 180);
+        for (var i = 0; i < _mesh.Length; i++)
+        {
+            var (p, c) = (_shape[i].Position, _shape[i].Color);
+            _mesh[i] = new ShadedVertex(centre + new Vector2(p.X * cos - p.Y * sin, p.X * sin + p.Y * cos), c);
+        }
     }
 
     private static float Radius(Rect rect) => Math.Min(rect.Width, rect.Height) / 2;
 
-    private void Build(Rect rect, float pixel, Color tint)
+    private void Build(float radius, float pixel, Color tint)
     {
-        _mesh.Clear();
-        var centre = new Vector2(rect.CenterX, rect.CenterY);
-        var radius = Radius(rect);
+        _shape.Clear();
+        var centre = Vector2.Zero;
         var edge = pixel / 2;
         // Near the middle the wedges are narrower than their edge strips: there they are plain triangles.
         var inner = Math.Max(_hole * radius, 4 * edge / Wedge);
-        var turn = _angle * MathF.PI / 180;
         // Rings where the fade bends; the corners' colours are exact there and blend linearly between.
         Span<float> rings = inner < Knee * radius ? [inner, Knee * radius, radius] : [inner, radius];
         for (var w = 0; w < Wedges; w++)
         {
-            var a0 = turn + w * Wedge;
+            var a0 = w * Wedge;
             var own = w % 2 == 0 ? Bright : Faint;
             var before = w % 2 == 0 ? Faint : Bright;
             if (_hole * radius < inner) Middle(centre, a0, inner, edge, radius, before, own);
@@ -105,7 +126,7 @@ public sealed class UISunburst : Graphic
                     ownNear, ownNear, ownFar, ownFar);
             }
         }
-        for (var i = 0; i < _mesh.Count; i++) _mesh[i] = _mesh[i] with { Color = _mesh[i].Color * tint };
+        for (var i = 0; i < _shape.Count; i++) _shape[i] = _shape[i] with { Color = _shape[i].Color * tint };
     }
 
     /// <summary>
@@ -116,22 +137,22 @@ public sealed class UISunburst : Graphic
     {
         var (ownRim, beforeRim) = (Fade(own, inner, radius), Fade(before, inner, radius));
         var middle = Fade(own, 0, radius);
-        _mesh.Add(new(centre, middle));
-        _mesh.Add(new(At(centre, a0, inner, -edge), beforeRim));
-        _mesh.Add(new(At(centre, a0, inner, edge), ownRim));
-        _mesh.Add(new(centre, middle));
-        _mesh.Add(new(At(centre, a0, inner, edge), ownRim));
-        _mesh.Add(new(At(centre, a0 + Wedge, inner, -edge), ownRim));
+        _shape.Add(new(centre, middle));
+        _shape.Add(new(At(centre, a0, inner, -edge), beforeRim));
+        _shape.Add(new(At(centre, a0, inner, edge), ownRim));
+        _shape.Add(new(centre, middle));
+        _shape.Add(new(At(centre, a0, inner, edge), ownRim));
+        _shape.Add(new(At(centre, a0 + Wedge, inner, -edge), ownRim));
     }
 
     private void Quad(Vector2 a, Vector2 b, Vector2 c, Vector2 d, Color ca, Color cb, Color cc, Color cd)
     {
-        _mesh.Add(new(a, ca));
-        _mesh.Add(new(b, cb));
-        _mesh.Add(new(c, cc));
-        _mesh.Add(new(a, ca));
-        _mesh.Add(new(c, cc));
-        _mesh.Add(new(d, cd));
+        _shape.Add(new(a, ca));
+        _shape.Add(new(b, cb));
+        _shape.Add(new(c, cc));
+        _shape.Add(new(a, ca));
+        _shape.Add(new(c, cc));
+        _shape.Add(new(d, cd));
     }
 
     /// <summary>The point at <paramref name="distance"/> along the ray at <paramref name="angle"/>, moved <paramref name="across"/> it (clockwise positive).</summary>
