@@ -175,8 +175,8 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
         var (room, open) = (0, false);
         for (var i = 0; i + 2 < triangles.Length; i += 3)
         {
+            if (FanBounds.Of(triangles.Slice(i, 3)).Intersect(clip) is not { Width: > 0, Height: > 0 }) continue;
             var (a, b, c) = (triangles[i], triangles[i + 1], triangles[i + 2]);
-            if (Outside(a.Position, b.Position, c.Position, clip)) continue;
             if (room == 0)
             {
                 if (open) Rlgl.End();
@@ -196,10 +196,6 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
         if (open) Rlgl.End();
         Raylib.EndShaderMode();
     }
-
-    private static bool Outside(Vector2 a, Vector2 b, Vector2 c, Engine.Rect clip) =>
-        MathF.Max(a.X, MathF.Max(b.X, c.X)) < clip.X || MathF.Min(a.X, MathF.Min(b.X, c.X)) > clip.Right
-        || MathF.Max(a.Y, MathF.Max(b.Y, c.Y)) < clip.Y || MathF.Min(a.Y, MathF.Min(b.Y, c.Y)) > clip.Bottom;
 
     private static void Shaded(ShadedVertex v)
     {

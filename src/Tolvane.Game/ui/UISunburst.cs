@@ -93,7 +93,7 @@ public sealed class UISunburst : Graphic
     private void Build(float radius, float pixel, Color tint)
     {
         _shape.Clear();
-        var centre = Vector2.Zero;
+        var (bright, faint) = (Bright * tint, Faint * tint);
         var edge = pixel / 2;
         // Near the middle the wedges are narrower than their edge strips: there they are plain triangles.
         var inner = Math.Max(_hole * radius, 4 * edge / Wedge);
@@ -102,9 +102,9 @@ public sealed class UISunburst : Graphic
         for (var w = 0; w < Wedges; w++)
         {
             var a0 = w * Wedge;
-            var own = w % 2 == 0 ? Bright : Faint;
-            var before = w % 2 == 0 ? Faint : Bright;
-            if (_hole * radius < inner) Middle(centre, a0, inner, edge, radius, before, own);
+            var own = w % 2 == 0 ? bright : faint;
+            var before = w % 2 == 0 ? faint : bright;
+            if (_hole * radius < inner) Middle(a0, inner, edge, radius, before, own);
             for (var r = 0; r + 1 < rings.Length; r++)
             {
                 var (near, far) = (rings[r], rings[r + 1]);
@@ -115,34 +115,33 @@ public sealed class UISunburst : Graphic
                 for (var piece = 0; piece < StripPieces; piece++)
                 {
                     var (from, to) = (near + (far - near) * piece / StripPieces, near + (far - near) * (piece + 1) / StripPieces);
-                    Quad(At(centre, a0, from, -edge), At(centre, a0, from, edge), At(centre, a0, to, edge), At(centre, a0, to, -edge),
+                    Quad(At(a0, from, -edge), At(a0, from, edge), At(a0, to, edge), At(a0, to, -edge),
                         Fade(before, from, radius), Fade(own, from, radius), Fade(own, to, radius), Fade(before, to, radius));
                 }
                 // The wedge's inside runs from just past its first edge's strip to just before the next.
                 // Its corners on a ring share a colour, so the chords between them need no more pieces:
                 // the fade along them is off by less than one level of colour.
                 var a1 = a0 + Wedge;
-                Quad(At(centre, a0, near, edge), At(centre, a1, near, -edge), At(centre, a1, far, -edge), At(centre, a0, far, edge),
+                Quad(At(a0, near, edge), At(a1, near, -edge), At(a1, far, -edge), At(a0, far, edge),
                     ownNear, ownNear, ownFar, ownFar);
             }
         }
-        for (var i = 0; i < _shape.Count; i++) _shape[i] = _shape[i] with { Color = _shape[i].Color * tint };
     }
 
     /// <summary>
     /// The wedge, and the strip along its first edge, from the centre out to <paramref name="inner"/>, as
     /// triangles that meet the ring's first corners.
     /// </summary>
-    private void Middle(Vector2 centre, float a0, float inner, float edge, float radius, Color before, Color own)
+    private void Middle(float a0, float inner, float edge, float radius, Color before, Color own)
     {
         var (ownRim, beforeRim) = (Fade(own, inner, radius), Fade(before, inner, radius));
         var middle = Fade(own, 0, radius);
-        _shape.Add(new(centre, middle));
-        _shape.Add(new(At(centre, a0, inner, -edge), beforeRim));
-        _shape.Add(new(At(centre, a0, inner, edge), ownRim));
-        _shape.Add(new(centre, middle));
-        _shape.Add(new(At(centre, a0, inner, edge), ownRim));
-        _shape.Add(new(At(centre, a0 + Wedge, inner, -edge), ownRim));
+        _shape.Add(new(Vector2.Zero, middle));
+        _shape.Add(new(At(a0, inner, -edge), beforeRim));
+        _shape.Add(new(At(a0, inner, edge), ownRim));
+        _shape.Add(new(Vector2.Zero, middle));
+        _shape.Add(new(At(a0, inner, edge), ownRim));
+        _shape.Add(new(At(a0 + Wedge, inner, -edge), ownRim));
     }
 
     private void Quad(Vector2 a, Vector2 b, Vector2 c, Vector2 d, Color ca, Color cb, Color cc, Color cd)
@@ -155,11 +154,11 @@ public sealed class UISunburst : Graphic
         _shape.Add(new(d, cd));
     }
 
-    /// <summary>The point at <paramref name="distance"/> along the ray at <paramref name="angle"/>, moved <paramref name="across"/> it (clockwise positive).</summary>
-    private static Vector2 At(Vector2 centre, float angle, float distance, float across)
+    /// <summary>The point at <paramref name="distance"/> from the middle along the ray at <paramref name="angle"/>, moved <paramref name="across"/> it (clockwise positive).</summary>
+    private static Vector2 At(float angle, float distance, float across)
     {
         var (sin, cos) = MathF.SinCos(angle);
-        return centre + new Vector2(cos * distance - sin * across, sin * distance + cos * across);
+        return new Vector2(cos * distance - sin * across, sin * distance + cos * across);
     }
 
     /// <summary>A wedge's colour at <paramref name="distance"/> from the middle, faded.</summary>
