@@ -49,7 +49,12 @@ while (!Raylib.WindowShouldClose() && (frames == null || frame < frames))
         Raylib.DrawText($"Line {i}: {frame} gold a tick", 20, 12 + i * (height / 31), 24, Color.RayWhite);
     Raylib.EndDrawing();
     if (frame++ == 0 && !string.IsNullOrEmpty(log))
-        File.AppendAllText(log, $"first frame {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds:0.000} s after process start\n");
+    {
+        // The moment is taken before asking the process's age, whose first asking takes a while (as the game does).
+        var shown = Stopwatch.GetTimestamp();
+        var age = (DateTime.Now - Process.GetCurrentProcess().StartTime - Stopwatch.GetElapsedTime(shown)).TotalSeconds;
+        File.AppendAllText(log, string.Create(CultureInfo.InvariantCulture, $"first frame {age:0.000} s after process start\n"));
+    }
     var wait = interval - (clock.Elapsed.TotalSeconds - start);
     if (wait <= 0) continue;
     if (raylibWait) Raylib.WaitTime(wait);

@@ -68,7 +68,9 @@ internal sealed class DesktopHost
         if (X11Display.Reachable())
         {
             NativeLog.WindowOpening = true;
+            var composeLeftOut = ComposeTable.LeaveOutForOpening();
             Raylib.InitWindow(opening.Width, opening.Height, Application.ProductName);
+            ComposeTable.Restore(composeLeftOut);
             NativeLog.WindowOpening = false;
         }
         if (!Raylib.IsWindowReady())
@@ -141,6 +143,7 @@ internal sealed class DesktopHost
                 var draw = screenshotNow || pacer.ShouldDraw(now, scene.NeedsRedraw || window.ShowDue, focused, minimized);
                 Action? afterDraw = screenshotNow ? () => { if (!SaveScreenshot(screenshot!)) exit = 1; } : null;
                 var result = draw ? window.Draw(canvas, renderer, afterDraw) : default;
+                if (result.Shown) perf?.Shown();
                 if (!draw) Raylib.PollInputEvents();
                 if (result.Shown && !iconSet)
                 {

@@ -4,7 +4,8 @@ using System.Globalization;
 namespace Tolvane.Desktop;
 /// <summary>
 /// Frame statistics for measuring the window, written only when the environment variable
-/// <see cref="Variable"/> names a file: the time from process start to the first shown frame, then
+/// <see cref="Variable"/> names a file: when the steps of the start-up ended and the first frame was
+/// on the screen, as seconds after process start; then
 /// every <see cref="Interval"/> seconds the loop turns, the frames drawn, the slowest turn, the turns
 /// slower than 50 ms, the garbage collections of each generation and the managed heap; and for each
 /// turn slower than 50 ms, where its time went.
@@ -24,11 +25,14 @@ internal sealed class PerfLog
 
     private PerfLog(string path) => _path = path;
 
-    /// <summary>Notes how long after process start a step of the start-up ended, when a log is asked for.</summary>
+    // Start-up steps as they ended, written with the first frame: a write of its own would weigh on the start it measures.
+    private static readonly List<(string Step, long At)> s_marks = [];
+
+    /// <summary>Notes when a step of the start-up ended, when a log is asked for; written as seconds after process start.</summary>
     public static void Mark(string step)
     {
-        if (Environment.GetEnvironmentVariable(Variable) is { Length: > 0 } path)
-            new PerfLog(path).Write($"{step} {SinceStart():0.000} s after process start");
+        if (Environment.GetEnvironmentVariable(Variable) is not { Length: > 0 }) return;
+        lock (s_marks) s_marks.Add((step, Stopwatch.GetTimestamp()));
     }
 
     private static double SinceStart() => (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;
@@ -38,17 +42,31 @@ internal sealed class PerfLog
         Environment.GetEnvironmentVariable(Variable) is { Length: > 0 } path ? new PerfLog(path) : null;
 
     /// <summary>
+    /// Notes that a picture is on the screen; the first time, writes the start-up steps and the time
+    /// from process start to it (before the window's icon and the sound device, which come after it).
+    /// </summary>
+    public void Shown()
+    {
+        if (_firstShown) return;
+        _firstShown = true;
+        // The moment is taken before asking the process's age, whose first asking takes a while.
+        var end = Stopwatch.GetTimestamp();
+        var age = SinceStart() - Stopwatch.GetElapsedTime(end).TotalSeconds;
+        lock (s_marks)
+        {
+            foreach (var (step, at) in s_marks.OrderBy(m => m.At))
+                Write(string.Create(CultureInfo.InvariantCulture, $"{step} {age - Stopwatch.GetElapsedTime(at, end).TotalSeconds:0.000} s after process start"));
+        }
+        Write(string.Create(CultureInfo.InvariantCulture, $"first frame {age:0.000} s after process start"));
+    }
+
+    /// <summary>
     /// Counts one loop turn that took <paramref name="seconds"/> of work, at loop time <paramref name="now"/>:
     /// <paramref name="update"/> seconds updating the scene, <paramref name="draw"/> painting, the rest
     /// showing it and collecting garbage when due.
     /// </summary>
     public void Turn(double now, double seconds, double update, double draw, bool shown)
     {
-        if (shown && !_firstShown)
-        {
-            _firstShown = true;
-            Write($"first frame {SinceStart():0.000} s after process start");
-        }
         _turns++;
         if (shown) _draws++;
         if (seconds > _slowest) _slowest = seconds;

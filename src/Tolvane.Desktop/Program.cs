@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Runtime.CompilerServices;
 
 namespace Tolvane.Desktop;
 
@@ -64,6 +65,12 @@ internal static class Program
         {
             ArtLibrary.Load();
             PerfLog.Mark("art");
+        });
+        // So do the content tables on another, which the scene's build needs once the art is in.
+        _ = Task.Run(() =>
+        {
+            RuntimeHelpers.RunClassConstructor(typeof(BaseValues).TypeHandle);
+            PerfLog.Mark("content");
         });
         // A failing component is reported and the game goes on, as players expect of a game.
         Scene.ExceptionHandler = e =>

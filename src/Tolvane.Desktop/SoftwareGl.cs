@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Tolvane.Desktop;
 /// <summary>
 /// Settings for Mesa's software renderer (llvmpipe), which hardware drivers ignore. The window
@@ -7,7 +5,7 @@ namespace Tolvane.Desktop;
 /// CPU than a thread per core spent mostly on handing work around (measured: 0.77 against 1.3 cores
 /// while tapping). A value the player set stays.
 /// </summary>
-internal static partial class SoftwareGl
+internal static class SoftwareGl
 {
     public const string ThreadsVariable = "LP_NUM_THREADS";
 
@@ -15,17 +13,6 @@ internal static partial class SoftwareGl
     public static void UseOneRasterizerThread()
     {
         if (!OperatingSystem.IsLinux() || Environment.GetEnvironmentVariable(ThreadsVariable) != null) return;
-        try
-        {
-            // The native library reads the C environment, which Environment.SetEnvironmentVariable does not change.
-            SetEnv(ThreadsVariable, "1", 0);
-        }
-        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
-        {
-            Log.Warning("Could not limit the software renderer's threads: " + e.Message);
-        }
+        CEnvironment.SetIfAbsent(ThreadsVariable, "1");
     }
-
-    [LibraryImport("libc", EntryPoint = "setenv", StringMarshalling = StringMarshalling.Utf8)]
-    private static partial int SetEnv(string name, string value, int overwrite);
 }

@@ -126,6 +126,19 @@ public sealed class SmokeTests : IDisposable
         Assert.False(before.SameRows(after, 410, 470), "the tab did not change");
     }
 
+    [WindowFact(needsXdotool: true)]
+    public void A_question_mark_typed_on_the_real_window_lists_the_keys()
+    {
+        // A typed character, unlike a key, comes through the window's input method, which the game
+        // opens without a compose table: "?" must still arrive. The list covers the middle of the window.
+        WindowAt(540, 960, policyAccepted: true);
+        var (before, after) = StillAndAfterInput("", 200, """
+            xdotool windowfocus --sync "$wid"
+            xdotool key --window "$wid" question
+            """);
+        Assert.False(before.SameRows(after, 340, 700), "the list of keys did not open");
+    }
+
     /// <summary>
     /// Pictures of two runs of the game with <paramref name="flags"/>: one left alone for 90 frames, and
     /// one of <paramref name="frames"/> frames that gets <paramref name="input"/> (xdotool commands on
