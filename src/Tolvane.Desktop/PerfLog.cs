@@ -20,7 +20,8 @@ internal sealed class PerfLog
     private double _since;
     private int _turns, _draws, _slow;
     private double _slowest;
-    private bool _firstShown;
+    private long _firstShownAt;
+    private bool _startWritten;
     private int _gc0, _gc1, _gc2;
 
     private PerfLog(string path) => _path = path;
@@ -42,22 +43,29 @@ internal sealed class PerfLog
         Environment.GetEnvironmentVariable(Variable) is { Length: > 0 } path ? new PerfLog(path) : null;
 
     /// <summary>
-    /// Notes that a picture is on the screen; the first time, writes the start-up steps and the time
-    /// from process start to it (before the window's icon and the sound device, which come after it).
+    /// Notes that a picture is on the screen. The first one's moment is written with the start-up steps
+    /// at the end of its turn, outside the turn's own time: it came before the window's icon and the
+    /// sound device, which follow it in that turn.
     /// </summary>
     public void Shown()
     {
-        if (_firstShown) return;
-        _firstShown = true;
+        if (_firstShownAt == 0) _firstShownAt = Stopwatch.GetTimestamp();
+    }
+
+    /// <summary>The start-up steps and the first picture, as seconds after process start.</summary>
+    private void WriteStart()
+    {
+        _startWritten = true;
         // The moment is taken before asking the process's age, whose first asking takes a while.
-        var end = Stopwatch.GetTimestamp();
-        var age = SinceStart() - Stopwatch.GetElapsedTime(end).TotalSeconds;
+        var now = Stopwatch.GetTimestamp();
+        var age = SinceStart() - Stopwatch.GetElapsedTime(now).TotalSeconds;
+        double At(long moment) => age - Stopwatch.GetElapsedTime(moment, now).TotalSeconds;
         lock (s_marks)
         {
             foreach (var (step, at) in s_marks.OrderBy(m => m.At))
-                Write(string.Create(CultureInfo.InvariantCulture, $"{step} {age - Stopwatch.GetElapsedTime(at, end).TotalSeconds:0.000} s after process start"));
+                Write(string.Create(CultureInfo.InvariantCulture, $"{step} {At(at):0.000} s after process start"));
         }
-        Write(string.Create(CultureInfo.InvariantCulture, $"first frame {age:0.000} s after process start"));
+        Write(string.Create(CultureInfo.InvariantCulture, $"first frame {At(_firstShownAt):0.000} s after process start"));
     }
 
     /// <summary>
@@ -67,6 +75,7 @@ internal sealed class PerfLog
     /// </summary>
     public void Turn(double now, double seconds, double update, double draw, bool shown)
     {
+        if (_firstShownAt != 0 && !_startWritten) WriteStart();
         _turns++;
         if (shown) _draws++;
         if (seconds > _slowest) _slowest = seconds;

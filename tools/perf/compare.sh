@@ -50,7 +50,7 @@ one() { # case, who (game|floor): prints "case who cpu rss first"
   case $kind in
     tap) mode=tap; fps=60 ;;
     wide) env+=(PERF_SIZE=1920x1080) ;;
-    widetap) mode=tap; fps=60; env+=(PERF_SIZE=1920x1080 "PERF_TAP=323 336") ;;
+    widetap) mode=tap; fps=60; env+=(PERF_SIZE=1920x1080 "PERF_TAP=326 490") ;;
     late) [ "$who" = game ] && env+=(PERF_DATA="$PERF_LATE") ;;
     chapter2) [ "$who" = game ] && env+=(PERF_DATA="$PERF_LATE" "PERF_ARGS=--tab reborn/lumberjack") ;;
   esac

@@ -7,6 +7,10 @@ namespace Tolvane.Game.Ui;
 public sealed class UIClickZone : Component
 {
     private const float ChipHeight = 56;
+    private const float ChipSpacing = 8;
+
+    /// <summary>The height of a column of three chips.</summary>
+    public const float ChipColumnHeight = 3 * ChipHeight + 2 * ChipSpacing;
 
     public UIClickButton ClickButton { get; private set; } = null!;
 
@@ -65,7 +69,7 @@ public sealed class UIClickZone : Component
     private Node Column(string name)
     {
         var column = new Node(name, Node);
-        var layout = ViewKit.Column(column, 8);
+        var layout = ViewKit.Column(column, ChipSpacing);
         layout.ChildAlignment = Alignment.MiddleCenter;
         return column;
     }

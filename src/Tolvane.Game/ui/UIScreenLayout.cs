@@ -4,8 +4,8 @@ namespace Tolvane.Game.Ui;
 /// <summary>
 /// Places the main screen's parts for the window's shape: in portrait the header, the click zone (the
 /// button between two columns of currency chips), the tab panels and the tab bar are stacked; in the
-/// wide layout the header and the click zone form a left column, the button high in it with the chips
-/// under it, and the panels with the tab bar fill the rest. The same widgets serve both;
+/// wide layout the header and the click zone form a left column, the chips at its foot level with the
+/// tab bar and the button above them, and the panels with the tab bar fill the rest. The same widgets serve both;
 /// <see cref="UISafeArea"/> calls <see cref="Apply"/> whenever the fit changes.
 /// </summary>
 public sealed class UIScreenLayout : Component
@@ -17,7 +17,6 @@ public sealed class UIScreenLayout : Component
     public const float WideButtonSize = 360;
     public const float TabBarHeight = 96;
     private const float SunburstShare = 1.3f;
-    private const float ChipsHeight = 200;
     private const float ButtonEdge = 2;
 
     /// <summary>The wide layout's left column: this share of the width, within the bounds below.</summary>
@@ -63,14 +62,14 @@ public sealed class UIScreenLayout : Component
         Fill(_zone.Node.RectTransform, new(0, 0, 0, 1), new(0, top), new(column, -Gap));
         _panels.RectTransform.Stretch(column - ScreenKit.Margin, Gap, 0, TabBarHeight);
         Fill(_tabBar.RectTransform, new(0, 1, 1, 1), new(column, Gap - TabBarHeight), new(-ScreenKit.Margin, -Gap));
-        // The button as large as the column's height leaves beside the chips (a large interface scale leaves less).
+        // The chips end where the tab bar does, and the button, as large as the column's height leaves
+        // beside them (a large interface scale leaves less), is centred in the room above them.
         var zone = size.Y - top - Gap;
-        var button = Math.Clamp((zone - ChipsHeight - 2 * ScreenKit.Margin) / SunburstShare, ButtonSize, WideButtonSize);
-        var centre = button * SunburstShare / 2;
-        Button(button, centre);
-        var chipsTop = centre * 2 + ScreenKit.Margin;
-        Fill(_zone.LeftChips.RectTransform, new(0, 0, 0.5f, 0), new(ScreenKit.Margin, chipsTop), new(-Gap, chipsTop + ChipsHeight));
-        Fill(_zone.RightChips.RectTransform, new(0.5f, 0, 1, 0), new(Gap, chipsTop), new(-ScreenKit.Margin, chipsTop + ChipsHeight));
+        var button = Math.Clamp((zone - UIClickZone.ChipColumnHeight - 2 * ScreenKit.Margin) / SunburstShare, ButtonSize, WideButtonSize);
+        var chipsTop = Math.Max(zone - UIClickZone.ChipColumnHeight, button * SunburstShare + ScreenKit.Margin);
+        Button(button, (chipsTop - ScreenKit.Margin) / 2);
+        Fill(_zone.LeftChips.RectTransform, new(0, 0, 0.5f, 0), new(ScreenKit.Margin, chipsTop), new(-Gap, chipsTop + UIClickZone.ChipColumnHeight));
+        Fill(_zone.RightChips.RectTransform, new(0.5f, 0, 1, 0), new(Gap, chipsTop), new(-ScreenKit.Margin, chipsTop + UIClickZone.ChipColumnHeight));
     }
 
     /// <summary>The button and its sunburst centred across the zone, their centre <paramref name="centreY"/> from its top.</summary>

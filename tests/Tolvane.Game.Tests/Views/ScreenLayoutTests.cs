@@ -39,6 +39,7 @@ public class ScreenLayoutTests
 
     [Theory]
     [InlineData(1280, 720, 100)]
+    [InlineData(1920, 1080, 100)]
     [InlineData(1280, 720, 150)]
     [InlineData(800, 600, 150)]
     public void The_wide_left_column_keeps_the_button_and_every_chip_inside_the_window(int width, int height, int percent)
@@ -51,6 +52,14 @@ public class ScreenLayoutTests
         foreach (var name in new[] { "ButtonPlace", "TrophyChip", "TickChip" })
             Assert.True(scene.Host.FindNode(name)!.Bounds.Bottom <= bottom, $"{name} at {scene.Host.FindNode(name)!.Bounds} of {bottom}");
         Assert.True(scene.Host.FindNode("ButtonPlace")!.Bounds.Bottom <= scene.Host.FindNode("MatChip")!.Bounds.Y);
+        if (percent == 100)
+        {
+            // With room to spare the chips stand at the column's foot, level with the tab bar, not high
+            // up with the room left empty under them.
+            var bar = scene.Host.FindNode("TabBar")!.Bounds.Bottom;
+            foreach (var name in new[] { "TrophyChip", "TickChip" })
+                Assert.True(Math.Abs(scene.Host.FindNode(name)!.Bounds.Bottom - bar) < 2, $"{name} at {scene.Host.FindNode(name)!.Bounds}, the tab bar ends at {bar}");
+        }
     }
 
     [Fact]
