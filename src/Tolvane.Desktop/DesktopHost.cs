@@ -61,12 +61,14 @@ internal sealed class DesktopHost
         {
             if (bakedFonts.GetAwaiter().GetResult() is { } baked) metrics.Set(baked.Fonts);
             scene.Add(buildRoot());
+            PerfLog.Mark("scene built");
             loop.RunFrame(0);
         });
 
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | WindowPixels.Flags | (placement.FitAfterOpening ? ConfigFlags.HiddenWindow : 0));
         if (X11Display.Reachable())
         {
+            PerfLog.Mark("opening window");
             NativeLog.WindowOpening = true;
             var composeLeftOut = ComposeTable.LeaveOutForOpening();
             Raylib.InitWindow(opening.Width, opening.Height, Application.ProductName);

@@ -19,6 +19,7 @@ internal static class Program
 
     private static int Main(string[] args)
     {
+        PerfLog.Mark("main");
         ParentConsole.Attach();
         var options = CommandLine.Parse(args, out var error);
         if (options == null)
