@@ -7,9 +7,13 @@ namespace Tolvane.Desktop;
 /// </summary>
 internal static partial class CEnvironment
 {
-    /// <summary>Sets <paramref name="name"/> unless it is set already; false when it could not be set.</summary>
+    /// <summary>
+    /// Sets <paramref name="name"/> unless the process was started with it (a value the player set
+    /// stays); true when this call set it.
+    /// </summary>
     public static bool SetIfAbsent(string name, string value)
     {
+        if (Environment.GetEnvironmentVariable(name) != null) return false;
         try
         {
             return SetEnv(name, value, 0) == 0;

@@ -12,7 +12,7 @@ internal static class ComposeTable
 
     /// <summary>True when the empty table was set, to be forgotten by <see cref="Restore"/> once the window is open.</summary>
     public static bool LeaveOutForOpening() =>
-        OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable(Variable) == null && CEnvironment.SetIfAbsent(Variable, "/dev/null");
+        OperatingSystem.IsLinux() && CEnvironment.SetIfAbsent(Variable, "/dev/null");
 
     public static void Restore(bool leftOut)
     {

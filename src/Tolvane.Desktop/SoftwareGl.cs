@@ -12,7 +12,6 @@ internal static class SoftwareGl
     /// <summary>Sets the variable for the native side before the GL context exists.</summary>
     public static void UseOneRasterizerThread()
     {
-        if (!OperatingSystem.IsLinux() || Environment.GetEnvironmentVariable(ThreadsVariable) != null) return;
-        CEnvironment.SetIfAbsent(ThreadsVariable, "1");
+        if (OperatingSystem.IsLinux()) CEnvironment.SetIfAbsent(ThreadsVariable, "1");
     }
 }
